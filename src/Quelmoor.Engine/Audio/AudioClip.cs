@@ -1,0 +1,51 @@
+namespace Quelmoor.Engine;
+
+/// <summary>
+/// A stereo sound at the mixer's rate. A clip of the sound library is only a handle, cheap to keep: it knows its length
+/// at once, and gets its samples in the background when it is first heard.
+/// </summary>
+public sealed class AudioClip
+{
+    internal const float FullScale = short.MaxValue;
+
+    readonly Action? m_Prepare;
+    volatile short[]? m_Samples;
+
+    /// <param name="samples">Interleaved stereo, from -1 to 1.</param>
+    public AudioClip(string name, ReadOnlySpan<float> samples)
+        : this(name, samples.Length / AudioMixer.Channels, null) => Samples = Quantise(samples);
+
+    internal AudioClip(string name, int frames, Action? prepare)
+    {
+        Name = name;
+        Frames = frames;
+        m_Prepare = prepare;
+    }
+
+    public string Name { get; }
+
+    public int Frames { get; }
+
+    /// <summary>In seconds.</summary>
+    public float Length => (float)Frames / AudioMixer.SampleRate;
+
+    public bool IsReady => Samples is not null;
+
+    /// <summary>Sixteen bits, because music is most of the audio's memory.</summary>
+    internal short[]? Samples
+    {
+        get => m_Samples;
+        set => m_Samples = value;
+    }
+
+    /// <summary>Asks for the samples ahead of need, and returns at once.</summary>
+    internal void Prepare() => m_Prepare?.Invoke();
+
+    internal static short[] Quantise(ReadOnlySpan<float> samples)
+    {
+        var result = new short[samples.Length];
+        for (int i = 0; i < samples.Length; i++)
+            result[i] = (short)MathF.Round(Math.Clamp(samples[i], -1, 1) * FullScale);
+        return result;
+    }
+}
