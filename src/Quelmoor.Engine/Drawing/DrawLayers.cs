@@ -1,0 +1,55 @@
+namespace Quelmoor.Engine;
+
+/// <summary>The tree from back to front: the one order that drawing and pointing agree on.</summary>
+sealed class DrawLayers(Node root)
+{
+    readonly List<Layer> m_Layers = [];
+
+    public readonly record struct Layer(Node Top, float AlphaAbove, bool IgnoresPointer);
+
+    public void Draw(DrawContext context)
+    {
+        Collect();
+        foreach (var layer in m_Layers)
+        {
+            context.Canvas.Save();
+            context.Canvas.Concat(layer.Top.ParentToCanvas.ToSkia());
+            layer.Top.DrawTree(context with { Alpha = layer.AlphaAbove });
+            context.Canvas.Restore();
+        }
+    }
+
+    /// <summary>The frontmost node that stops the pointer at a point of the canvas.</summary>
+    public Node? Hit(Vector2 point)
+    {
+        if (!root.LocalRect.Contains(point))
+            return null;
+        Collect();
+        for (int i = m_Layers.Count - 1; i >= 0; i--)
+        {
+            var (top, _, ignored) = m_Layers[i];
+            if (ignored || !Matrix3x2.Invert(top.ParentToCanvas, out var toParent))
+                continue;
+            if (top.HitTree(Vector2.Transform(point, toParent)) is { } hit)
+                return hit;
+        }
+        return null;
+    }
+
+    /// <summary>An insertion sort: these lists are short, nearly sorted, and sorted every frame.</summary>
+    public static void SortStably<T>(List<T> list, Func<T, float> key)
+    {
+        for (int i = 1; i < list.Count; i++)
+        {
+            for (int j = i; j > 0 && key(list[j - 1]) > key(list[j]); j--)
+                (list[j - 1], list[j]) = (list[j], list[j - 1]);
+        }
+    }
+
+    void Collect()
+    {
+        m_Layers.Clear();
+        root.CollectLayers(m_Layers, 1, false);
+        SortStably(m_Layers, static layer => layer.Top.DrawLayer ?? 0);
+    }
+}

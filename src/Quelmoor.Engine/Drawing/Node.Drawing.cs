@@ -1,0 +1,119 @@
+namespace Quelmoor.Engine;
+
+// A node draws before its children. The pointer finds nodes in the reverse of the order they are drawn in.
+public partial class Node
+{
+    List<Node>? m_DrawOrder;
+    bool m_DrawOrderStale;
+
+    /// <summary>Fades the node and all below it. The pointer still finds what has faded away.</summary>
+    public float Alpha { get; set; } = 1;
+
+    /// <summary>An invisible node keeps its room and its life, but neither it nor its children are drawn or pointed at.</summary>
+    public bool Visible { get; set; } = true;
+
+    /// <summary>Whether the children are cut off at the node's edges.</summary>
+    public bool Clips { get; set; }
+
+    /// <summary>Among siblings, a higher order is drawn later; equals keep the order of the tree.</summary>
+    public float ZOrder
+    {
+        get;
+        set
+        {
+            if (field != value)
+                Parent?.m_DrawOrderStale = true;
+            field = value;
+        }
+    }
+
+    /// <summary>
+    /// Lifts the subtree out of the tree's order, and out of its ancestors' clipping: layers are drawn from low to
+    /// high across all scenes. The root is layer 0.
+    /// </summary>
+    public int? DrawLayer { get; set; }
+
+    /// <summary>Stops the pointer here, though nothing listens to it. A node with a listener always does.</summary>
+    public bool BlocksPointer { get; set; }
+
+    /// <summary>Lets the pointer through the node and all below it.</summary>
+    public bool IgnoresPointer { get; set; }
+
+    bool IsShown => Active && Visible;
+
+    List<Node> DrawOrder
+    {
+        get
+        {
+            if (m_DrawOrderStale)
+                m_DrawOrder = m_Children.Exists(static child => child.ZOrder != 0) ? SortedChildren() : null;
+            m_DrawOrderStale = false;
+            return m_DrawOrder ?? m_Children;
+        }
+    }
+
+    protected virtual void Draw(in DrawContext context) { }
+
+    internal void CollectLayers(List<DrawLayers.Layer> layers, float alphaAbove, bool ignoredAbove)
+    {
+        if (!IsShown)
+            return;
+        if (DrawLayer is not null || m_IsRoot)
+            layers.Add(new(this, alphaAbove, ignoredAbove));
+        foreach (var child in DrawOrder)
+            child.CollectLayers(layers, alphaAbove * Alpha, ignoredAbove || IgnoresPointer);
+    }
+
+    internal void DrawTree(DrawContext context)
+    {
+        if (!IsShown || Alpha <= 0 || Scale.X * Scale.Y == 0)
+            return;
+        context = context with { Alpha = context.Alpha * Math.Min(Alpha, 1) };
+        var canvas = context.Canvas;
+        int saved = canvas.Save();
+        canvas.Concat(LocalToParent.ToSkia());
+        try
+        {
+            Draw(context);
+        }
+        catch (Exception exception)
+        {
+            Log.Error(exception, $"Failed to draw {this}");
+        }
+        if (Clips)
+            canvas.ClipRect(LocalRect.ToSkia());
+        foreach (var child in DrawOrder)
+        {
+            if (child.DrawLayer is null)
+                child.DrawTree(context);
+        }
+        canvas.RestoreToCount(saved);
+    }
+
+    internal Node? HitTree(Vector2 pointInParent)
+    {
+        if (!IsShown || IgnoresPointer || !Matrix3x2.Invert(LocalToParent, out var toLocal))
+            return null;
+        var point = Vector2.Transform(pointInParent, toLocal);
+        bool inside = new Rect(Vector2.Zero, m_Size).Contains(point);
+        if (Clips && !inside)
+            return null;
+
+        var children = DrawOrder;
+        for (int i = children.Count - 1; i >= 0; i--)
+        {
+            if (children[i].DrawLayer is null && children[i].HitTree(point) is { } hit)
+                return hit;
+        }
+        return inside && (BlocksPointer || HasLive<IPointerListener>()) ? this : null;
+    }
+
+    List<Node> SortedChildren()
+    {
+        var sorted = m_DrawOrder ?? [];
+        sorted.Clear();
+        sorted.AddRange(m_Children);
+        DrawLayers.SortStably(sorted, static child => child.ZOrder);
+        return sorted;
+    }
+}

@@ -1,0 +1,54 @@
+using SkiaSharp;
+
+namespace Quelmoor.Engine;
+
+/// <summary>The machine that a stage runs on.</summary>
+public interface IHost
+{
+    IWindow Window { get; }
+
+    /// <summary>The player's own folder, for saves, options and logs.</summary>
+    string DataFolder { get; }
+
+    /// <summary>Art, audio and texts, read only.</summary>
+    string ContentFolder { get; }
+
+    /// <summary>The player's languages as codes such as "fr" or "zh-Hant", best liked first.</summary>
+    IReadOnlyList<string> PreferredLocales { get; }
+
+    /// <summary>False where the clock is stepped, and background work must be waited for to land on the same frame.</summary>
+    bool IsRealTime { get; }
+
+    /// <summary>A clear off-screen surface that can draw whatever the window can.</summary>
+    SKSurface CreateSurface(Vec2Int pixelSize);
+
+    /// <summary>What is printed on the key in the player's layout.</summary>
+    string GetKeyName(Key key);
+
+    /// <summary>Hands a web or folder address to the system.</summary>
+    void OpenAddress(Uri address);
+
+    /// <summary>Shows a message outside the game's own drawing, and returns when it is dismissed.</summary>
+    void ShowMessage(string title, string message);
+
+    /// <summary>Ends the loop after this frame.</summary>
+    void Quit();
+}
+
+public interface IWindow
+{
+    Vec2Int PixelSize { get; }
+
+    /// <summary>The sizes that the window may be given, smallest first; the last is the screen's own.</summary>
+    IReadOnlyList<Vec2Int> Resolutions { get; }
+
+    bool IsFullscreen { get; }
+    bool VSync { get; set; }
+    bool CursorVisible { get; set; }
+
+    /// <summary>Whether keys also type text.</summary>
+    bool TextEntry { get; set; }
+
+    /// <summary>A window is never made larger than its screen; a full-screen one is borderless and fills it.</summary>
+    void SetResolution(Vec2Int size, bool fullscreen);
+}

@@ -1,0 +1,49 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Quelmoor.Engine;
+
+/// <summary>A few small values that outlive the process. Each change is written at once.</summary>
+public sealed class Preferences(string path)
+{
+    public const string FileName = "Preferences.json";
+
+    static readonly JsonSerializerOptions s_Format = new() { WriteIndented = true };
+
+    Dictionary<string, string?> Values => field ??= Read();
+
+    public string GetString(string key, string fallback = "") => Values.GetValueOrDefault(key) ?? fallback;
+
+    public int GetInt(string key, int fallback = 0) =>
+        int.TryParse(GetString(key), CultureInfo.InvariantCulture, out int value) ? value : fallback;
+
+    public void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public void SetString(string key, string value)
+    {
+        Values[key] = value;
+        try
+        {
+            SafeFile.WriteAllText(path, JsonSerializer.Serialize(Values, s_Format));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Failed to save the preferences: {exception.Message}");
+        }
+    }
+
+    Dictionary<string, string?> Read()
+    {
+        if (!File.Exists(path))
+            return [];
+        try
+        {
+            return JsonSerializer.Deserialize<Dictionary<string, string?>>(File.ReadAllText(path)) ?? [];
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
+        {
+            Log.Error($"Failed to load the preferences: {exception.Message}");
+            return [];
+        }
+    }
+}

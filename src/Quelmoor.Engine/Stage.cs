@@ -1,0 +1,143 @@
+using System.Diagnostics.CodeAnalysis;
+using SkiaSharp;
+
+namespace Quelmoor.Engine;
+
+/// <summary>
+/// The running engine: the tree, and the services around it. A host makes one, posts input to it, and calls
+/// <see cref="Step"/> and <see cref="Draw"/> once a frame. A process has one stage at a time.
+/// </summary>
+public sealed class Stage : IDisposable
+{
+    readonly Queue<Component> m_Unstarted = new();
+    readonly List<Component> m_Live = [];
+    bool m_LayingOut;
+
+    public Stage(IHost host)
+    {
+        if (Exists)
+            throw new InvalidOperationException("Dispose of the current stage before making another.");
+        Current = this;
+        Time.Reset();
+
+        Host = host;
+        Preferences = new(Path.Combine(host.DataFolder, Preferences.FileName));
+        Viewport = new(host.Window);
+        Layers = new(Root);
+        Pointer = new(Layers);
+        Input = new(Pointer, Viewport);
+        Scenes = new(Root);
+        Root.BecomeRoot();
+    }
+
+    [AllowNull]
+    public static Stage Current
+    {
+        get => field ?? throw new InvalidOperationException("No stage is running.");
+        private set => (field, Exists) = (value, value is not null);
+    }
+
+    public static bool Exists { get; private set; }
+
+    public IHost Host { get; }
+
+    /// <summary>Covers the canvas. What is added here outlives every scene.</summary>
+    public Node Root { get; } = new() { Name = "Root", Anchor = Anchor.Fill };
+
+    public Scenes Scenes { get; }
+    public Viewport Viewport { get; }
+    public Input Input { get; }
+    public Pointer Pointer { get; }
+    public Focus Focus { get; } = new();
+    public Preferences Preferences { get; }
+
+    /// <summary>Set while the tree is torn down for the last time.</summary>
+    public bool IsQuitting { get; private set; }
+
+    /// <summary>What fills the bars around the canvas, and the canvas where nothing is drawn.</summary>
+    public Color Background { get; set; } = Color.Black;
+
+    internal RoutineRunner Routines { get; } = new();
+    internal DrawLayers Layers { get; }
+
+    /// <summary>One frame short of drawing: scene loads, input, update, routines, late update, layout.</summary>
+    public void Step(double realSeconds)
+    {
+        Time.Advance(realSeconds);
+        Scenes.CompleteRequests();
+        StartNewcomers();
+        LayOut();
+        Input.Dispatch();
+        CallLive(Callback.Update);
+        Routines.Step();
+        CallLive(Callback.LateUpdate);
+        LayOut();
+    }
+
+    /// <summary>Brings every rectangle up to date. Costs next to nothing when none has changed.</summary>
+    public void LayOut()
+    {
+        if (m_LayingOut)
+            return;
+        m_LayingOut = true;
+        try
+        {
+            Root.Arrange(Viewport.Canvas, Anchor.Fill);
+        }
+        catch (Exception exception)
+        {
+            Log.Error(exception, "Failed to lay out the stage");
+        }
+        m_LayingOut = false;
+    }
+
+    /// <summary>Draws the tree on a canvas the size of the window.</summary>
+    public void Draw(SKCanvas canvas)
+    {
+        LayOut();
+        canvas.Clear(Background.ToSkia());
+        canvas.Save();
+        canvas.ClipRect(Viewport.Pixels.ToSkia());
+        canvas.Concat(Viewport.CanvasToPixels.ToSkia());
+        Layers.Draw(new DrawContext(canvas, 1, Viewport.PixelsPerUnit));
+        canvas.Restore();
+    }
+
+    /// <summary>A picture of the window as it would be drawn now.</summary>
+    public Screenshot Capture()
+    {
+        using var surface = Host.CreateSurface(Host.Window.PixelSize);
+        Draw(surface.Canvas);
+        return new(surface);
+    }
+
+    public void Dispose()
+    {
+        if (IsQuitting)
+            return;
+        IsQuitting = true;
+        Scenes.UnloadAll();
+        Root.Destroy();
+        Current = null;
+    }
+
+    internal void QueueStart(Component component) => m_Unstarted.Enqueue(component);
+
+    void StartNewcomers()
+    {
+        while (m_Unstarted.TryDequeue(out var component))
+            component.StartOnce();
+    }
+
+    void CallLive(Callback callback)
+    {
+        StartNewcomers();
+        Root.Collect(m_Live, liveOnly: true);
+        foreach (var component in m_Live)
+        {
+            if (component.IsLive)
+                component.Call(callback);
+        }
+        m_Live.Clear();
+    }
+}

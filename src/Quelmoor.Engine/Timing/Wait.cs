@@ -1,0 +1,28 @@
+using System.Collections;
+
+namespace Quelmoor.Engine;
+
+/// <summary>Waits for a routine to yield. One that is already over costs no frame.</summary>
+public static class Wait
+{
+    public static IEnumerator Seconds(float seconds) => Seconds(seconds, static () => Time.Delta);
+
+    public static IEnumerator UnscaledSeconds(float seconds) => Seconds(seconds, static () => Time.UnscaledDelta);
+
+    /// <summary>A wait on any clock, given as the length of its current frame.</summary>
+    public static IEnumerator Seconds(float seconds, Func<float> delta)
+    {
+        for (float elapsed = 0; elapsed < seconds; elapsed += delta())
+            yield return null;
+    }
+
+    public static IEnumerator Until(Func<bool> condition)
+    {
+        while (!condition())
+            yield return null;
+    }
+
+    public static IEnumerator While(Func<bool> condition) => Until(() => !condition());
+
+    public static IEnumerator For(SceneRequest request) => Until(() => request.IsDone);
+}
