@@ -1,0 +1,30 @@
+namespace Quelmoor.Engine.Tests;
+
+public class DataFolderTests : StageTest
+{
+    string PathOf(string file) => Path.Combine(Host.DataFolder, file);
+
+    [Fact]
+    public void Preferences_outlive_the_process_and_a_garbled_file_gives_the_fallbacks()
+    {
+        Stage.Preferences.SetInt("Seen", -3);
+        Assert.Equal(-3, new Preferences(PathOf(Preferences.FileName)).GetInt("Seen"));
+
+        File.WriteAllText(PathOf(Preferences.FileName), "{\"Seen\": [");
+        Assert.Equal(7, new Preferences(PathOf(Preferences.FileName)).GetInt("Seen", fallback: 7));
+        Assert.StartsWith("Failed to load the preferences", Assert.Single(Host.Errors));
+    }
+
+    [Fact]
+    public void The_log_file_keeps_this_start_and_the_one_before()
+    {
+        foreach (string line in new[] { "first", "second", "third" })
+        {
+            using var file = new LogFile(Host.DataFolder);
+            Log.Warning(line);
+        }
+
+        Assert.EndsWith("Warning third", Assert.Single(File.ReadAllLines(PathOf("Player.log"))));
+        Assert.EndsWith("Warning second", Assert.Single(File.ReadAllLines(PathOf("Player-prev.log"))));
+    }
+}
