@@ -1,0 +1,6 @@
+using Quelmoor.Tools;
+
+var root = new RootCommand("Tools for working on Quelmoor. Each ends with its figures as one line of JSON.");
+foreach (var verb in Verb.All())
+    root.Add(verb);
+return root.Parse(args).Invoke();

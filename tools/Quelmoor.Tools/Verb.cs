@@ -1,0 +1,57 @@
+using System.Text.Json;
+
+namespace Quelmoor.Tools;
+
+/// <summary>
+/// A verb of ./dev; deriving from this is all it takes to add one. It fails by throwing or by logging an error, and
+/// either way its last line of standard output is one JSON object.
+/// </summary>
+abstract class Verb : Command
+{
+    static readonly JsonSerializerOptions s_Format = new() { PropertyNamingPolicy = JsonNamingPolicy.SnakeCaseLower };
+
+    int m_Errors;
+
+    protected Verb(string name, string description)
+        : base(name, description) => SetAction(Execute);
+
+    public static IEnumerable<Verb> All() =>
+        typeof(Verb)
+            .Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(Verb)) && !type.IsAbstract)
+            .Select(type => (Verb)Activator.CreateInstance(type)!)
+            .OrderBy(verb => verb.Name);
+
+    /// <returns>The figures, such as <c>new { FrameMs = 4.1 }</c>. Their names are printed in snake case.</returns>
+    protected abstract object Run(ParseResult arguments);
+
+    int Execute(ParseResult arguments)
+    {
+        Log.Written += Report;
+        ZorvelError.LogAction = Log.Error;
+        ZorvelError.LogExceptionWithContextAction = Log.Error;
+        Console.WriteLine(JsonSerializer.Serialize(RunGuarded(arguments), s_Format));
+        return m_Errors == 0 ? 0 : 1;
+    }
+
+    object RunGuarded(ParseResult arguments)
+    {
+        try
+        {
+            return Run(arguments);
+        }
+        catch (Exception exception)
+        {
+            Log.Error(exception, $"Failed to run {Name}");
+            return new { Failure = exception.Message };
+        }
+    }
+
+    void Report(LogEntry entry)
+    {
+        if (entry.Level == LogLevel.Error)
+            Interlocked.Increment(ref m_Errors);
+        if (entry.Level != LogLevel.Info)
+            Console.Error.WriteLine(entry);
+    }
+}
