@@ -11,6 +11,7 @@ public sealed class Stage : IDisposable
 {
     readonly Queue<Component> m_Unstarted = new();
     readonly List<Component> m_Live = [];
+    readonly Lazy<SoundLibrary> m_Sounds;
     bool m_LayingOut;
 
     public Stage(IHost host)
@@ -28,6 +29,10 @@ public sealed class Stage : IDisposable
         Input = new(Pointer, Viewport);
         Scenes = new(Root);
         Root.BecomeRoot();
+
+        m_Sounds = new(LoadSounds);
+        if (host.IsRealTime)
+            Task.Run(() => Sounds);
     }
 
     [AllowNull]
@@ -50,6 +55,10 @@ public sealed class Stage : IDisposable
     public Pointer Pointer { get; }
     public Focus Focus { get; } = new();
     public Preferences Preferences { get; }
+    public AudioMixer Audio { get; } = new();
+
+    /// <summary>Read in the background as a real-time host starts, otherwise on first use. Its mistakes are logged.</summary>
+    public SoundLibrary Sounds => m_Sounds.Value;
 
     /// <summary>Set while the tree is torn down for the last time.</summary>
     public bool IsQuitting { get; private set; }
@@ -122,6 +131,14 @@ public sealed class Stage : IDisposable
     }
 
     internal void QueueStart(Component component) => m_Unstarted.Enqueue(component);
+
+    SoundLibrary LoadSounds()
+    {
+        var sounds = SoundLibrary.Load(Path.Combine(Host.ContentFolder, SoundLibrary.FolderName));
+        foreach (string error in sounds.Errors)
+            Log.Error(error);
+        return sounds;
+    }
 
     void StartNewcomers()
     {

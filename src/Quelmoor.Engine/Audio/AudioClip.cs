@@ -38,14 +38,16 @@ public sealed class AudioClip
         set => m_Samples = value;
     }
 
+    internal short[] ReadySamples => Samples ?? throw new InvalidOperationException($"The clip {Name} is not ready.");
+
     /// <summary>Asks for the samples ahead of need, and returns at once.</summary>
     internal void Prepare() => m_Prepare?.Invoke();
 
-    internal static short[] Quantise(ReadOnlySpan<float> samples)
+    internal static short[] Quantise(ReadOnlySpan<float> samples, float gain = 1)
     {
         var result = new short[samples.Length];
         for (int i = 0; i < samples.Length; i++)
-            result[i] = (short)MathF.Round(Math.Clamp(samples[i], -1, 1) * FullScale);
+            result[i] = (short)MathF.Round(Math.Clamp(samples[i] * gain, -1, 1) * FullScale);
         return result;
     }
 }

@@ -47,6 +47,7 @@ public sealed partial class HeadlessHost : IHost, IDisposable
     {
         for (int i = 0; i < frames; i++)
         {
+            Stage.Audio.Advance((float)FrameSeconds);
             Stage.Step(FrameSeconds);
             ThrowFault();
         }

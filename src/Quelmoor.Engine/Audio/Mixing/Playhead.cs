@@ -46,7 +46,6 @@ struct Playhead
         return Loop;
     }
 
-    /// <summary>Catmull-Rom between samples: linear interpolation audibly dulls a detuned clip.</summary>
     readonly Vector2 Read(short[] samples, int clipFrames)
     {
         int whole = (int)Frame;
@@ -58,7 +57,7 @@ struct Playhead
         var a = At(samples, whole - 1, clipFrames);
         var c = At(samples, whole + 1, clipFrames);
         var d = At(samples, whole + 2, clipFrames);
-        return b + 0.5f * t * (c - a + t * (2 * a - 5 * b + 4 * c - d + t * (3 * (b - c) + d - a)));
+        return new(Signal.Cubic(a.X, b.X, c.X, d.X, t), Signal.Cubic(a.Y, b.Y, c.Y, d.Y, t));
     }
 
     readonly Vector2 At(short[] samples, int frame, int clipFrames)

@@ -1,0 +1,93 @@
+using System.Runtime.InteropServices;
+
+namespace Quelmoor.Engine;
+
+/// <summary>Turns an arrangement into samples, the same ones every time.</summary>
+static class Synthesiser
+{
+    /// <summary>Half a decibel under -1 dBFS, for what falls between samples when a clip is detuned.</summary>
+    static readonly float s_Ceiling = Decibel.ToGain(-1.5f);
+
+    /// <summary>The samples of each layer. The first is brought to the wanted loudness, and the rest keep their balance to it.</summary>
+    public static short[][] Render(Arrangement arrangement)
+    {
+        SampleBuffer[] layers = [.. arrangement.Layers.Select(_ => new SampleBuffer(2 * arrangement.Frames))];
+        try
+        {
+            for (int i = 0; i < layers.Length; i++)
+                RenderLayer(arrangement, arrangement.Layers[i], MemoryMarshal.Cast<float, Vector2>(layers[i].Span));
+
+            float wanted = Decibel.ToGain(arrangement.Loudness - LoudnessMeter.Measure(layers[0].Span, 2));
+            float gain = Math.Min(wanted, s_Ceiling / layers.Sum(layer => LoudnessMeter.Peak(layer.Span)));
+            return [.. layers.Select(layer => AudioClip.Quantise(layer.Span, gain))];
+        }
+        finally
+        {
+            foreach (var layer in layers)
+                layer.Dispose();
+        }
+    }
+
+    static void RenderLayer(Arrangement arrangement, ArrangementLayer layer, Span<Vector2> mix)
+    {
+        var noise = new WhiteNoise(layer.ClipName);
+        using var played = new SampleBuffer(mix.Length);
+        using var room = new SampleBuffer(mix.Length);
+        foreach (var part in layer.Parts.Where(part => part.Notes.Count > 0))
+        {
+            Play(part, played.Span, noise);
+            MixIn(part, played.Span, mix, room.Span);
+        }
+
+        AddRoom(arrangement, room.Span, mix);
+        for (int i = 0; i < arrangement.FadeOutFrames; i++)
+            mix[^(i + 1)] *= Signal.Ease((float)i / arrangement.FadeOutFrames);
+    }
+
+    /// <summary>What rings on past the end of a loop comes round to its start.</summary>
+    static void Play(Part part, Span<float> output, WhiteNoise noise)
+    {
+        int longest = Signal.Frames(part.Notes.Max(part.Instrument.Seconds));
+        using var scratch = new SampleBuffer(longest);
+        using var hertz = new SampleBuffer(longest);
+        output.Clear();
+        foreach (var note in part.Notes)
+        {
+            int frames = Signal.Frames(part.Instrument.Seconds(note));
+            part.Instrument.Play(note, scratch.Span[..frames], hertz.Span[..frames], noise);
+
+            int at = Signal.Frames(note.Start) % output.Length;
+            foreach (float sample in scratch.Span[..frames])
+            {
+                output[at] += sample;
+                if (++at == output.Length)
+                    at = 0;
+            }
+        }
+    }
+
+    /// <summary>Every part is measured first, so that its level means the same whatever its instrument and notes.</summary>
+    static void MixIn(Part part, ReadOnlySpan<float> played, Span<Vector2> mix, Span<float> room)
+    {
+        float gain = Decibel.ToGain(part.Level) / Decibel.ToGain(Math.Max(-70, LoudnessMeter.Measure(played, 1)));
+        var (right, left) = float.SinCosPi((part.Pan + 1) / 4);
+        var dry = gain * new Vector2(left, right);
+        float wet = gain * part.Room;
+        for (int i = 0; i < mix.Length; i++)
+        {
+            mix[i] += played[i] * dry;
+            room[i] += played[i] * wet;
+        }
+    }
+
+    static void AddRoom(Arrangement arrangement, ReadOnlySpan<float> room, Span<Vector2> mix)
+    {
+        var reverb = new Reverb(arrangement.RoomSeconds);
+        // A loop starts in a room that is still ringing with its own end.
+        int runUp = arrangement.Loops ? Signal.Frames(2 * arrangement.RoomSeconds) : 0;
+        for (int before = runUp; before > 0; before--)
+            reverb.Process(room[room.Length - 1 - (before - 1) % room.Length]);
+        for (int i = 0; i < mix.Length; i++)
+            mix[i] += reverb.Process(room[i]);
+    }
+}
