@@ -135,8 +135,8 @@ public sealed class Stage : IDisposable
     SoundLibrary LoadSounds()
     {
         var sounds = SoundLibrary.Load(Path.Combine(Host.ContentFolder, SoundLibrary.FolderName));
-        foreach (string error in sounds.Errors)
-            Log.Error(error);
+        foreach (var error in sounds.Errors)
+            Log.Error(error.ToString());
         return sounds;
     }
 

@@ -32,7 +32,9 @@ public sealed class NotationTests
         var steps = Enumerable
             .Range(0, (int)Math.Round(clip.Length / StepSeconds))
             .Select(step => heard.During((step + 0.15) * StepSeconds, (step + 0.9) * StepSeconds))
-            .Select(step => string.Join('+', Enumerable.Range(58, 24).Where(pitch => step.Strength(Hertz(pitch)) > 0.02)));
+            .Select(step =>
+                string.Join('+', Enumerable.Range(58, 24).Where(pitch => step.Strength(Hertz(pitch)) > 0.02))
+            );
         return string.Join(' ', steps.Select(step => step == "" ? "." : step));
     }
 
@@ -66,27 +68,28 @@ public sealed class NotationTests
     [InlineData("C4", "Cmajor", "a", "9: no chord 'Cmajor'")]
     [InlineData("C4", "C", "a chorus", "12: no section 'chorus'")]
     public void A_mistake_in_a_score_is_reported_at_its_line(string notes, string chords, string form, string error) =>
-        Assert.Equal([$"music/m.yaml:{error}"], Score(notes, chords, form).Errors);
+        Assert.Equal($"music/m.yaml:{error}", Assert.Single(Score(notes, chords, form).Errors).ToString());
 
     [Fact]
     public void Every_mistake_is_reported_once_and_the_rest_still_loads()
     {
-        var library = new SoundLibrary(
-            [
-                ("instruments/a.yaml", "tone: { Kind: Wind }\nodd: { Kind: Wind, Atack: 1 }\nknot: { Like: knot }"),
-                ("cues/b.yaml", """
-                    one: { Play: tome, Notes: C4, Breath: 1 }
-                    two:
-                      Parts: [{ Play: odd, Notes: C4=xyz }]
-                      Loudness: loud
-                      Variants: [0, 1]
-                    three: { Play: tone }
-                    fine: { Play: tone, Notes: C4 }
-                    """),
-                ("cues/c.yaml", "fine: { Play: tone, Notes: D4 }"),
-                ("cues/d.yaml", "a: 1\nb: { Play: [ }"),
-            ]
-        );
+        var library = new SoundLibrary([
+            ("instruments/a.yaml", "tone: { Kind: Wind }\nodd: { Kind: Wind, Atack: 1 }\nknot: { Like: knot }"),
+            (
+                "cues/b.yaml",
+                """
+                one: { Play: tome, Notes: C4, Breath: 1 }
+                two:
+                  Parts: [{ Play: odd, Notes: C4=xyz }]
+                  Loudness: loud
+                  Variants: [0, 1]
+                three: { Play: tone }
+                fine: { Play: tone, Notes: C4 }
+                """
+            ),
+            ("cues/c.yaml", "fine: { Play: tone, Notes: D4 }"),
+            ("cues/d.yaml", "a: 1\nb: { Play: [ }"),
+        ]);
 
         string[] expected =
         [
@@ -99,7 +102,11 @@ public sealed class NotationTests
             "instruments/a.yaml:2: no field 'Atack' (did you mean 'Attack'?)",
             "instruments/a.yaml:3: the instrument 'knot' is like itself",
         ];
-        Assert.Equal(expected, library.Errors.Order(), (start, error) => error.StartsWith(start));
+        Assert.Equal(
+            expected,
+            library.Errors.Select(error => error.ToString()).Order(),
+            (start, error) => error.StartsWith(start)
+        );
         Assert.Null(ClipMeasurement.Of(library.Render(library.Cues["fine"]).Single()).Fault);
     }
 }

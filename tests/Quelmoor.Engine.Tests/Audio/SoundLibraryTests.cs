@@ -95,6 +95,17 @@ public sealed class SoundLibraryTests
     }
 
     [Fact]
+    public void The_shipped_sounds_have_no_mistakes_and_every_track_loops_after_more_than_a_minute()
+    {
+        using var host = new HeadlessHost();
+        var sounds = host.Stage.Sounds;
+
+        Assert.Empty(sounds.Errors);
+        Assert.Null(ClipMeasurement.Of(sounds.Render(sounds.Cues["menu_button_press"]).First()).Fault);
+        Assert.All(sounds.Tracks.Values.Where(track => track.Loops), track => Assert.True(track.Clips[0].Length > 60));
+    }
+
+    [Fact]
     public void A_wav_file_has_a_true_header_and_the_samples()
     {
         using var stream = new MemoryStream();
@@ -102,7 +113,12 @@ public sealed class SoundLibraryTests
         WavFile.Write(new AudioClip("frame", [1, -1]), stream);
 
         Assert.Equal(
-            "52494646" + "28000000" + "57415645666D7420" + "100000000100020080BB000000EE020004001000" + "6461746104000000" + "FF7F0180",
+            "52494646"
+                + "28000000"
+                + "57415645666D7420"
+                + "100000000100020080BB000000EE020004001000"
+                + "6461746104000000"
+                + "FF7F0180",
             Convert.ToHexString(stream.ToArray())
         );
     }

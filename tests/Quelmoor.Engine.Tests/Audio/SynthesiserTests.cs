@@ -85,9 +85,17 @@ public sealed class SynthesiserTests
     [InlineData(0.1f, 1000.25, -20, "clicks at its seam")]
     [InlineData(0.95f, 1000, -0.45, "clipped")]
     [InlineData(0, 1000, -80, "silent")]
-    public void Measuring_a_test_tone_finds_its_level_and_faults(float level, double hertz, float decibels, string? fault)
+    public void Measuring_a_test_tone_finds_its_level_and_faults(
+        float level,
+        double hertz,
+        float decibels,
+        string? fault
+    )
     {
-        float[] samples = [.. Enumerable.Range(0, 2 * Rate).Select(i => level * (float)Math.Sin(Math.Tau * hertz * (i / 2) / Rate))];
+        float[] samples =
+        [
+            .. Enumerable.Range(0, 2 * Rate).Select(i => level * (float)Math.Sin(Math.Tau * hertz * (i / 2) / Rate)),
+        ];
 
         var measured = ClipMeasurement.Of(new AudioClip("tone", samples));
 

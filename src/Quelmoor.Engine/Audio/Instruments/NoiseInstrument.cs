@@ -11,7 +11,8 @@ sealed class NoiseInstrument(SoundFields fields) : Instrument(fields, isStruck: 
 
     protected override void Sound(Note note, ReadOnlySpan<float> hertz, Span<float> output, WhiteNoise noise)
     {
-        BandFilter band = default, again = default;
+        BandFilter band = default,
+            again = default;
         float level = 0;
         float grain = 1;
         float swell = 1;

@@ -18,7 +18,9 @@ sealed class VoiceInstrument(SoundFields fields) : Instrument(fields, isStruck: 
     protected override void Sound(Note note, ReadOnlySpan<float> hertz, Span<float> output, WhiteNoise noise)
     {
         var throat = new Throat(m_Rough, noise);
-        BandFilter first = default, second = default, third = default;
+        BandFilter first = default,
+            second = default,
+            third = default;
         Mouth mouth = default;
         float lips = 0;
         for (int i = 0; i < output.Length; i++)

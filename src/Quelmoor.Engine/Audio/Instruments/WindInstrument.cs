@@ -43,7 +43,9 @@ sealed class WindInstrument(SoundFields fields) : Instrument(fields, isStruck: f
     /// <summary>Air at the pitch of the pipe and above it, and the unsteadiness of the player's lungs.</summary>
     void AddBreath(ReadOnlySpan<float> hertz, Span<float> output, WhiteNoise noise)
     {
-        BandFilter pipe = default, air = default, softer = default;
+        BandFilter pipe = default,
+            air = default,
+            softer = default;
         float waver = 0;
         for (int i = 0; i < output.Length; i++)
         {

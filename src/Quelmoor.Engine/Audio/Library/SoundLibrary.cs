@@ -15,7 +15,7 @@ public sealed class SoundLibrary
     readonly Dictionary<string, Sound> m_Cues = [];
     readonly Dictionary<string, Sound> m_Tracks = [];
     readonly Dictionary<string, Recording> m_RecordingsByClip = [];
-    readonly List<string> m_Errors = [];
+    readonly List<SoundError> m_Errors = [];
     readonly RecordingCache m_Cache;
 
     /// <param name="files">What a file defines is told by the folder it is in: instruments, cues or music.</param>
@@ -23,8 +23,12 @@ public sealed class SoundLibrary
     {
         m_Cache = new RecordingCache(budgetBytes);
         var folders = files.ToLookup(file => Path.GetFileName(Path.GetDirectoryName(file.Path)));
-        foreach (var (path, _) in folders.Where(folder => folder.Key is not ("instruments" or "cues" or "music")).SelectMany(folder => folder))
-            m_Errors.Add($"{path}:1: sound files belong in instruments/, cues/ or music/");
+        foreach (
+            var (path, _) in folders
+                .Where(folder => folder.Key is not ("instruments" or "cues" or "music"))
+                .SelectMany(folder => folder)
+        )
+            m_Errors.Add(new(path, 1, "sound files belong in instruments/, cues/ or music/"));
 
         var instruments = new InstrumentShelf(Definitions(folders["instruments"], []));
         var cueReader = new CueReader(instruments);
@@ -39,14 +43,19 @@ public sealed class SoundLibrary
 
     public IReadOnlyDictionary<string, Sound> Tracks => m_Tracks;
 
-    /// <summary>Every mistake in the files, as "file:line: what is wrong". Whatever could be read still plays.</summary>
-    public IReadOnlyList<string> Errors => m_Errors;
+    /// <summary>Every mistake in the files. Whatever could be read still plays.</summary>
+    public IReadOnlyList<SoundError> Errors => m_Errors;
 
     /// <summary>A folder that does not exist has no sounds.</summary>
     public static SoundLibrary Load(string directory)
     {
-        string[] paths = Directory.Exists(directory) ? Directory.GetFiles(directory, "*.yaml", SearchOption.AllDirectories) : [];
-        return new([.. paths.Order(StringComparer.Ordinal).Select(path => (path, File.ReadAllText(path)))]);
+        string[] paths = Directory.Exists(directory)
+            ? Directory.GetFiles(directory, "*.yaml", SearchOption.AllDirectories)
+            : [];
+        return new([.. paths.Order(StringComparer.Ordinal).Select(path => (ShortName(path), File.ReadAllText(path)))]);
+
+        // Mistakes are reported from the content folder down, wherever a build has copied it.
+        string ShortName(string path) => Path.GetRelativePath(Path.Combine(directory, "..", ".."), path);
     }
 
     /// <summary>A key names a first variant or a main layer; the others are "key.2" and "key.layer".</summary>
@@ -55,7 +64,10 @@ public sealed class SoundLibrary
 
     /// <summary>Synthesises a sound on this thread, into clips of the caller's own that are ready at once.</summary>
     public IEnumerable<AudioClip> Render(Sound sound) =>
-        sound.Clips.Select(clip => m_RecordingsByClip[clip.Name]).Distinct().SelectMany(recording => recording.RenderCopies());
+        sound
+            .Clips.Select(clip => m_RecordingsByClip[clip.Name])
+            .Distinct()
+            .SelectMany(recording => recording.RenderCopies());
 
     Dictionary<string, SoundValue> Definitions(IEnumerable<(string Path, string Text)> files, HashSet<string> taken)
     {

@@ -37,7 +37,12 @@ sealed record Chord(int Root, int Bass, int[] Tones)
     public static List<Chord[]> ReadBars(SoundValue text)
     {
         var last = Parse("C")!;
-        return [.. text.Text.Split('|', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries).Select(ReadBar)];
+        return
+        [
+            .. text
+                .Text.Split('|', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
+                .Select(ReadBar),
+        ];
 
         Chord[] ReadBar(string bar) => [.. Phrase.Words(bar).Select(ReadSymbol)];
 
@@ -68,7 +73,8 @@ sealed record Chord(int Root, int Bass, int[] Tones)
                 };
 
     /// <summary>Every tone within one octave, so that one chord moves smoothly to the next.</summary>
-    public IEnumerable<int> Voiced(int lowest) => Tones.Select(tone => AtOrAbove(lowest, Root + tone)).Distinct().Order();
+    public IEnumerable<int> Voiced(int lowest) =>
+        Tones.Select(tone => AtOrAbove(lowest, Root + tone)).Distinct().Order();
 
     static int AtOrAbove(int lowest, int semitone) => lowest + ((semitone - lowest) % 12 + 12) % 12;
 }

@@ -11,7 +11,9 @@ sealed class CueReader(InstrumentShelf instruments)
 
     public List<Arrangement> Read(string key, SoundValue cue)
     {
-        SoundValue?[] variants = new SoundFields(cue)["Variants"]?.Items is [_, ..] listed ? listed : new SoundValue?[1];
+        SoundValue?[] variants = new SoundFields(cue)["Variants"]?.Items is [_, ..] listed
+            ? listed
+            : new SoundValue?[1];
         return [.. variants.Select((variant, i) => ReadVariant(i == 0 ? key : $"{key}.{i + 1}", cue, variant))];
     }
 
@@ -21,7 +23,8 @@ sealed class CueReader(InstrumentShelf instruments)
         var fields = new SoundFields(variant is { IsText: false } ? variant : cue);
         fields.Inherit(cue);
         _ = fields["Variants"];
-        float transpose = fields.Number("Transpose", 0, -48, 48) + (variant is { IsText: true } ? variant.Number(-48, 48) : 0);
+        float transpose =
+            fields.Number("Transpose", 0, -48, 48) + (variant is { IsText: true } ? variant.Number(-48, 48) : 0);
         float step = ReadStep(fields, DefaultStep);
         float room = fields.Number("Room", DefaultRoom, 0, 1);
 
@@ -49,7 +52,11 @@ sealed class CueReader(InstrumentShelf instruments)
         var part = instruments.ReadPart(fields, room);
         double step = ReadStep(fields, cueStep);
         var stave = new Stave(part?.Instrument.Pitch ?? 0);
-        if (fields.Required("Notes") is { } notes && stave.Write(Phrase.Expand(notes, s_NoPatterns), 0) && stave.Notes.Count == 0)
+        if (
+            fields.Required("Notes") is { } notes
+            && stave.Write(Phrase.Expand(notes, s_NoPatterns), 0)
+            && stave.Notes.Count == 0
+        )
             notes.Report("there is nothing to play");
 
         part?.Notes.AddRange(

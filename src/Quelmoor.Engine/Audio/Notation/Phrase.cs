@@ -12,7 +12,11 @@ static partial class Phrase
 
     public static string[] Words(string text) => text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
 
-    public static List<PhraseWord> Expand(SoundValue text, IReadOnlyDictionary<string, SoundValue> patterns, int depth = 0)
+    public static List<PhraseWord> Expand(
+        SoundValue text,
+        IReadOnlyDictionary<string, SoundValue> patterns,
+        int depth = 0
+    )
     {
         List<PhraseWord> words = [];
         Stack<int> groups = [];

@@ -42,7 +42,13 @@ sealed class ScoreReader
         [
             .. m_Players.Select(player => player.Layer).Prepend(MainLayer).Distinct().Select(GatherLayer),
         ];
-        var arrangement = Arrangement.Read(m_Fields, layers, Seconds(bars * m_BeatsInBar), loops: true, DefaultRoomSeconds);
+        var arrangement = Arrangement.Read(
+            m_Fields,
+            layers,
+            Seconds(bars * m_BeatsInBar),
+            loops: true,
+            DefaultRoomSeconds
+        );
         m_Fields.RejectUnknown();
         return arrangement;
     }

@@ -55,7 +55,8 @@ sealed class SoundFields
         return this[name];
     }
 
-    public float Number(string name, float otherwise, float min, float max) => this[name]?.Number(min, max) ?? otherwise;
+    public float Number(string name, float otherwise, float min, float max) =>
+        this[name]?.Number(min, max) ?? otherwise;
 
     public bool Flag(string name, bool otherwise) =>
         this[name] is not { } value ? otherwise
@@ -69,11 +70,14 @@ sealed class SoundFields
 
     /// <summary>The entries of a field that holds definitions by name.</summary>
     public Dictionary<string, SoundValue> Named(string name) =>
-        this[name]?.Entries.DistinctBy(entry => entry.Key.Text).ToDictionary(entry => entry.Key.Text, entry => entry.Value) ?? [];
+        this[name]
+            ?.Entries.DistinctBy(entry => entry.Key.Text)
+            .ToDictionary(entry => entry.Key.Text, entry => entry.Value)
+        ?? [];
 
     public void RejectUnknown(string kind = "field")
     {
         foreach (var (name, entry) in m_Entries.Where(entry => !m_Asked.Contains(entry.Key)))
-            entry.Key.ReportUnknown(kind, name, m_Asked);
+            entry.Key.Report($"no {kind} '{name}'{Spelling.Hint(name, m_Asked)}");
     }
 }

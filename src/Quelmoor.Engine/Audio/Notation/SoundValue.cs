@@ -5,7 +5,7 @@ using YamlDotNet.RepresentationModel;
 namespace Quelmoor.Engine;
 
 /// <summary>A value in a sound file. Asked for what it is not, it reports the mistake at its line and gives a harmless answer.</summary>
-sealed class SoundValue(YamlNode node, string file, List<string> errors)
+sealed class SoundValue(YamlNode node, string file, List<SoundError> errors)
 {
     public bool IsText => node is YamlScalarNode;
 
@@ -20,7 +20,7 @@ sealed class SoundValue(YamlNode node, string file, List<string> errors)
             : Expected<(SoundValue, SoundValue)[]>("names with values", []);
 
     /// <summary>The named entries at the top of a file; none if it is not valid YAML.</summary>
-    public static (SoundValue Key, SoundValue Value)[] ReadFile(string file, string text, List<string> errors)
+    public static (SoundValue Key, SoundValue Value)[] ReadFile(string file, string text, List<SoundError> errors)
     {
         var stream = new YamlStream();
         var parser = new Parser(new StringReader(text));
@@ -32,7 +32,7 @@ sealed class SoundValue(YamlNode node, string file, List<string> errors)
         catch (Exception exception) when (exception is YamlException or InvalidOperationException)
         {
             long line = (exception as YamlException)?.Start.Line ?? parser.Current?.End.Line ?? 1;
-            errors.Add($"{file}:{line}: not valid YAML: {exception.Message}");
+            errors.Add(new(file, line, $"not valid YAML: {exception.Message}"));
             return [];
         }
         return [.. stream.SelectMany(document => new SoundValue(document.RootNode, file, errors).Entries)];
@@ -58,16 +58,14 @@ sealed class SoundValue(YamlNode node, string file, List<string> errors)
     public SoundValue? LookUp(IReadOnlyDictionary<string, SoundValue> definitions, string kind, string? name = null)
     {
         if (!definitions.TryGetValue(name ??= Text, out var definition))
-            ReportUnknown(kind, name, definitions.Keys);
+            Report($"no {kind} '{name}'{Spelling.Hint(name, definitions.Keys)}", isMissing: true);
         return definition;
     }
 
-    public void ReportUnknown(string kind, string name, IEnumerable<string> known) => Report($"no {kind} '{name}'");
-
     /// <summary>Reported once, however many parts and variants lead to it.</summary>
-    public void Report(string message)
+    public void Report(string message, bool isMissing = false)
     {
-        string error = $"{file}:{node.Start.Line}: {message}";
+        var error = new SoundError(file, node.Start.Line, message, isMissing);
         if (!errors.Contains(error))
             errors.Add(error);
     }

@@ -52,7 +52,10 @@ sealed partial class Stave(float ownPitch)
             {
                 // After one mistake every later bar line would be out as well.
                 if (isSound && !IsAtBarLine)
-                    isSound = Fail(word, $"a bar line falls {Length % StepsInBar:0.##} steps into bar {Bar + 1}, which has {StepsInBar:0.##}");
+                    isSound = Fail(
+                        word,
+                        $"a bar line falls {Length % StepsInBar:0.##} steps into bar {Bar + 1}, which has {StepsInBar:0.##}"
+                    );
             }
             else if (s_Dynamics.TryGetValue(word.Text, out float velocity))
                 m_Velocity = velocity;
@@ -84,9 +87,19 @@ sealed partial class Stave(float ownPitch)
         if (sound is not ("-" or "."))
         {
             if (Glides(sound, transpose) is not { } glides)
-                return Fail(word, $"no note '{sound}'{(char.IsAsciiLetterUpper(sound[0]) || Chords.Count > 0 ? "" : " (degrees need Chords)")}");
+                return Fail(
+                    word,
+                    $"no note '{sound}'{(char.IsAsciiLetterUpper(sound[0]) || Chords.Count > 0 ? "" : " (degrees need Chords)")}"
+                );
 
-            float velocity = m_Velocity * groups["touch"].Value switch { "!" => Accent, "~" => Ghost, _ => 1 };
+            float velocity =
+                m_Velocity
+                * groups["touch"].Value switch
+                {
+                    "!" => Accent,
+                    "~" => Ghost,
+                    _ => 1,
+                };
             Notes.AddRange(glides.Select(pitches => new Note(Length, 0, pitches, velocity, syllable)));
         }
 
@@ -104,7 +117,9 @@ sealed partial class Stave(float ownPitch)
 
         List<float[]> glides =
         [
-            .. sound.Split('+').Select(glide => glide.Split('>').Select(name => Pitch(name, transpose) ?? float.NaN).ToArray()),
+            .. sound
+                .Split('+')
+                .Select(glide => glide.Split('>').Select(name => Pitch(name, transpose) ?? float.NaN).ToArray()),
         ];
         return glides.Any(pitches => pitches.Any(float.IsNaN)) ? null : glides;
     }

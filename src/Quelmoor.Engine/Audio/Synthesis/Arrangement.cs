@@ -25,13 +25,19 @@ sealed record Arrangement(ArrangementLayer[] Layers, double Seconds, bool Loops,
     /// <summary>The share of the room's decay that a clip waits for after its last note has died.</summary>
     const float RoomTail = 0.4f;
 
-    public int Frames { get; } = Math.Max(1, Signal.Frames(Loops ? Seconds : LastSound(Layers) + RoomTail * RoomSeconds));
+    public int Frames { get; } =
+        Math.Max(1, Signal.Frames(Loops ? Seconds : LastSound(Layers) + RoomTail * RoomSeconds));
 
     public int FadeOutFrames => Loops ? 0 : Signal.Frames(RoomTail * RoomSeconds);
 
     /// <summary>Reads what cues and tracks have in common, given the defaults of either.</summary>
     public static Arrangement Read(
-        SoundFields fields, ArrangementLayer[] layers, double seconds, bool loops, float roomSeconds) =>
+        SoundFields fields,
+        ArrangementLayer[] layers,
+        double seconds,
+        bool loops,
+        float roomSeconds
+    ) =>
         new(
             layers,
             seconds,
