@@ -57,24 +57,3 @@ sealed class Recording : IThreadPoolWorkItem
         }
     }
 }
-
-/// <summary>Forgets the oldest recordings once they pass a budget. A voice keeps what it is playing regardless.</summary>
-sealed class RecordingCache(long budgetBytes)
-{
-    readonly Queue<Recording> m_Recordings = [];
-    long m_Bytes;
-
-    public void Add(Recording recording)
-    {
-        lock (m_Recordings)
-        {
-            m_Bytes += recording.Bytes;
-            while (m_Bytes > budgetBytes && m_Recordings.TryDequeue(out var oldest))
-            {
-                m_Bytes -= oldest.Bytes;
-                oldest.Forget();
-            }
-            m_Recordings.Enqueue(recording);
-        }
-    }
-}

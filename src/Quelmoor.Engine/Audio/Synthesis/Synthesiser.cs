@@ -11,35 +11,43 @@ static class Synthesiser
     /// <summary>The samples of each layer. The first is brought to the wanted loudness, and the rest keep their balance to it.</summary>
     public static short[][] Render(Arrangement arrangement)
     {
-        SampleBuffer[] layers = [.. arrangement.Layers.Select(_ => new SampleBuffer(2 * arrangement.Frames))];
-        try
-        {
-            for (int i = 0; i < layers.Length; i++)
-                RenderLayer(arrangement, arrangement.Layers[i], MemoryMarshal.Cast<float, Vector2>(layers[i].Span));
+        int length = AudioMixer.Channels * arrangement.Frames;
+        int count = arrangement.Layers.Length;
+        // One block, the last stretch of it to work in: allocators give a very large one straight back to the system.
+        using var memory = new SampleBuffer((count + 1) * length);
 
-            float wanted = Decibel.ToGain(arrangement.Loudness - LoudnessMeter.Measure(layers[0].Span, 2));
-            float gain = Math.Min(wanted, s_Ceiling / layers.Sum(layer => LoudnessMeter.Peak(layer.Span)));
-            return [.. layers.Select(layer => AudioClip.Quantise(layer.Span, gain))];
-        }
-        finally
+        float peaks = 0;
+        for (int i = 0; i < count; i++)
         {
-            foreach (var layer in layers)
-                layer.Dispose();
+            RenderLayer(
+                arrangement,
+                arrangement.Layers[i],
+                MemoryMarshal.Cast<float, Vector2>(Stretch(i)),
+                Stretch(count)
+            );
+            peaks += LoudnessMeter.Peak(Stretch(i));
         }
+
+        float wanted = Decibel.ToGain(arrangement.Loudness - LoudnessMeter.Measure(Stretch(0), AudioMixer.Channels));
+        float gain = Math.Min(wanted, s_Ceiling / peaks);
+        return [.. Enumerable.Range(0, count).Select(i => AudioClip.Quantise(Stretch(i), gain))];
+
+        Span<float> Stretch(int index) => memory.Span.Slice(index * length, length);
     }
 
-    static void RenderLayer(Arrangement arrangement, ArrangementLayer layer, Span<Vector2> mix)
+    static void RenderLayer(Arrangement arrangement, ArrangementLayer layer, Span<Vector2> mix, Span<float> work)
     {
         var noise = new WhiteNoise(layer.ClipName);
-        using var played = new SampleBuffer(mix.Length);
-        using var room = new SampleBuffer(mix.Length);
+        var played = work[..mix.Length];
+        var room = work[mix.Length..];
+        room.Clear();
         foreach (var part in layer.Parts.Where(part => part.Notes.Count > 0))
         {
-            Play(part, played.Span, noise);
-            MixIn(part, played.Span, mix, room.Span);
+            Play(part, played, noise);
+            MixIn(part, played, mix, room);
         }
 
-        AddRoom(arrangement, room.Span, mix);
+        AddRoom(arrangement, room, mix);
         for (int i = 0; i < arrangement.FadeOutFrames; i++)
             mix[^(i + 1)] *= Signal.Ease((float)i / arrangement.FadeOutFrames);
     }

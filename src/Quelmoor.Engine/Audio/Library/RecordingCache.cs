@@ -1,0 +1,27 @@
+namespace Quelmoor.Engine;
+
+/// <summary>Forgets the oldest recordings once they pass a budget. A voice keeps what it is playing regardless.</summary>
+sealed class RecordingCache(long budgetBytes)
+{
+    const long WorthCollectingBytes = 8 << 20;
+
+    readonly Queue<Recording> m_Recordings = [];
+    long m_Bytes;
+
+    public void Add(Recording recording)
+    {
+        lock (m_Recordings)
+        {
+            m_Bytes += recording.Bytes;
+            while (m_Bytes > budgetBytes && m_Recordings.TryDequeue(out var oldest))
+            {
+                m_Bytes -= oldest.Bytes;
+                oldest.Forget();
+                // Left to itself, the collector lets four or five dead tracks pile up.
+                if (oldest.Bytes > WorthCollectingBytes)
+                    GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+            }
+            m_Recordings.Enqueue(recording);
+        }
+    }
+}
