@@ -23,6 +23,7 @@ public sealed class Stage : IDisposable
 
         Host = host;
         Preferences = new(Path.Combine(host.DataFolder, Preferences.FileName));
+        Art = new(host);
         Viewport = new(host.Window);
         Layers = new(Root);
         Pointer = new(Layers);
@@ -50,6 +51,7 @@ public sealed class Stage : IDisposable
     public Node Root { get; } = new() { Name = "Root", Anchor = Anchor.Fill };
 
     public Scenes Scenes { get; }
+    public ArtLibrary Art { get; }
     public Viewport Viewport { get; }
     public Input Input { get; }
     public Pointer Pointer { get; }
@@ -69,10 +71,11 @@ public sealed class Stage : IDisposable
     internal RoutineRunner Routines { get; } = new();
     internal DrawLayers Layers { get; }
 
-    /// <summary>One frame short of drawing: scene loads, input, update, routines, late update, layout.</summary>
+    /// <summary>One frame short of drawing: asset and scene loads, input, update, routines, late update, layout.</summary>
     public void Step(double realSeconds)
     {
         Time.Advance(realSeconds);
+        Art.Loader.CompleteLoads();
         Scenes.CompleteRequests();
         StartNewcomers();
         LayOut();
@@ -110,6 +113,7 @@ public sealed class Stage : IDisposable
         canvas.Concat(Viewport.CanvasToPixels.ToSkia());
         Layers.Draw(new DrawContext(canvas, 1, Viewport.PixelsPerUnit));
         canvas.Restore();
+        Art.Rasters.Trim();
     }
 
     /// <summary>A picture of the window as it would be drawn now.</summary>
@@ -127,6 +131,7 @@ public sealed class Stage : IDisposable
         IsQuitting = true;
         Scenes.UnloadAll();
         Root.Destroy();
+        Art.Rasters.Clear();
         Current = null;
     }
 

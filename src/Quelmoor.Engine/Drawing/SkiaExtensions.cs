@@ -6,6 +6,8 @@ public static class SkiaExtensions
 {
     public static SKColorF ToSkia(this Color color) => new SKColorF(color.R, color.G, color.B, color.A).Clamp();
 
+    public static SKPoint ToSkia(this Vector2 point) => new(point.X, point.Y);
+
     public static SKRect ToSkia(this Rect rect) => new(rect.Left, rect.Top, rect.Right, rect.Bottom);
 
     public static SKMatrix ToSkia(this Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);

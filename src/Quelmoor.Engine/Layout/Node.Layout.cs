@@ -150,6 +150,13 @@ public partial class Node
     /// <summary>The children that take room.</summary>
     protected FlowChildren Flow => new(m_Children);
 
+    /// <summary>The size of a picture, scaled to the one side of the node that is fixed, if there is one.</summary>
+    protected Vector2 InProportion(Vector2 picture)
+    {
+        var scale = (m_FixedSize - Padding.Total) / picture;
+        return picture * (float.MaxNumber(scale.X, scale.Y) is >= 0 and float fixedScale ? fixedScale : 1);
+    }
+
     /// <summary>The setter of any property that sizes or places something.</summary>
     protected void SetLayout<T>(ref T property, T value)
     {

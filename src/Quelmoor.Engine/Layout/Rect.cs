@@ -27,6 +27,9 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     public Rect Inset(Insets insets) =>
         new(TopLeft + new Vector2(insets.Left, insets.Top), Vector2.Max(Size - insets.Total, Vector2.Zero));
 
+    /// <summary>The largest rectangle of a shape that fits in the middle of this one.</summary>
+    public Rect Fit(Vector2 shape) => Around(Center, shape * Math.Min(Width / shape.X, Height / shape.Y));
+
     /// <summary>The upright bounds of this rectangle under a transform.</summary>
     public Rect Transformed(Matrix3x2 matrix)
     {

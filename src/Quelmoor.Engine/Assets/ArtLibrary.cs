@@ -1,0 +1,42 @@
+namespace Quelmoor.Engine;
+
+/// <summary>A stage's art, by key. What is missing is reported the first time it is asked for.</summary>
+public sealed class ArtLibrary
+{
+    readonly Dictionary<string, Sprite> m_Sprites = [];
+    readonly IHost m_Host;
+
+    internal ArtLibrary(IHost host)
+    {
+        m_Host = host;
+        Loader = new(this, host);
+        Rasters = new(host.Window);
+    }
+
+    public ResourcesManager Resources =>
+        field ??= new(ResourcesManifest.Scan(Path.Combine(m_Host.ContentFolder, "art")));
+
+    public AsyncAssetLoader Loader { get; }
+
+    public RasterCache Rasters { get; }
+
+    /// <summary>The drawing of a key, or with "key#name" a view of it. A placeholder stands for what is not there.</summary>
+    public Sprite GetSprite(string key)
+    {
+        if (!m_Sprites.TryGetValue(key, out var sprite))
+            m_Sprites[key] = sprite = Find(key) ?? Sprite.Placeholder;
+        return sprite;
+    }
+
+    Sprite? Find(string key)
+    {
+        if (key.Split('#') is not [string file, string name])
+            return Resources.Load(new ResourceReference<Sprite>(key));
+
+        var whole = GetSprite(file);
+        var view = whole.FindView(name);
+        if (view is null && whole != Sprite.Placeholder)
+            ZorvelError.Log($"Failed to find view: {key}");
+        return view;
+    }
+}

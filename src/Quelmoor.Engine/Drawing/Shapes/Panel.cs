@@ -1,0 +1,128 @@
+using SkiaSharp;
+
+namespace Quelmoor.Engine;
+
+/// <summary>A rounded rectangle or an ellipse behind its children: a panel, well, button, bar or ring.</summary>
+public class Panel(PanelStyle style) : Node
+{
+    static readonly Dictionary<(Color Top, Color Bottom), SKShader> s_Gradients = [];
+
+    /// <summary>A plain rectangle.</summary>
+    public Panel(Color color)
+        : this(new PanelStyle { Fill = Color.White }) => Tint = color;
+
+    public PanelStyle Style { get; set; } = style;
+
+    /// <summary>Multiplies every colour of the style, alpha included.</summary>
+    public Color Tint { get; set; } = Color.White;
+
+    /// <summary>The share of its width that the shape takes, from the left. A bar shortens without a new layout.</summary>
+    public float FillAmount { get; set; } = 1;
+
+    /// <summary>Added to the side. Move a button up by as much and its top rises while its foot stays.</summary>
+    public float ExtraDepth { get; set; }
+
+    bool IsOpaque => Style.Fill.A >= 1 && Style.FillBottom is not { A: < 1 };
+
+    bool HasLayers =>
+        Style.Outline.Shows || Style.Rim.Shows || Style.Gloss.Shows || Style.Side.Shows || Style.Drop.Shows;
+
+    protected override void Draw(in DrawContext context)
+    {
+        var top = LocalRect with { Width = Width * Math.Min(FillAmount, 1) };
+        if (top.Width <= 0 || top.Height <= 0 || Tint.A <= 0)
+            return;
+        var faded = context with { Alpha = context.Alpha * Tint.A };
+        if (!HasLayers)
+        {
+            DrawFill(faded, top, Style.Fill, Style.FillBottom);
+            return;
+        }
+
+        float depth = Style.Side.Shows ? Math.Max(0, Style.Side.Width + ExtraDepth) : 0;
+        using var group = new FadeGroup(faded, top with { Height = top.Height + depth + Style.Drop.Width });
+        if (Style.Drop.Shows)
+            DrawShape(
+                group.Context,
+                Below(top, depth + Style.Drop.Width),
+                0,
+                Paints.Fill(Shade(group.Context, Style.Drop.Color))
+            );
+        if (depth > 0)
+            DrawSlab(group.Context, Below(top, depth), Style.Side.Color, null);
+        DrawSlab(group.Context, top, Style.Fill, Style.FillBottom);
+        DrawLine(group.Context, top, Style.Outline.Width + Style.RimGap, Style.Rim);
+        DrawGloss(group.Context, top);
+    }
+
+    // What an opaque top would hide anyway is left out: without a graphics card, every pixel counts.
+    Rect Below(Rect top, float depth)
+    {
+        float hidden = IsOpaque && !Style.IsEllipse ? top.Height - 2 * Style.Radius - depth : 0;
+        return top.Inset(new(Top: Math.Max(depth, hidden), Bottom: -depth));
+    }
+
+    void DrawSlab(in DrawContext context, Rect rect, Color fill, Color? fillBottom)
+    {
+        DrawFill(context, rect, fill, fillBottom);
+        DrawLine(context, rect, 0, Style.Outline);
+    }
+
+    void DrawFill(in DrawContext context, Rect rect, Color fill, Color? fillBottom)
+    {
+        float inset = Style.Outline.Width / 2;
+        if (fillBottom is { } bottom)
+        {
+            var paint = new Colouring(Tint.WithAlpha(1)).ToPaint(context.Alpha);
+            paint.Shader = Gradient(fill, bottom);
+            context.Canvas.Save();
+            context.Canvas.Scale(rect.Height);
+            DrawShape(context, rect, inset, paint, unit: rect.Height);
+            context.Canvas.Restore();
+        }
+        else if (fill.A > 0)
+        {
+            DrawShape(context, rect, inset, Paints.Fill(Shade(context, fill)));
+        }
+    }
+
+    void DrawLine(in DrawContext context, Rect rect, float inset, Edge line)
+    {
+        if (line.Shows)
+            DrawShape(context, rect, inset + line.Width / 2, Paints.Stroke(Shade(context, line.Color), line.Width));
+    }
+
+    void DrawGloss(in DrawContext context, Rect top)
+    {
+        var (color, width) = Style.Gloss;
+        float margin = Math.Min(Style.Radius, top.Height / 2);
+        var stroke = new Rect(margin, Style.Outline.Width + width, top.Width - 2 * margin, width);
+        if (Style.Gloss.Shows && stroke.Width > 0)
+            context.Canvas.DrawRoundRect(stroke.ToSkia(), width / 2, width / 2, Paints.Fill(Shade(context, color)));
+    }
+
+    void DrawShape(in DrawContext context, Rect rect, float inset, SKPaint paint, float unit = 1)
+    {
+        rect = rect.Inset(inset);
+        var shape = new Rect(rect.TopLeft / unit, rect.Size / unit).ToSkia();
+        float radius = Math.Max(0, Style.Radius - inset) / unit;
+        if (Style.IsEllipse)
+            context.Canvas.DrawOval(shape, paint);
+        else
+            context.Canvas.DrawRoundRect(shape, radius, radius, paint);
+    }
+
+    SKColorF Shade(in DrawContext context, Color color) => context.Faded(color * Tint.WithAlpha(1));
+
+    // One unit high, so that it serves panels of every size.
+    static SKShader Gradient(Color top, Color bottom)
+    {
+        if (!s_Gradients.TryGetValue((top, bottom), out var gradient))
+        {
+            SKColorF[] colors = [top.ToSkia(), bottom.ToSkia()];
+            gradient = SKShader.CreateLinearGradient(new(0, 0), new(0, 1), colors, null, SKShaderTileMode.Clamp);
+            s_Gradients[(top, bottom)] = gradient;
+        }
+        return gradient;
+    }
+}

@@ -1,0 +1,110 @@
+using SkiaSharp;
+
+namespace Quelmoor.Engine;
+
+/// <summary>Which way a partly filled image grows.</summary>
+public enum FillMethod
+{
+    Rightward,
+    Leftward,
+    Upward,
+    Downward,
+    Clockwise,
+}
+
+/// <summary>Shows a sprite. Unless it is given a size it has the sprite's; given one side, the other follows.</summary>
+public class Image : Node
+{
+    Stillness m_Stillness;
+
+    /// <param name="sprite">Usually a key, such as "icons/gold" or "creatures/cinderkit#portrait".</param>
+    public Image(Sprite? sprite = null) => Sprite = sprite;
+
+    public Sprite? Sprite
+    {
+        get;
+        set => SetLayout(ref field, value);
+    }
+
+    /// <summary>Multiplies the sprite's colours, alpha included.</summary>
+    public Color Tint { get; set; } = Color.White;
+
+    /// <summary>Covers the sprite's shape in one flat colour, as strongly as its alpha says.</summary>
+    public Color FillColor { get; set; }
+
+    public HSVShiftParameters HSVShift { get; set; } = HSVShiftParameters.Default;
+
+    public bool FlipX { get; set; }
+    public bool FlipY { get; set; }
+
+    /// <summary>Fits the sprite in the middle of the node. Otherwise it is stretched over it.</summary>
+    public bool KeepAspect { get; set; } = true;
+
+    /// <summary>How much of the image shows, from 0 to 1.</summary>
+    public float FillAmount { get; set; } = 1;
+
+    public FillMethod FillMethod { get; set; }
+
+    /// <summary>When set, the sprite repeats at this size all over the node.</summary>
+    public Vector2? TileSize { get; set; }
+
+    /// <summary>How far the tiles have moved left and up, in tiles.</summary>
+    public Vector2 Scroll { get; set; }
+
+    protected override Vector2 MeasureContent(float availableWidth) =>
+        Sprite is null ? base.MeasureContent(availableWidth) : InProportion(Sprite.Size);
+
+    protected override void Draw(in DrawContext context)
+    {
+        if (Sprite is null || FillAmount <= 0 || Tint.A <= 0)
+            return;
+        var canvas = context.Canvas;
+        var rect = KeepAspect && TileSize is null ? LocalRect.Fit(Sprite.Size) : LocalRect;
+        var colouring = new Colouring(Tint, FillColor, HSVShift);
+
+        int saved = canvas.Save();
+        if (FillAmount < 1)
+            ClipToFill(canvas, rect);
+        canvas.Scale(FlipX ? -1 : 1, FlipY ? -1 : 1, rect.Center.X, rect.Center.Y);
+        if (TileSize is { } tile)
+            DrawTiles(context, Sprite, tile, colouring);
+        else
+            context.DrawSprite(Sprite, rect, colouring, m_Stillness.Holds(canvas));
+        canvas.RestoreToCount(saved);
+    }
+
+    void DrawTiles(in DrawContext context, Sprite sprite, Vector2 tile, Colouring colouring)
+    {
+        var canvas = context.Canvas;
+        var raster = Stage.Art.Rasters.Get(sprite, tile * context.DensityFor(tile), canvas, trimmed: false);
+        var pixel = tile / new Vector2(raster.Size.Width, raster.Size.Height);
+        var offset = (Scroll - Vector2.Truncate(Scroll)) * tile;
+        var paint = colouring.ToPaint(context.Alpha);
+        paint.Shader = raster.Tiles;
+        canvas.Translate(-offset.X, -offset.Y);
+        canvas.Scale(pixel.X, pixel.Y);
+        canvas.DrawRect(new Rect(offset / pixel, Size / pixel).ToSkia(), paint);
+    }
+
+    void ClipToFill(SKCanvas canvas, Rect rect)
+    {
+        if (FillMethod == FillMethod.Clockwise)
+        {
+            using var builder = new SKPathBuilder();
+            builder.MoveTo(rect.Center.ToSkia());
+            builder.ArcTo(Rect.Around(rect.Center, new(rect.Size.Length())).ToSkia(), -90, 360 * FillAmount, false);
+            using var wedge = builder.Detach();
+            canvas.ClipPath(wedge, antialias: true);
+            return;
+        }
+        var empty = rect.Size * (1 - FillAmount);
+        Insets hidden = FillMethod switch
+        {
+            FillMethod.Rightward => new(Right: empty.X),
+            FillMethod.Leftward => new(Left: empty.X),
+            FillMethod.Upward => new(Top: empty.Y),
+            _ => new(Bottom: empty.Y),
+        };
+        canvas.ClipRect(rect.Inset(hidden).ToSkia(), antialias: true);
+    }
+}

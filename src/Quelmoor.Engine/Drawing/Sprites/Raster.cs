@@ -1,0 +1,89 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Quelmoor.Engine;
+
+/// <summary>A sprite's pixels at one size, on the graphics card if there is one.</summary>
+sealed class Raster : IDisposable
+{
+    const uint AlphaBits = 0xff000000;
+
+    SKShader? m_Tiles;
+
+    /// <param name="trimmed">Whether to drop the empty margins, which cost as much to draw as anything else.</param>
+    public Raster(Sprite sprite, SKSizeI size, bool trimmed, SKCanvas target)
+    {
+        (Size, IsTrimmed) = (size, trimmed);
+        using var bitmap = new SKBitmap(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear();
+            sprite.Trace(canvas, new(size.Width, size.Height));
+        }
+
+        var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        Area = trimmed ? PaintedArea(pixels, size) : SKRectI.Create(size);
+        bool opaque = !pixels.ContainsAnyInRange(0u, AlphaBits - 1);
+        var info = bitmap.Info.WithSize(Area.Size).WithAlphaType(opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
+        Image = Upload(SKImage.FromPixelCopy(info, bitmap.GetAddress(Area.Left, Area.Top), bitmap.RowBytes), target);
+    }
+
+    /// <summary>Of the whole sprite.</summary>
+    public SKSizeI Size { get; }
+
+    /// <summary>The part of the whole that <see cref="Image"/> holds.</summary>
+    public SKRectI Area { get; }
+
+    public SKImage Image { get; }
+    public bool IsTrimmed { get; }
+    public long Bytes => (long)Area.Width * Area.Height * sizeof(uint);
+
+    public long FrameMade { get; } = Time.Frame;
+    public long FrameUsed { get; set; }
+
+    public SKShader Tiles =>
+        m_Tiles ??= Image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, Paints.Smooth);
+
+    /// <summary>Draws the image where it belongs when the whole sprite covers <paramref name="rect"/>.</summary>
+    public void Draw(SKCanvas canvas, Rect rect, SKSamplingOptions sampling, SKPaint paint)
+    {
+        var pixel = rect.Size / new Vector2(Size.Width, Size.Height);
+        var place = new Rect(
+            rect.TopLeft + new Vector2(Area.Left, Area.Top) * pixel,
+            new Vector2(Area.Width, Area.Height) * pixel
+        );
+        canvas.DrawImage(Image, place.ToSkia(), sampling, paint);
+    }
+
+    public void Dispose()
+    {
+        m_Tiles?.Dispose();
+        Image.Dispose();
+    }
+
+    static SKImage Upload(SKImage image, SKCanvas target)
+    {
+        if (target.Context is not GRContext gpu || image.ToTextureImage(gpu) is not { } texture)
+            return image;
+        image.Dispose();
+        return texture;
+    }
+
+    // A clear pixel is left all round, for the edges to fade into when they are filtered.
+    static SKRectI PaintedArea(ReadOnlySpan<uint> pixels, SKSizeI size)
+    {
+        var area = new SKRectI(size.Width, size.Height, 0, 0);
+        for (int y = 0; y < size.Height; y++)
+        {
+            var row = pixels.Slice(y * size.Width, size.Width);
+            if (row.IndexOfAnyExcept(0u) is >= 0 and int first)
+            {
+                int last = row.LastIndexOfAnyExcept(0u);
+                area = new(Math.Min(area.Left, first), Math.Min(area.Top, y), Math.Max(area.Right, last + 1), y + 1);
+            }
+        }
+        return area.Bottom == 0
+            ? new(0, 0, 1, 1)
+            : SKRectI.Intersect(SKRectI.Inflate(area, 1, 1), SKRectI.Create(size));
+    }
+}

@@ -1,0 +1,72 @@
+using System.Diagnostics.CodeAnalysis;
+using SkiaSharp;
+
+namespace Quelmoor.Engine;
+
+/// <summary>A vector drawing, or a crop of one. A key converts to the sprite that it names.</summary>
+public sealed class Sprite : IAsset<Sprite>
+{
+    const float PlaceholderSide = 64;
+
+    readonly Lazy<SKPicture> m_Picture;
+    readonly Rect m_Frame;
+    readonly Dictionary<string, Rect>? m_Views;
+
+    internal Sprite(string name, SvgSource source)
+        : this(name, new(source.ToPicture), new Rect(Vector2.Zero, source.Box.Size)) => m_Views = source.ReadViews();
+
+    internal Sprite(string name, Vector2 size, Action<SKCanvas> draw)
+        : this(name, new(() => Record(size, draw)), new Rect(Vector2.Zero, size)) { }
+
+    Sprite(string name, Lazy<SKPicture> picture, Rect frame) => (Name, m_Picture, m_Frame) = (name, picture, frame);
+
+    public static Sprite Placeholder { get; } =
+        new(
+            "placeholder",
+            new Vector2(PlaceholderSide),
+            static canvas => canvas.DrawColor(SKColors.Magenta.WithAlpha(160))
+        );
+
+    /// <summary>The key that it was loaded by.</summary>
+    public string Name { get; }
+
+    /// <summary>As it was drawn, in canvas units.</summary>
+    public Vector2 Size => m_Frame.Size;
+
+    /// <summary>The asset whose release frees this sprite's pixels, if that is not the sprite itself.</summary>
+    internal IAsset? Owner { get; init; }
+
+    [return: NotNullIfNotNull(nameof(key))]
+    public static implicit operator Sprite?(string? key) => key is null ? null : Stage.Current.Art.GetSprite(key);
+
+    static Sprite IAsset<Sprite>.Read(string folder, string path) =>
+        new(Path.ChangeExtension(path, null), SvgSource.Read(folder, path));
+
+    /// <summary>A part of the drawing, measured from its top left, as a sprite of its own. Keep it: each has its own pixels.</summary>
+    public Sprite Crop(Rect area) => Crop(Name, area);
+
+    public void Prepare() => _ = m_Picture.Value;
+
+    public override string ToString() => Name;
+
+    internal static SKPicture Record(Vector2 size, Action<SKCanvas> draw)
+    {
+        using var recorder = new SKPictureRecorder();
+        draw(recorder.BeginRecording(SKRect.Create(size.X, size.Y)));
+        return recorder.EndRecording();
+    }
+
+    internal Sprite? FindView(string name) =>
+        m_Views is not null && m_Views.TryGetValue(name, out var area) ? Crop($"{Name}#{name}", area) : null;
+
+    /// <summary>Draws the vectors themselves, stretched over the top left of a canvas.</summary>
+    internal void Trace(SKCanvas canvas, Vector2 size)
+    {
+        canvas.Scale(size.X / Size.X, size.Y / Size.Y);
+        canvas.Translate(-m_Frame.X, -m_Frame.Y);
+        canvas.DrawPicture(m_Picture.Value);
+    }
+
+    Sprite Crop(string name, Rect area) =>
+        new(name, m_Picture, new Rect(m_Frame.TopLeft + area.TopLeft, area.Size)) { Owner = Owner ?? this };
+}

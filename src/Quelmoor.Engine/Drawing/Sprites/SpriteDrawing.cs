@@ -1,0 +1,65 @@
+using SkiaSharp;
+
+namespace Quelmoor.Engine;
+
+public static class SpriteDrawing
+{
+    // Small things are cheap to rasterise, and are never magnified. A backdrop would stall the frame, so it keeps its
+    // pixels through a camera's zoom.
+    const float LargePixels = 640 * 640;
+    const float SmallStepsPerOctave = 4;
+    const float SmallAllowance = 0.01f;
+    const float LargeAllowance = 0.45f;
+    const float LeastScale = 0.25f;
+
+    extension(DrawContext context)
+    {
+        /// <summary>Stretches a sprite over a rectangle.</summary>
+        public void DrawSprite(Sprite sprite, Rect rect, Color? tint = null) =>
+            context.DrawSprite(sprite, rect, new Colouring(tint ?? Color.White), onPixels: true);
+
+        /// <param name="onPixels">Nudges it onto whole pixels where that makes it sharper; slow movement would judder.</param>
+        internal void DrawSprite(Sprite sprite, Rect rect, Colouring colouring, bool onPixels)
+        {
+            var canvas = context.Canvas;
+            if (rect.Width <= 0 || rect.Height <= 0 || canvas.QuickReject(rect.ToSkia()))
+                return;
+            var raster = Stage.Current.Art.Rasters.Get(sprite, rect.Size * context.DensityFor(rect.Size), canvas);
+            bool exact = onPixels && context.TryFitPixels(ref rect, raster.Size);
+            raster.Draw(canvas, rect, exact ? Paints.Exact : Paints.Smooth, colouring.ToPaint(context.Alpha));
+        }
+
+        /// <summary>
+        /// The pixels to give each unit of something so large: exactly the window's where no node scales it, and
+        /// otherwise one of a few steps, so that an animated scale comes back to the same ones.
+        /// </summary>
+        internal float DensityFor(Vector2 size)
+        {
+            var matrix = context.Canvas.TotalMatrix;
+            float density = Math.Max(
+                float.Hypot(matrix.ScaleX, matrix.SkewY),
+                float.Hypot(matrix.SkewX, matrix.ScaleY)
+            );
+            float octaves = MathF.Log2(Math.Max(density / context.PixelsPerUnit, LeastScale));
+            bool large = size.X * size.Y * context.PixelsPerUnit * context.PixelsPerUnit > LargePixels;
+            float stepped = large
+                ? MathF.Ceiling(octaves - LargeAllowance)
+                : MathF.Ceiling((octaves - SmallAllowance) * SmallStepsPerOctave) / SmallStepsPerOctave;
+            return context.PixelsPerUnit * MathF.Pow(2, stepped);
+        }
+
+        /// <summary>Moves a rectangle by less than a pixel so that it covers exactly so many, if it can.</summary>
+        internal bool TryFitPixels(ref Rect rect, SKSizeI pixels)
+        {
+            var matrix = context.Canvas.TotalMatrix;
+            var scale = new Vector2(matrix.ScaleX, matrix.ScaleY);
+            var size = new Vector2(pixels.Width, pixels.Height);
+            var misfit = Vector2.Abs(rect.Size * Vector2.Abs(scale) - size);
+            if (matrix.SkewX != 0 || matrix.SkewY != 0 || misfit.X >= 1 || misfit.Y >= 1)
+                return false;
+            var offset = new Vector2(matrix.TransX, matrix.TransY);
+            rect = new((Vector2.Round(rect.TopLeft * scale + offset) - offset) / scale, size / Vector2.Abs(scale));
+            return true;
+        }
+    }
+}
