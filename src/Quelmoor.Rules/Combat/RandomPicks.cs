@@ -1,0 +1,24 @@
+namespace Quelmoor.Rules;
+
+static class RandomPicks
+{
+    /// <summary>One of the candidates. Draws once even when there is only one, and not at all when there is none.</summary>
+    public static T? PickOne<T>(this Random stream, IReadOnlyList<T> candidates)
+        where T : class => candidates.Count == 0 ? null : candidates[stream.Next(candidates.Count)];
+
+    /// <summary>The index of an entry drawn by weight, or -1 when no entry has any.</summary>
+    public static int PickWeighted<T>(this Random stream, IReadOnlyList<T> entries, Func<T, int> weightOf)
+    {
+        int roll = stream.Next(entries.Sum(weightOf));
+        for (int i = 0; i < entries.Count; i++)
+        {
+            roll -= weightOf(entries[i]);
+            if (roll < 0)
+                return i;
+        }
+        return -1;
+    }
+
+    /// <summary>Always draws, even for a chance that is certain or impossible.</summary>
+    public static bool RollPercent(this Random stream, int chance) => stream.Next(100) < chance;
+}

@@ -1,0 +1,39 @@
+namespace Quelmoor.Rules;
+
+// Content is expected to be complete: a Get throws for a GUID that it lacks. A Find is for the rules that can do without.
+public sealed partial class GameData
+{
+    readonly Dictionary<string, ActionData> m_GuidToActions;
+    readonly Dictionary<string, BaseUnitDefinition> m_GuidToUnits;
+    readonly Dictionary<string, DieDefinition> m_GuidToDice;
+    readonly Dictionary<string, BaseItemDefinition> m_GuidToItems;
+    readonly Dictionary<string, ElementDefinition> m_GuidToElements;
+    readonly Dictionary<string, ActivableDefinition> m_GuidToActivables;
+
+    public ActionData GetActionFromGuid(string guid) => m_GuidToActions[guid];
+
+    public BaseUnitDefinition GetUnitFromGuid(string guid) => m_GuidToUnits[guid];
+
+    public DieDefinition GetDieFromGuid(string guid) => m_GuidToDice[guid];
+
+    public BaseItemDefinition GetItemFromGuid(string guid) => m_GuidToItems[guid];
+
+    public ElementDefinition GetElementFromGuid(string guid) => m_GuidToElements[guid];
+
+    public ActionData? FindAction(string? guid) => Find(m_GuidToActions, guid);
+
+    public DieDefinition? FindDie(string? guid) => Find(m_GuidToDice, guid);
+
+    public EndTurnActionData? GetEndTurnAction() => Definition.EndTurnAction as EndTurnActionData;
+
+    public DieDefinition? GetGeneratedDieDefinition(GeneratedDieType dieType) =>
+        dieType switch
+        {
+            GeneratedDieType.Offense => Definition.OffenseDie,
+            GeneratedDieType.Move => Definition.MoveDie,
+            _ => null,
+        };
+
+    static T? Find<T>(Dictionary<string, T> table, string? guid)
+        where T : class => string.IsNullOrEmpty(guid) ? null : table.GetValueOrDefault(guid);
+}
