@@ -29,6 +29,9 @@ public sealed class Stage : IDisposable
         Pointer = new(Layers);
         Input = new(Pointer, Viewport);
         Scenes = new(Root);
+        Localization = new(host, Fonts);
+        Localization.SelectedLocaleChanged += _ => RefreshLabels();
+        Fonts.Changed += RefreshLabels;
         Root.BecomeRoot();
 
         m_Sounds = new(LoadSounds);
@@ -57,6 +60,8 @@ public sealed class Stage : IDisposable
     public Pointer Pointer { get; }
     public Focus Focus { get; } = new();
     public Preferences Preferences { get; }
+    public Fonts Fonts { get; } = new();
+    public Localization Localization { get; }
     public AudioMixer Audio { get; } = new();
 
     /// <summary>Read in the background as a real-time host starts, otherwise on first use. Its mistakes are logged.</summary>
@@ -136,6 +141,8 @@ public sealed class Stage : IDisposable
     }
 
     internal void QueueStart(Component component) => m_Unstarted.Enqueue(component);
+
+    void RefreshLabels() => Root.FindAll<Label>().ForEach(label => label.Refresh());
 
     SoundLibrary LoadSounds()
     {

@@ -38,7 +38,7 @@ public sealed class ActionMap
     {
         foreach (var binding in Bindings)
         {
-            if (binding.Action == action && binding.Negative == negative && m_Input.IsHeld(binding.Button))
+            if (binding.Action == action && binding.Negative == negative && m_Input.IsHeldForActions(binding.Button))
                 return Enabled;
         }
         return false;

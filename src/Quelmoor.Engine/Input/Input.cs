@@ -14,6 +14,7 @@ public sealed class Input
     readonly Queue<InputEvent> m_Events = new();
     readonly List<(DeviceButton Button, int PadId)> m_Held = [];
     readonly List<DeviceButton> m_PressedThisFrame = [];
+    readonly HashSet<DeviceButton> m_Intercepted = [];
     readonly List<Pad> m_Pads = [];
     Vector2? m_LastPixel;
 
@@ -64,6 +65,9 @@ public sealed class Input
         }
         return false;
     }
+
+    /// <summary>A press that was kept from the actions stays hidden from them for as long as it is held.</summary>
+    internal bool IsHeldForActions(DeviceButton button) => IsHeld(button) && !m_Intercepted.Contains(button);
 
     internal void Dispatch()
     {
@@ -144,6 +148,10 @@ public sealed class Input
         var press = new Press(button, pad);
         Pressed?.Invoke(press);
         bool intercepted = press.Handled;
+        if (intercepted)
+            m_Intercepted.Add(button);
+        else
+            m_Intercepted.Remove(button);
         Actions.Offer(press);
         if (button.Device == Device.Pointer && !intercepted)
             m_Pointer.Press((PointerButton)button.Code);

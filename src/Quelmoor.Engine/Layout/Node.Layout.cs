@@ -199,7 +199,7 @@ public partial class Node
         new(float.IsNaN(m_FixedSize.X) ? size.X : m_FixedSize.X, float.IsNaN(m_FixedSize.Y) ? size.Y : m_FixedSize.Y);
 
     // Layout passes over inactive nodes, yet pooled ones are put in place before they are shown.
-    void Place()
+    private protected void Place()
     {
         if (m_Live)
         {

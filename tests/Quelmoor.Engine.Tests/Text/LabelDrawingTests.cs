@@ -1,0 +1,56 @@
+using SkiaSharp;
+
+namespace Quelmoor.Engine.Tests;
+
+public sealed class LabelDrawingTests : LabelTest
+{
+    static readonly TextStyle s_Outlined = Body with { Size = 200, Outline = new(0.125f, new(0, 0, 1)) };
+
+    [Fact]
+    public void Letters_lie_over_their_outline_in_their_own_colours_up_to_the_visible_limit()
+    {
+        var label = Show(new Label(s_Outlined, "I<color=#ff0000>I</color>I") { MaxVisibleCharacters = 2 });
+        Assert.Equal([SKColors.White, SKColors.Red, SKColors.Black], ColorsAt(label, 0.5f));
+        Assert.Equal(SKColors.Blue, ColorsAt(label, 0.1f)[0]);
+
+        (label.MaxVisibleCharacters, label.Color) = (99, new(0, 1, 0));
+        Assert.Equal([SKColors.Lime, SKColors.Red, SKColors.Lime], ColorsAt(label, 0.5f));
+    }
+
+    [Fact]
+    public void The_outline_does_not_show_through_a_fading_letter()
+    {
+        var label = Show(new Label(s_Outlined, "I") { Color = new(1, 0, 0, 0.5f) });
+        var color = ColorsAt(label, 0.5f)[0];
+        Assert.InRange(color.Red, 126, 129);
+        Assert.Equal(0, color.Blue);
+    }
+
+    [Fact]
+    public void A_text_that_stays_the_same_allocates_nothing()
+    {
+        const string Text = "Deal <b>4</b> <color=#ff0000>damage</color>";
+        var label = Show(new Label(s_Outlined, Text) { Wraps = true, Alpha = 0.5f });
+        using var surface = Host.CreateSurface(new(64, 36));
+        Frame();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Frame();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+
+        void Frame()
+        {
+            label.Text = Text;
+            label.Position += Vector2.One;
+            Host.Step();
+            Stage.Draw(surface.Canvas);
+        }
+    }
+
+    /// <summary>For each character, the pixel at half its height and a fraction of its width.</summary>
+    SKColor[] ColorsAt(Label label, float across)
+    {
+        using var shot = Host.Capture();
+        var points = label.Characters.ToArray().Select(c => label.ToCanvas(c.Bounds.At(new(across, 0.5f))));
+        return [.. points.Select(point => shot.Bitmap.GetPixel((int)point.X, (int)point.Y))];
+    }
+}
