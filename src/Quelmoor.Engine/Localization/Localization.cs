@@ -26,7 +26,12 @@ public sealed class Localization
     /// <summary>At first, the best match for the player's own languages.</summary>
     public Locale SelectedLocale
     {
-        get => m_Selected ??= m_Host.PreferredLocales.SelectMany(Broaden).Select(FindLocale).OfType<Locale>().FirstOrDefault(BaseLocale);
+        get =>
+            m_Selected ??= m_Host
+                .PreferredLocales.SelectMany(Broaden)
+                .Select(FindLocale)
+                .OfType<Locale>()
+                .FirstOrDefault(BaseLocale);
         set
         {
             if (value == SelectedLocale)
@@ -56,7 +61,9 @@ public sealed class Localization
         if (text.IsEmpty)
             return "";
         if (Find(text) is var (format, locale))
-            return format.AsSpan().ContainsAny('{', '\\') ? Formatter.Format(format, locale, Snapshot(arguments)) : format;
+            return format.AsSpan().ContainsAny('{', '\\')
+                ? Formatter.Format(format, locale, Snapshot(arguments))
+                : format;
         if (m_Reported.Add(text))
             Log.Error($"Failed to find the text {text}");
         return text.Key!;

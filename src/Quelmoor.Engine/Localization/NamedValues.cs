@@ -16,7 +16,8 @@ sealed class NamedValues : ISource
         object? value = selector.CurrentValue switch
         {
             Func<string, object?> group => group(name),
-            Dictionary<string, object> arguments => arguments.GetValueOrDefault(name) ?? m_Groups.GetValueOrDefault(name),
+            Dictionary<string, object> arguments => arguments.GetValueOrDefault(name)
+                ?? m_Groups.GetValueOrDefault(name),
             _ => null,
         };
         if (value is null)

@@ -29,7 +29,9 @@ sealed class StringTable(string name, string[] files)
 
     public LocalizedString? Identify(LocalizedElement element)
     {
-        m_Names ??= Entries.Keys.Select(key => new LocalizedString(name, key)).ToDictionary(t => t.ToLocalizedElement());
+        m_Names ??= Entries
+            .Keys.Select(key => new LocalizedString(name, key))
+            .ToDictionary(t => t.ToLocalizedElement());
         return m_Names.TryGetValue(element, out var text) ? text : null;
     }
 

@@ -74,7 +74,12 @@ public sealed class LocalizationTests : IDisposable
     [InlineData("fr", "Dice", "2", "2 dés")]
     [InlineData("fr", "Turns", 0, "0 turns")]
     [InlineData("en", "Turns", 2.5, "2.5 turns")]
-    public void Plurals_follow_the_text_and_nothing_follows_the_system(string locale, string key, object count, string text)
+    public void Plurals_follow_the_text_and_nothing_follows_the_system(
+        string locale,
+        string key,
+        object count,
+        string text
+    )
     {
         var culture = CultureInfo.CurrentCulture;
         CultureInfo.CurrentCulture = new("") { NumberFormat = { NumberDecimalSeparator = "," } };

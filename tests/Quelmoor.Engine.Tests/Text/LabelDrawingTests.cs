@@ -27,9 +27,21 @@ public sealed class LabelDrawingTests : LabelTest
     }
 
     [Fact]
+    public void A_sprite_keeps_its_own_colours_unless_it_asks_for_those_of_the_text()
+    {
+        Stage.Fonts.SpriteKey = name => $"icons/{name.ToLowerInvariant()}";
+        const string Text =
+            "<sprite name=\"Gold\"><sprite name=\"Gold\" tint=1><color=#ff0000><sprite name=Gold tint=1>";
+        var colors = ColorsAt(Show(new Label(Body, Text) { Color = new(0, 1, 0) }), 0.5f);
+        var (red, green) = (colors[0].Red, colors[0].Green);
+        Assert.True(red > 0 && green > 0);
+        Assert.Equal([new(0, green, 0), new SKColor(red, 0, 0)], colors[1..]);
+    }
+
+    [Fact]
     public void A_text_that_stays_the_same_allocates_nothing()
     {
-        const string Text = "Deal <b>4</b> <color=#ff0000>damage</color>";
+        const string Text = "Deal <sprite name=icons/gold><b>4</b> <color=#ff0000>damage</color>";
         var label = Show(new Label(s_Outlined, Text) { Wraps = true, Alpha = 0.5f });
         using var surface = Host.CreateSurface(new(64, 36));
         Frame();

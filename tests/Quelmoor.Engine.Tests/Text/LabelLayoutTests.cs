@@ -72,7 +72,14 @@ public sealed class LabelLayoutTests : LabelTest
     [InlineData(1, 1)]
     public void Each_line_is_aligned_within_the_padding(float x, float y)
     {
-        var label = Show(new Label(Body, "a \nlonger") { Size = new(420, 324), Padding = 10, Align = Anchor.At(x, y) });
+        var label = Show(
+            new Label(Body, "a \nlonger")
+            {
+                Size = new(420, 324),
+                Padding = 10,
+                Align = Anchor.At(x, y),
+            }
+        );
         var first = label.Characters[0].Bounds;
         Assert.Equal(10 + (400 - WidthOf("a")) * x, first.Left, 0.01);
         Assert.Equal(10 + 200 * y, first.Top, 0.01);

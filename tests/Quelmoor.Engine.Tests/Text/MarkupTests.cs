@@ -22,10 +22,34 @@ public sealed class MarkupTests : LabelTest
     [Fact]
     public void No_jumble_of_tags_and_broken_characters_throws()
     {
-        string[] scraps = ["<", ">", "/", "=", "\"", " ", "\n", "b", "<b>", "<link=", "<font=", "</link>", "\ud83d", "語"];
-        var label = Show(new Label(Body) { Wraps = true, MaxWidth = 50, SmallestSize = 30 });
+        string[] scraps =
+        [
+            "<",
+            ">",
+            "/",
+            "=",
+            "\"",
+            " ",
+            "\n",
+            "b",
+            "<b>",
+            "<link=",
+            "<font=",
+            "</link>",
+            "\ud83d",
+            "語",
+        ];
+        var label = Show(
+            new Label(Body)
+            {
+                Wraps = true,
+                MaxWidth = 50,
+                SmallestSize = 30,
+            }
+        );
         Host.Window.PixelSize = new(64, 36);
-        Gen.Int[0, scraps.Length - 1].Select(index => scraps[index])
+        Gen.Int[0, scraps.Length - 1]
+            .Select(index => scraps[index])
             .Array[0, 16]
             .Sample(
                 parts =>
@@ -44,7 +68,10 @@ public sealed class MarkupTests : LabelTest
         Stage.Fonts.Named["Heavy"] = new(FontWeight.ExtraBold);
         var label = Show("m<b>m<b></b>m</b>m<font=\"Heavy\">m<font=\"Unknown\">m</font></font>m");
         float plain = WidthOf("m");
-        Assert.Equal(".##.##.", string.Concat(label.Characters.ToArray().Select(c => c.Bounds.Width > plain ? '#' : '.')));
+        Assert.Equal(
+            ".##.##.",
+            string.Concat(label.Characters.ToArray().Select(c => c.Bounds.Width > plain ? '#' : '.'))
+        );
     }
 
     [Fact]

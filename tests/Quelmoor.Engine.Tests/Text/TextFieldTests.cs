@@ -73,12 +73,24 @@ public sealed class TextFieldTests : LabelTest
     public void Editing_follows_the_pointer_and_never_outlasts_the_field()
     {
         var first = Edit();
-        var second = Show(new TextField(Body) { Size = new(400, 60), Anchor = Anchor.TopLeft, Text = "abcd" });
+        var second = Show(
+            new TextField(Body)
+            {
+                Size = new(400, 60),
+                Anchor = Anchor.TopLeft,
+                Text = "abcd",
+            }
+        );
         Host.Click(new Vector2(WidthOf("ab"), 30));
         Host.Type("-");
         Assert.Equal(("", "ab-cd"), (first.Text, second.Text));
 
-        Action[] endings = [() => Host.Click(new Vector2(1900, 20)), () => Host.Tap(PadButton.DPadDown), second.Destroy];
+        Action[] endings =
+        [
+            () => Host.Click(new Vector2(1900, 20)),
+            () => Host.Tap(PadButton.DPadDown),
+            second.Destroy,
+        ];
         foreach (var end in endings)
         {
             second.BeginEditing();

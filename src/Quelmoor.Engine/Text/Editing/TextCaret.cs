@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Quelmoor.Engine;
 
 /// <summary>The blinking bar of a text field.</summary>
@@ -8,8 +6,6 @@ sealed class TextCaret : Node
     public const float Thickness = 2.5f;
 
     const float BlinkSeconds = 1;
-
-    static readonly SKPaint s_Paint = new() { IsAntialias = true };
 
     readonly Color m_Color;
     float m_BlinkStart;
@@ -23,9 +19,7 @@ sealed class TextCaret : Node
 
     protected override void Draw(in DrawContext context)
     {
-        if ((Time.UnscaledNow - m_BlinkStart) % BlinkSeconds > BlinkSeconds / 2)
-            return;
-        s_Paint.ColorF = context.Faded(m_Color);
-        context.Canvas.DrawRect(Bounds.ToSkia(), s_Paint);
+        if ((Time.UnscaledNow - m_BlinkStart) % BlinkSeconds < BlinkSeconds / 2)
+            context.Canvas.DrawRect(Bounds.ToSkia(), Paints.Fill(context.Faded(m_Color)));
     }
 }

@@ -16,8 +16,20 @@ public sealed partial class TextField : Node
         m_Multiline = multiline;
         var anchor = multiline ? Anchor.TopEdge : Anchor.Left;
         m_Caret = new(style) { Visible = false };
-        m_Label = new(style) { Anchor = anchor, Align = Anchor.TopLeft, Wraps = multiline, ReadsTags = false };
-        Placeholder = new(style) { Anchor = anchor, Align = Anchor.TopLeft, Wraps = multiline, Alpha = PlaceholderAlpha };
+        m_Label = new(style)
+        {
+            Anchor = anchor,
+            Align = Anchor.TopLeft,
+            Wraps = multiline,
+            ReadsTags = false,
+        };
+        Placeholder = new(style)
+        {
+            Anchor = anchor,
+            Align = Anchor.TopLeft,
+            Wraps = multiline,
+            Alpha = PlaceholderAlpha,
+        };
         Clips = true;
         Add(Placeholder, m_Label.With(m_Caret));
     }
@@ -52,7 +64,13 @@ public sealed partial class TextField : Node
         }
     }
 
-    int Previous => CaretIndex - (CaretIndex == 0 ? 0 : char.IsLowSurrogate(Text[CaretIndex - 1]) ? 2 : 1);
+    int Previous =>
+        CaretIndex
+        - (
+            CaretIndex == 0 ? 0
+            : char.IsLowSurrogate(Text[CaretIndex - 1]) ? 2
+            : 1
+        );
 
     int Next => CaretIndex + (CaretIndex == Text.Length ? 0 : Rune.GetRuneAt(Text, CaretIndex).Utf16SequenceLength);
 

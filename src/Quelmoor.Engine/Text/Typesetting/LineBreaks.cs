@@ -14,7 +14,9 @@ static class LineBreaks
             + "ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶ"
     );
 
-    static readonly SearchValues<char> s_NeverEndsLine = SearchValues.Create("([{«“‘（［｛「『【〈《〔〖〘￥＄" + Cell.Picture);
+    static readonly SearchValues<char> s_NeverEndsLine = SearchValues.Create(
+        "([{«“‘（［｛「『【〈《〔〖〘￥＄" + Cell.Picture
+    );
 
     /// <summary>Such a space takes no room at the end of a line.</summary>
     public static bool IsSpace(Rune rune) => rune.Value is ' ' or '\t' or '\r' or '\u200b' or '\u3000';

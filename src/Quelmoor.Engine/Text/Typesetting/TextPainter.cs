@@ -8,17 +8,14 @@ sealed class TextPainter
     // Puts the middle of a capital or a digit in the middle of its line.
     const float BaselineBelowMiddle = 0.36f;
 
+    // The side of a sprite's square as a multiple of the text's size. Drawings bring their own margin.
+    const float SpriteSide = 1.25f;
+
     static readonly SKTextBlobBuilder s_Builder = new();
-    static readonly SKPaint s_Fill = new() { IsAntialias = true };
-    static readonly SKPaint s_Layer = new();
-    static readonly SKPaint s_Stroke = new()
-    {
-        IsAntialias = true,
-        Style = SKPaintStyle.Stroke,
-        StrokeJoin = SKStrokeJoin.Round,
-    };
 
     readonly List<(SKTextBlob Blob, Ink Ink)> m_Runs = [];
+    readonly List<(Sprite Sprite, Rect Rect, Color? Tint)> m_Sprites = [];
+    Stillness m_Stillness;
     float m_Size;
     float m_OutlineWidth;
     SKRect m_Bounds;
@@ -35,26 +32,32 @@ sealed class TextPainter
                 end++;
             AddRun(face, cells[start..end], places[start..end]);
         }
+        for (int i = 0; i < cells.Length; i++)
+        {
+            if (cells[i].Sprite is { } name)
+                AddSprite(name, places[i].Bounds, cells[i].Ink.Color);
+        }
     }
 
     /// <param name="color">Its alpha fades the whole text, outline and coloured spans included.</param>
     public void Draw(in DrawContext context, Color color)
     {
-        var canvas = context.Canvas;
-        float alpha = Math.Min(context.Alpha * color.A, 1);
-        if (alpha <= 0)
+        var faded = context with { Alpha = context.Alpha * Math.Min(color.A, 1) };
+        if (faded.Alpha <= 0)
             return;
-
-        // Faded one by one, the outline would show through the letters.
-        bool fadesAsOne = alpha < 1 && m_OutlineWidth > 0;
-        if (fadesAsOne)
+        color = color.WithAlpha(1);
+        if (m_OutlineWidth > 0)
         {
-            s_Layer.ColorF = Color.White.WithAlpha(alpha).ToSkia();
-            canvas.SaveLayer(SKRect.Inflate(m_Bounds, m_OutlineWidth, m_OutlineWidth), s_Layer);
+            var bounds = new Rect(m_Bounds.Left, m_Bounds.Top, m_Bounds.Width, m_Bounds.Height);
+            using var group = new FadeGroup(faded, bounds.Inset(-m_OutlineWidth));
+            DrawOutlines(group.Context);
+            DrawLetters(group.Context, color);
         }
-        DrawRuns(context with { Alpha = fadesAsOne ? 1 : alpha }, color.WithAlpha(1));
-        if (fadesAsOne)
-            canvas.Restore();
+        else
+        {
+            DrawLetters(faded, color);
+        }
+        DrawSprites(faded, color);
     }
 
     public void Clear()
@@ -62,6 +65,7 @@ sealed class TextPainter
         foreach (var run in m_Runs)
             run.Blob.Dispose();
         m_Runs.Clear();
+        m_Sprites.Clear();
         m_OutlineWidth = 0;
     }
 
@@ -87,21 +91,36 @@ sealed class TextPainter
         m_Runs.Add((blob, cells[0].Ink));
     }
 
-    // All outlines first, so that none lies over a neighbour's letters.
-    void DrawRuns(in DrawContext context, Color color)
+    void AddSprite(string name, Rect place, Color? tint)
+    {
+        var stage = Stage.Current;
+        var sprite = stage.Art.GetSprite(stage.Fonts.SpriteKey(name));
+        m_Sprites.Add((sprite, Rect.Around(place.Center, new(SpriteSide * m_Size)).Fit(sprite.Size), tint));
+    }
+
+    // All of them before any letter, so that none lies over its neighbour.
+    void DrawOutlines(in DrawContext context)
     {
         foreach (var (blob, (_, outline)) in m_Runs)
         {
             if (outline.Ratio <= 0)
                 continue;
-            s_Stroke.StrokeWidth = 2 * outline.Ratio * m_Size;
-            s_Stroke.ColorF = context.Faded(outline.Color);
-            context.Canvas.DrawText(blob, 0, 0, s_Stroke);
+            var paint = Paints.Stroke(context.Faded(outline.Color), 2 * outline.Ratio * m_Size);
+            paint.StrokeJoin = SKStrokeJoin.Round;
+            context.Canvas.DrawText(blob, 0, 0, paint);
         }
+    }
+
+    void DrawLetters(in DrawContext context, Color color)
+    {
         foreach (var (blob, ink) in m_Runs)
-        {
-            s_Fill.ColorF = context.Faded(ink.Color ?? color);
-            context.Canvas.DrawText(blob, 0, 0, s_Fill);
-        }
+            context.Canvas.DrawText(blob, 0, 0, Paints.Fill(context.Faded(ink.Color ?? color)));
+    }
+
+    void DrawSprites(in DrawContext context, Color color)
+    {
+        bool still = m_Sprites.Count > 0 && m_Stillness.Holds(context.Canvas);
+        foreach (var (sprite, rect, tint) in m_Sprites)
+            context.DrawSprite(sprite, rect, new Colouring(tint ?? color), still);
     }
 }
