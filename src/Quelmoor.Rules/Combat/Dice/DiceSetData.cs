@@ -21,6 +21,17 @@ public sealed partial class DiceSetData(SquadData parentSquad)
         return die;
     }
 
+    public void Load(DiceSave save)
+    {
+        foreach (DieSave saved in save.Dice)
+        {
+            DieData die = GameData.Instance.GetDieFromGuid(saved.Guid).CreateDieData();
+            die.Init(new(saved.ID), ParentSquad, isDicelet: false);
+            die.Load(saved);
+            Dice.Add(die);
+        }
+    }
+
     public DieData? GetDieFromID(InstanceID id) => Dice.Find(die => die.ID == id);
 
     public void Shuffle() => ShuffleUtils.Shuffle(GameData.Instance.DieRNG, Dice);

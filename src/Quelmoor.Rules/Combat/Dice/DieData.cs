@@ -52,6 +52,14 @@ public sealed partial class DieData(DieDefinition definition)
         }
     }
 
+    public void Load(DieSave save)
+    {
+        (ID, CurrentFaceIndex) = (new(save.ID), save.CurrentFaceIndex);
+        (HasPermanentStatus, PermanentStatus) = (save.HasPermanentStatus, save.PermanentStatus);
+        foreach (var (face, saved) in Faces.Zip(save.Faces))
+            (face.Action, face.Permanent) = (GameData.Instance.GetActionFromGuid(saved.Guid), saved.Permanent);
+    }
+
     public void SetUnitID(InstanceID id) => UnitID = id;
 
     public BaseUnitData? GetSourceUnit() => HasUnit ? ParentSquad.GetUnit(UnitID) : ParentSquad.GetLeaderUnit();

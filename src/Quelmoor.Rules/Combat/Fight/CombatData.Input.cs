@@ -22,6 +22,10 @@ public sealed partial class CombatData
         }
 
         Dispatch(input);
+
+        // While a choice is open, cancelling it must still be able to give the item back.
+        if (!IsBusy)
+            PlayerInventory.RemoveUsedConsumables();
         RefreshDice();
         ComputeCombatStatus();
     }
@@ -32,6 +36,9 @@ public sealed partial class CombatData
         {
             case CombatInputType.ResolveDie:
                 ResolveDie(input.SourceDieID);
+                break;
+            case CombatInputType.ResolveItem:
+                ResolveItem(input.SourceItemID);
                 break;
             case CombatInputType.ResolveAction:
                 ResolveAction(input.Guid ?? "");
@@ -80,6 +87,14 @@ public sealed partial class CombatData
             ActionResolver.ResolveDieAction(die, action, source, GetOtherSquad(die.ParentSquad));
 
         void Fail(string reason) => Game.LogError($"Failed to resolve die with ID {dieID}: {reason}");
+    }
+
+    public void ResolveItem(InstanceID itemID)
+    {
+        if (IsBusy)
+            Game.LogError($"Failed to resolve item with ID {itemID}: {BusyReason}.");
+        else
+            Game.ResolveItem(itemID, EnemySquad);
     }
 
     public void ResolveAction(string actionGuid)

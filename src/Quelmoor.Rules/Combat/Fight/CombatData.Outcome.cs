@@ -8,6 +8,26 @@ public sealed partial class CombatData
         Broadcaster.BroadcastCombatEnd();
         Broadcaster.BroadcastCombatEndAfterRestore();
         OnPostCombatDone();
+
+        // Built before the roll, so that a continued run rolls the same loot.
+        GameSave save = Game.SaveGame(SaveStep.CombatBeforeLoot);
+        InitCombatLoot();
+        if (CombatStatus == CombatStatus.Loot)
+            Game.NotifySaveStep(save);
+    }
+
+    public void InitCombatLoot()
+    {
+        if (!IsFinalCombat())
+            LootManager.Activate(Loot);
+        if (LootManager.HasLoot())
+        {
+            CombatStatus = CombatStatus.Loot;
+            return;
+        }
+
+        LootManager.ForceEnd();
+        LootManager.Deactivate();
         OnCombatEnd();
     }
 
@@ -42,6 +62,7 @@ public sealed partial class CombatData
         RemoveBlightedAllies();
         ResetPlayerStats();
         RestorePreferredLeader();
+        PlayerInventory.ResetRepeatableConsumables();
 
         foreach (BaseUnitData unit in PlayerSquad.Units.Where(unit => !unit.IsInactive))
             unit.UnequipEdibleCombatEnd();

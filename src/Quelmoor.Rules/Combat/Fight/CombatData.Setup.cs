@@ -31,21 +31,13 @@ public sealed partial class CombatData
         CreateEnemySquad();
         CreateEnemyDice();
         SpawnSquads();
-        DiceTurnStart();
-        RefreshDice();
-        ShuffleEnemyDice();
-
         PlayerActivable.Spawn();
         CurrentSquad = CombatSquadType.Player;
-        Resolver.SetEnemySquad(EnemySquad, EnemyDice);
-        Broadcaster.SetEnemySquad(EnemySquad);
-        EquipEnemies();
 
-        // Modifiers change allies' stats for good, so a save taken after the fight already holds what they did.
         if (IsResumingLoot())
             ResumeAtLoot();
         else
-            Resolver.ResolveCombatStartModifiers(Game.EventRNG, Game.GetDifficultyModifiers());
+            PrepareFirstTurn();
     }
 
     /// <summary>Starts the fight: whatever reacts to a combat, an arrival or a turn beginning does so now.</summary>
@@ -59,6 +51,19 @@ public sealed partial class CombatData
 
         Broadcaster.BroadcastBuffer(buffer);
         ComputeCombatStatus();
+    }
+
+    void PrepareFirstTurn()
+    {
+        DiceTurnStart();
+        RefreshDice();
+        ShuffleEnemyDice();
+        PlayerInventory.ResetRepeatableConsumables();
+
+        Resolver.SetEnemySquad(EnemySquad, EnemyDice);
+        Broadcaster.SetEnemySquad(EnemySquad);
+        EquipEnemies();
+        Resolver.ResolveCombatStartModifiers(Game.EventRNG, Game.GetDifficultyModifiers());
     }
 
     void CreateEnemySquad()
@@ -109,11 +114,12 @@ public sealed partial class CombatData
         }
     }
 
+    // No first turn: the save already holds what it did for good, to the allies' stats and to the faces their dice show.
     void ResumeAtLoot()
     {
         CloseFight();
         ResetPlayerStats();
         Game.OverrideRNG(ResumeEventRNG, ResumeDieRNG, ResumeResolverRNG, ResumeLootRNG);
-        OnCombatEnd();
+        InitCombatLoot();
     }
 }

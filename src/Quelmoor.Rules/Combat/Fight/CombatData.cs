@@ -23,11 +23,13 @@ public sealed partial class CombatData
     public CombatData(
         CombatDefinition combatDefinition,
         CombatNodeDefinition nodeDefinition,
+        List<LootDefinition>? lootDefinition,
         List<UnitDefinitionCombatElement> enemySquad
     )
     {
         Definition = combatDefinition;
         NodeDefinition = nodeDefinition;
+        Loot = lootDefinition;
         EnemySquadDefinition = enemySquad;
         EnemyDice = new(EnemySquad);
     }
@@ -37,6 +39,7 @@ public sealed partial class CombatData
 
     public CombatDefinition Definition { get; }
     public CombatNodeDefinition NodeDefinition { get; }
+    public List<LootDefinition>? Loot { get; }
     public List<UnitDefinitionCombatElement> EnemySquadDefinition { get; }
     public SquadData EnemySquad { get; private set; } = new(InstanceID.Invalid);
     public DiceSetData EnemyDice { get; private set; }
@@ -60,6 +63,8 @@ public sealed partial class CombatData
     public DiceSetData PlayerDice => Game.PlayerDice;
     public bool HasActivable => Game.HasActivable;
     public ActivableData PlayerActivable => Game.PlayerActivable;
+    public InventoryData PlayerInventory => Game.PlayerInventory;
+    public LootManagerData LootManager => Game.LootManager;
     public int CurrentGold => Game.PlayerGold;
     public EffectResolverData Resolver => Game.EffectResolver;
     public EventBroadcasterData Broadcaster => Game.EventBroadcaster;
@@ -71,6 +76,10 @@ public sealed partial class CombatData
     public bool HasBoss() => EnemySquad.Units.Exists(unit => unit.Boss);
 
     public bool IsElite() => NodeDefinition.IsElite;
+
+    /// <summary>Winning it ends the run, at the closed door or after the last world.</summary>
+    public bool IsFinalCombat() =>
+        HasBoss() && (Game.WillDoorBlock() ? Game.IsDoorEndingMap() : Game.IsNeutralEndingMap());
 
     public BaseUnitData? GetUnitFromID(InstanceID id) => PlayerSquad.GetUnit(id) ?? EnemySquad.GetUnit(id);
 

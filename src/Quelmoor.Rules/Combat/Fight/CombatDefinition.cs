@@ -46,8 +46,9 @@ public sealed class CombatDefinition
 
     public CombatData CreateCombatData(
         CombatNodeDefinition nodeDefinition,
+        List<LootDefinition>? lootDefinition,
         List<UnitDefinitionCombatElement> enemySquad
-    ) => new(this, nodeDefinition, enemySquad);
+    ) => new(this, nodeDefinition, lootDefinition, enemySquad);
 
     /// <summary>Draws the enemies of one node: first who they are, then who is shiny, then who is equipped.</summary>
     public List<UnitDefinitionCombatElement> CreateUnitList(
@@ -77,7 +78,9 @@ public sealed class CombatDefinition
     List<UnitDefinitionCombatElement> DrawEnemies(Random rng)
     {
         List<UnitDefinitionPoolElement> drawn = Units.FindAll(entry => entry.Fixed);
-        List<UnitDefinitionPoolElement> candidates = Units.FindAll(entry => !entry.Fixed && !entry.Discover);
+        List<UnitDefinitionPoolElement> candidates = Units.FindAll(entry =>
+            !entry.Fixed && (!entry.Discover || GameData.Instance.HasMapDiscover(MapDiscoverType.Units))
+        );
         for (int i = 0; i < RandomEnemyCount && candidates.Count > 0; i++)
         {
             int index = rng.Next(candidates.Count);

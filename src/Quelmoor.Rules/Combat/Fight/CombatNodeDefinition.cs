@@ -1,7 +1,7 @@
 namespace Quelmoor.Rules;
 
 /// <summary>What a map node says about its combat. The run's difficulty edits it while the map is built.</summary>
-public sealed class CombatNodeDefinition
+public sealed record CombatNodeDefinition
 {
     public bool IsElite { get; set; }
     public bool IsBoss { get; set; }

@@ -15,6 +15,22 @@ public sealed partial class SquadData(InstanceID id)
     /// <summary>Shields every unit, and is spent before the unit's own defense.</summary>
     public int Defense => m_Defense;
 
+    public void Load(SquadSave save)
+    {
+        (ID, LeaderUnitIndex, PreferredLeaderUnitIndex) = (
+            new(save.ID),
+            save.LeaderUnitIndex,
+            save.PreferredLeaderUnitIndex
+        );
+        foreach (UnitSave saved in save.Units)
+        {
+            BaseUnitData unit = GameData.Instance.GetUnitFromGuid(saved.Guid).CreateUnitData();
+            unit.Init(this, new(saved.ID), saved.Shiny);
+            unit.LoadUnit(saved);
+            Units.Add(unit);
+        }
+    }
+
     /// <param name="preferredIndex">Its place, or -1 for the last. The lead stays with its index, not with its unit.</param>
     public BaseUnitData AddUnit(BaseUnitDefinition definition, int level, bool shiny, int preferredIndex = -1)
     {

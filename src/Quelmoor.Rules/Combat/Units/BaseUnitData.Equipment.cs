@@ -18,8 +18,7 @@ public abstract partial class BaseUnitData
         EquippedItems.Exists(item => item.HasAlteration(EquipmentAlteration.Breakable));
 
     /// <summary>How many items the player could take off.</summary>
-    public int GetUnequippabeItemCount() =>
-        EquippedItems.Count(item => !item.HasAlteration(EquipmentAlteration.Cursed));
+    public int GetUnequippabeItemCount() => EquippedItems.Count(item => !item.IsCursed);
 
     public int GetEquippedItemIndex(InstanceID itemID) =>
         itemID.IsValid() ? EquippedItems.FindIndex(item => item.ID == itemID) : -1;

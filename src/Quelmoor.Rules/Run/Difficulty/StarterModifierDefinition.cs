@@ -48,6 +48,7 @@ public sealed class StarterModifierDefinition
 
     /// <summary>For each unit of <see cref="Guids"/>, whether it is shiny.</summary>
     public bool[] Shiny { get; init; } = [];
+    public NodeContentDefinition? NodeContent { get; init; }
 }
 
 public sealed class StarterModifierListDefinition

@@ -36,6 +36,7 @@ public abstract class EquipmentItemData(EquipmentItemDefinition definition) : Ba
     public EquipmentAlteration Alteration { get; private set; }
 
     public BaseUnitData? EventUnit => UnitEquipped;
+    public bool IsCursed => HasAlteration(EquipmentAlteration.Cursed);
 
     public void Init(InstanceID id, EquipmentAlteration alteration) => (ID, Alteration) = (id, alteration);
 

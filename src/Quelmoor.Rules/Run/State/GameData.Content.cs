@@ -8,6 +8,11 @@ public sealed partial class GameData
     readonly Dictionary<string, DieDefinition> m_GuidToDice;
     readonly Dictionary<string, BaseItemDefinition> m_GuidToItems;
     readonly Dictionary<string, ElementDefinition> m_GuidToElements;
+    readonly Dictionary<string, GenericLootTableDefinition> m_GuidToGenericLootTables;
+    readonly Dictionary<string, CombatPoolDefinition> m_GuidToCombatPools;
+    readonly Dictionary<string, BaseEncounterDefinition> m_GuidToEncounter;
+    readonly Dictionary<string, StarterDefinition> m_GuidToStarter;
+    readonly Dictionary<string, TrialModifierListDefinition> m_GuidToTrialModifierList;
     readonly Dictionary<string, ActivableDefinition> m_GuidToActivables;
 
     public ActionData GetActionFromGuid(string guid) => m_GuidToActions[guid];
@@ -19,6 +24,16 @@ public sealed partial class GameData
     public BaseItemDefinition GetItemFromGuid(string guid) => m_GuidToItems[guid];
 
     public ElementDefinition GetElementFromGuid(string guid) => m_GuidToElements[guid];
+
+    public GenericLootTableDefinition GetGenericLootTableDefinition(string guid) => m_GuidToGenericLootTables[guid];
+
+    public CombatPoolDefinition GetCombatPoolDefinition(string guid) => m_GuidToCombatPools[guid];
+
+    public BaseEncounterDefinition GetEncounterFromGuid(string guid) => m_GuidToEncounter[guid];
+
+    public StarterDefinition GetStarterFromGuid(string guid) => m_GuidToStarter[guid];
+
+    public BaseItemDefinition? FindItem(string? guid) => Find(m_GuidToItems, guid);
 
     public ActionData? FindAction(string? guid) => Find(m_GuidToActions, guid);
 

@@ -10,13 +10,22 @@ public sealed partial class GameData
         Instance = this;
         Definition = definition;
         PlayerDice = new(PlayerSquad);
+        PlayerInventory = definition.Inventory.CreateInventoryData();
+        MapFreeMove = definition.MapFreeMove;
 
         m_GuidToActions = definition.Actions.ToDictionary(action => action.Guid);
         m_GuidToUnits = definition.Units.ToDictionary(unit => unit.Guid);
         m_GuidToDice = definition.Dice.ToDictionary(die => die.Guid);
         m_GuidToItems = definition.Items.ToDictionary(item => item.Guid);
         m_GuidToElements = definition.Elements.ToDictionary(element => element.Guid);
+        m_GuidToGenericLootTables = definition.GenericLootTables.ToDictionary(table => table.Guid);
+        GuidToGenericLootPool = definition.GenericLootPools.ToDictionary(pool => pool.Guid, pool => pool.CreateData());
+        m_GuidToCombatPools = definition.CombatPools.ToDictionary(pool => pool.Guid);
+        m_GuidToEncounter = definition.Encounters.ToDictionary(encounter => encounter.Guid);
+        m_GuidToStarter = definition.Starters.ToDictionary(starter => starter.Guid);
+        m_GuidToTrialModifierList = definition.TrialModifierLists.ToDictionary(ladder => ladder.Guid);
         m_GuidToActivables = definition.Activables.ToDictionary(activable => activable.Guid);
+        Array.ForEach(definition.SpecialRuns, IndexSpecialRun);
 
         // Actions outlive a run, and must not carry the stamps of their once-per limits into this one.
         definition.Actions.ForEach(action => action.Reset());
