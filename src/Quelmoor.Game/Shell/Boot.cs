@@ -1,0 +1,7 @@
+namespace Quelmoor.Game;
+
+/// <summary>Where every host enters the game.</summary>
+public static class Boot
+{
+    public static void Start(Stage stage) => stage.Root.Add(new StartScreen());
+}
