@@ -1,0 +1,59 @@
+using System.Diagnostics;
+
+namespace Quelmoor.Desktop;
+
+/// <param name="Draw">Includes showing the picture, and so any wait for vertical sync.</param>
+public readonly record struct FrameCost(TimeSpan Update, TimeSpan Draw)
+{
+    public TimeSpan Total => Update + Draw;
+}
+
+public sealed unsafe partial class DesktopHost
+{
+    // Any event ends the nap early; this only bounds how late a signal is noticed.
+    const int NapMilliseconds = 250;
+
+    readonly FramePacer m_Pacer = new(TimeProvider.System);
+    bool m_HasDrawn;
+
+    public void Run()
+    {
+        while (!HasQuit)
+            RunFrame();
+    }
+
+    /// <summary>Waits until the next frame is due, and runs it on the real clock.</summary>
+    public FrameCost RunFrame()
+    {
+        if (m_Window.IsOutOfSight)
+            SDL_WaitEventTimeout(null, NapMilliseconds);
+        SDL_DelayNS((ulong)m_Pacer.TimeToWait.TotalNanoseconds);
+        return Step(m_Pacer.BeginFrame().TotalSeconds);
+    }
+
+    /// <summary>Runs a frame at once, as if that much time had passed since the last.</summary>
+    public FrameCost Step(double seconds)
+    {
+        long start = Stopwatch.GetTimestamp();
+        m_Events.Pump();
+        Stage.Step(seconds);
+        if (m_Audio is null)
+            Stage.Audio.Advance((float)seconds);
+
+        long updated = Stopwatch.GetTimestamp();
+        if (!m_Window.IsOutOfSight)
+            Draw();
+        return new(Stopwatch.GetElapsedTime(start, updated), Stopwatch.GetElapsedTime(updated));
+    }
+
+    void Draw()
+    {
+        // The window stays hidden until now, so that it appears in the shape that the options gave it.
+        if (!m_HasDrawn)
+            m_Window.Show();
+        m_Window.Presenter.Present(Stage, m_Window.PixelSize);
+        if (!m_HasDrawn)
+            Log.Info("Showed the first frame.");
+        m_HasDrawn = true;
+    }
+}

@@ -1,0 +1,82 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Quelmoor.Desktop;
+
+/// <summary>Runs a stage in a real window, with the machine's devices. Use it from the main thread.</summary>
+public sealed unsafe partial class DesktopHost : IHost, IDisposable
+{
+    public const string Title = "Quelmoor";
+
+    readonly DesktopWindow m_Window;
+    readonly EventPump m_Events;
+    readonly AudioOutput? m_Audio;
+    readonly PosixSignalRegistration[] m_Signals;
+    volatile bool m_HasQuit;
+
+    /// <exception cref="NoWindowException">There is no display, or it refuses a window.</exception>
+    public DesktopHost(string dataFolder)
+    {
+        DataFolder = dataFolder;
+        SDL_SetAppMetadata(Title, typeof(DesktopHost).Assembly.GetName().Version!.ToString(3), "quelmoor");
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        Display.Connect();
+        m_Window = new(Title);
+        Stage = new(this);
+        m_Events = new(Stage.Input, m_Window, Quit);
+        m_Audio = AudioOutput.Open(Stage.Audio);
+        m_Signals = [QuitOn(PosixSignal.SIGTERM), QuitOn(PosixSignal.SIGINT)];
+    }
+
+    public Stage Stage { get; }
+    public IWindow Window => m_Window;
+    public string DataFolder { get; }
+    public string ContentFolder { get; } = Path.Combine(AppContext.BaseDirectory, "content");
+    public IReadOnlyList<string> PreferredLocales => field ??= SystemLocales.Read();
+    public bool IsRealTime => true;
+
+    /// <summary>The game asked to quit, the window was closed, or the process was told to end.</summary>
+    public bool HasQuit => m_HasQuit;
+
+    public SKSurface CreateSurface(Vec2Int pixelSize) => m_Window.Presenter.CreateSurface(pixelSize);
+
+    public string GetKeyName(Key key)
+    {
+        var printed = SDL_GetKeyFromScancode((SDL_Scancode)key, SDL_Keymod.SDL_KMOD_NONE, false);
+        return SDL_GetKeyName(printed) is { Length: > 0 } name ? name : key.ToString();
+    }
+
+    public void OpenAddress(Uri address)
+    {
+        if (!SDL_OpenURL(address.AbsoluteUri))
+            Log.Warning($"Failed to open {address}: {SDL_GetError()}");
+    }
+
+    public void ShowMessage(string title, string message)
+    {
+        if (!SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING, title, message, m_Window.Handle))
+            Log.Warning($"Failed to show the message \"{message}\": {SDL_GetError()}");
+    }
+
+    public void Quit() => m_HasQuit = true;
+
+    public void Dispose()
+    {
+        m_Audio?.Dispose();
+        Stage.Dispose();
+        m_Window.Dispose();
+        SDL_Quit();
+        foreach (var signal in m_Signals)
+            signal.Dispose();
+    }
+
+    PosixSignalRegistration QuitOn(PosixSignal signal) =>
+        PosixSignalRegistration.Create(
+            signal,
+            context =>
+            {
+                context.Cancel = true;
+                Quit();
+            }
+        );
+}

@@ -1,0 +1,56 @@
+namespace Quelmoor.Desktop;
+
+/// <summary>The life of a program in a window, from opening its log to its exit code.</summary>
+public static unsafe class Launcher
+{
+    static string UserFolder =>
+        Path.Combine(
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify
+            ),
+            DesktopHost.Title
+        );
+
+    /// <param name="dataFolder">Without one, the user's own.</param>
+    /// <param name="start">Fills the stage before its first frame.</param>
+    public static int Run(string? dataFolder, Action<DesktopHost> start)
+    {
+        dataFolder ??= UserFolder;
+        Log.Written += EchoTrouble;
+        using var logFile = new LogFile(dataFolder);
+        try
+        {
+            using (var host = new DesktopHost(dataFolder))
+            {
+                start(host);
+                host.Run();
+            }
+            Log.Info("Closed.");
+            return 0;
+        }
+        catch (NoWindowException exception)
+        {
+            Log.Error(exception.Message);
+            return 1;
+        }
+        catch (Exception exception)
+        {
+            Log.Error(exception, "Stopped by an error");
+            string logPath = Path.Combine(dataFolder, LogFile.FileName);
+            SDL_ShowSimpleMessageBox(
+                SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR,
+                DesktopHost.Title,
+                $"{DesktopHost.Title} has to close: {exception.Message}\n\nThe details are in {logPath}",
+                null
+            );
+            return 1;
+        }
+    }
+
+    static void EchoTrouble(LogEntry entry)
+    {
+        if (entry.Level != LogLevel.Info)
+            Console.Error.WriteLine(entry);
+    }
+}

@@ -1,0 +1,94 @@
+using SkiaSharp;
+
+namespace Quelmoor.Desktop;
+
+/// <summary>Draws with OpenGL, straight into the window's back buffer.</summary>
+sealed unsafe class GlPresenter : IPresenter
+{
+    const int StencilBits = 8;
+
+    readonly SDL_Window* m_Window;
+    readonly SDL_GLContextState* m_Context;
+    readonly GRContext m_Skia;
+    SKSurface? m_BackBuffer;
+    Vec2Int m_BackBufferSize;
+
+    GlPresenter(SDL_Window* window, SDL_GLContextState* context, GRContext skia)
+    {
+        m_Window = window;
+        m_Context = context;
+        m_Skia = skia;
+    }
+
+    /// <summary>Must come before the window is made.</summary>
+    public static void RequestPixelFormat()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+    }
+
+    /// <returns>Nothing where OpenGL is missing, or too old for Skia.</returns>
+    public static GlPresenter? TryCreate(SDL_Window* window) =>
+        TryCreate(window, SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE, 3, 3)
+        ?? TryCreate(window, SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_COMPATIBILITY, 2, 1);
+
+    public void SetVSync(bool on) => SDL_GL_SetSwapInterval(on ? 1 : 0);
+
+    public SKSurface CreateSurface(Vec2Int pixelSize)
+    {
+        // The graphics card refuses what is larger than its textures.
+        var info = new SKImageInfo(pixelSize.x, pixelSize.y, SKColorType.Rgba8888);
+        var surface = SKSurface.Create(m_Skia, budgeted: true, info) ?? SKSurface.Create(info);
+        surface.Canvas.Clear();
+        return surface;
+    }
+
+    public void Present(Stage stage, Vec2Int pixelSize)
+    {
+        if (m_BackBufferSize != pixelSize)
+            WrapBackBuffer(pixelSize);
+        if (m_BackBuffer is null)
+            return;
+        stage.Draw(m_BackBuffer.Canvas);
+        m_Skia.Flush();
+        SDL_GL_SwapWindow(m_Window);
+    }
+
+    public void Dispose()
+    {
+        m_BackBuffer?.Dispose();
+        // Images that outlive the context must not call into it when they are collected.
+        m_Skia.AbandonContext(releaseResources: true);
+        m_Skia.Dispose();
+        SDL_GL_DestroyContext(m_Context);
+    }
+
+    static GlPresenter? TryCreate(SDL_Window* window, SDL_GLProfile profile, int major, int minor)
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)profile);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, major);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, minor);
+        var context = SDL_GL_CreateContext(window);
+        if (context is null)
+            return null;
+
+        using var functions = GRGlInterface.CreateOpenGl(FindFunction);
+        if (functions is not null && GRContext.CreateGl(functions) is { } skia)
+            return new(window, context, skia);
+        SDL_GL_DestroyContext(context);
+        return null;
+    }
+
+    // GLX answers every name with an address, and Skia would go on to call EGL functions that are not there.
+    static nint FindFunction(string name) =>
+        name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+
+    void WrapBackBuffer(Vec2Int size)
+    {
+        m_BackBuffer?.Dispose();
+        var buffer = new GRGlFramebufferInfo(fboId: 0, SKColorType.Rgba8888.ToGlSizedFormat());
+        using var target = new GRBackendRenderTarget(size.x, size.y, sampleCount: 0, StencilBits, buffer);
+        m_BackBuffer = SKSurface.Create(m_Skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        m_BackBufferSize = size;
+    }
+}
