@@ -1,0 +1,18 @@
+using Quelmoor.Desktop;
+using Quelmoor.Game;
+
+namespace Quelmoor.Tools;
+
+/// <summary>Something to measure: its name, and the way to it from a fresh host with an empty stage.</summary>
+sealed record BenchScene(string Name, Action<DesktopHost> Reach)
+{
+    /// <summary>The first is what the game starts on, and so gives the start-up time.</summary>
+    public static IReadOnlyList<BenchScene> Screens { get; } = [new("start", host => Boot.Start(host.Stage))];
+
+    /// <summary>One opaque image over the whole window: the least that a frame can cost on this machine.</summary>
+    public static BenchScene Floor { get; } =
+        new(
+            "floor",
+            host => host.Stage.Root.Add(new Image("backdrops/meadow/sky") { Anchor = Anchor.Fill, KeepAspect = false })
+        );
+}

@@ -1,0 +1,63 @@
+using System.Diagnostics;
+using Quelmoor.Desktop;
+
+namespace Quelmoor.Tools;
+
+sealed class BenchVerb : Verb
+{
+    readonly SizeOption m_Size = new(new(1280, 720));
+    readonly Option<int> m_Frames = new("--frames")
+    {
+        Description = "How many frames of each scene are measured.",
+        DefaultValueFactory = _ => 600,
+    };
+
+    TimeSpan? m_StartUp;
+
+    public BenchVerb()
+        : base("bench", "Measures frame and start-up costs in a window. The figures are those of the costliest screen.")
+    {
+        Add(m_Size);
+        Add(m_Frames);
+    }
+
+    protected override object Run(ParseResult arguments)
+    {
+        var (size, frames) = (arguments.GetValue(m_Size), Math.Max(arguments.GetValue(m_Frames), 1));
+        var screens = BenchScene.Screens.ToDictionary(scene => scene.Name, scene => Measure(scene, size, frames));
+        var costs = screens.Values;
+        return new
+        {
+            FloorMs = Measure(BenchScene.Floor, size, frames).FrameMs,
+            FrameMs = costs.Max(cost => cost.FrameMs),
+            FrameP99Ms = costs.Max(cost => cost.FrameP99Ms),
+            UpdateMs = costs.Max(cost => cost.UpdateMs),
+            BytesPerFrame = costs.Max(cost => cost.BytesPerFrame),
+            StartupMs = (int?)m_StartUp?.TotalMilliseconds,
+            MemoryMb = costs.Max(cost => cost.MemoryMb),
+            Screens = screens,
+        };
+    }
+
+    SceneCost Measure(BenchScene scene, Vec2Int size, int frames)
+    {
+        var dataFolder = Directory.CreateTempSubdirectory("bench-");
+        try
+        {
+            using var host = new DesktopHost(dataFolder.FullName);
+            scene.Reach(host);
+            host.Window.VSync = false;
+            host.Window.SetResolution(size, fullscreen: size == host.Window.Resolutions[^1]);
+            host.Step(0);
+            m_StartUp ??= DateTime.Now - Process.GetCurrentProcess().StartTime;
+
+            var cost = SceneCost.Measure(host, frames);
+            Console.WriteLine($"{scene.Name, -20} {cost.FrameMs, 6:0.00} ms a frame at {host.Window.PixelSize}");
+            return cost;
+        }
+        finally
+        {
+            dataFolder.Delete(recursive: true);
+        }
+    }
+}

@@ -1,0 +1,40 @@
+using Quelmoor.Desktop;
+
+namespace Quelmoor.Tools;
+
+/// <summary>What the frames of a scene cost when they run flat out. Times are medians, but for the 99th percentile.</summary>
+sealed record SceneCost(double FrameMs, double FrameP99Ms, double UpdateMs, long BytesPerFrame, long MemoryMb)
+{
+    // Long enough for shaders to be compiled and art to be rasterised.
+    const int WarmUpFrames = 60;
+
+    public static SceneCost Measure(DesktopHost host, int frames)
+    {
+        Run(host, new FrameCost[WarmUpFrames]);
+        var costs = new FrameCost[frames];
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        Run(host, costs);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        return new(
+            Percentile(costs.Select(cost => cost.Total), 50),
+            Percentile(costs.Select(cost => cost.Total), 99),
+            Percentile(costs.Select(cost => cost.Update), 50),
+            allocated / frames,
+            Environment.WorkingSet >> 20
+        );
+    }
+
+    static void Run(DesktopHost host, Span<FrameCost> costs)
+    {
+        foreach (ref var cost in costs)
+            cost = host.HasQuit
+                ? throw new OperationCanceledException("The window was closed.")
+                : host.Step(HeadlessHost.FrameSeconds);
+    }
+
+    static double Percentile(IEnumerable<TimeSpan> times, int percent)
+    {
+        TimeSpan[] sorted = [.. times.Order()];
+        return Math.Round(sorted[(sorted.Length - 1) * percent / 100].TotalMilliseconds, 3);
+    }
+}

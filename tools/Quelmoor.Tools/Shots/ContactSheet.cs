@@ -1,0 +1,45 @@
+namespace Quelmoor.Tools;
+
+/// <summary>A page of drawings from one folder of the art, each over its name.</summary>
+sealed class ContactSheet : Panel
+{
+    const int Columns = 8;
+    const int Rows = 4;
+    const float CellWidth = 224;
+
+    static readonly PanelStyle s_Page = new() { Fill = Color.Hex(0x2f2140) };
+    static readonly TextStyle s_Caption = new(FontWeight.SemiBold, 22, Color.Hex(0xfff1d6));
+
+    // Midway in brightness, so that both ink and cream show on it.
+    static readonly PanelStyle s_Mount = new() { Fill = Color.Hex(0x8f8a9c), Radius = 12 };
+
+    ContactSheet(string[] keys)
+        : base(s_Page)
+    {
+        Anchor = Anchor.Fill;
+        Add(new Grid(Columns) { Anchor = Anchor.Center, Spacing = new(12) }.With([.. keys.Select(Cell)]));
+    }
+
+    public static IEnumerable<Shot> Shots() =>
+        from folder in Keys().GroupBy(key => key.Split('/')[0])
+        from page in folder.Chunk(Columns * Rows).Index()
+        select new Shot($"art-{folder.Key}-{page.Index + 1}", host => host.Stage.Root.Add(new ContactSheet(page.Item)));
+
+    static string[] Keys()
+    {
+        using var host = new HeadlessHost();
+        return [.. host.Stage.Art.Resources.Manifest.Elements.Select(element => element.Reference.Guid)];
+    }
+
+    static Node Cell(string key) =>
+        new Column { Width = CellWidth, Spacing = 4 }.With(
+            new Panel(s_Mount) { Padding = 8 }.With(new Image(key) { Size = new(CellWidth - 16) }),
+            new Label(s_Caption, key[(key.IndexOf('/') + 1)..])
+            {
+                Width = CellWidth,
+                Align = Anchor.Center,
+                Wraps = false,
+                SmallestSize = 12,
+            }
+        );
+}
