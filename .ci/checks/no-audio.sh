@@ -1,0 +1,7 @@
+# Without an audio device the program plays on in silence.
+
+start env SDL_AUDIO_DRIVER=missing dotnet "$scene" play "$scratch"
+has_logged "No audio device"
+click_bell
+wait_for_log "Ring 1, by Pointer"
+terminate
