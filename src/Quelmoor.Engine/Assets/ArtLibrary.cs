@@ -4,6 +4,7 @@ namespace Quelmoor.Engine;
 public sealed class ArtLibrary
 {
     readonly Dictionary<string, Sprite> m_Sprites = [];
+    readonly Dictionary<string, Rig?> m_Rigs = [];
     readonly IHost m_Host;
 
     internal ArtLibrary(IHost host)
@@ -26,6 +27,13 @@ public sealed class ArtLibrary
         if (!m_Sprites.TryGetValue(key, out var sprite))
             m_Sprites[key] = sprite = Find(key) ?? Sprite.Placeholder;
         return sprite;
+    }
+
+    public Rig? GetRig(string key)
+    {
+        if (!m_Rigs.TryGetValue(key, out var rig))
+            m_Rigs[key] = rig = Resources.Load(new ResourceReference<Rig>(key));
+        return rig;
     }
 
     Sprite? Find(string key)

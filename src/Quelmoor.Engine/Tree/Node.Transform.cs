@@ -65,6 +65,9 @@ public partial class Node
     /// <summary>As of the last layout.</summary>
     public Matrix3x2 LocalToCanvas => LocalToParent * ParentToCanvas;
 
+    /// <summary>To the space of the nearest camera above, or of the canvas where there is none.</summary>
+    internal Matrix3x2 LocalToWorld => Parent is null or Camera ? LocalToParent : LocalToParent * Parent.LocalToWorld;
+
     public Vector2 ToCanvas(Vector2 local)
     {
         Place();

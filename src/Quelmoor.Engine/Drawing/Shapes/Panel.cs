@@ -98,7 +98,7 @@ public class Panel(PanelStyle style) : Node
         float margin = Math.Min(Style.Radius, top.Height / 2);
         var stroke = new Rect(margin, Style.Outline.Width + width, top.Width - 2 * margin, width);
         if (Style.Gloss.Shows && stroke.Width > 0)
-            context.Canvas.DrawRoundRect(stroke.ToSkia(), width / 2, width / 2, Paints.Fill(Shade(context, color)));
+            context.FillCapsule(stroke, color * Tint.WithAlpha(1));
     }
 
     void DrawShape(in DrawContext context, Rect rect, float inset, SKPaint paint, float unit = 1)

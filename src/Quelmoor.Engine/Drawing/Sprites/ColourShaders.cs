@@ -21,12 +21,18 @@ static class ColourShaders
             return hsv.z * mix(float3(1), pure, hsv.y);
         }
 
+        float luma(float3 colour) { return dot(colour, float3(0.3, 0.59, 0.11)); }
+
+        // 0 for ink, 1 for anything lighter.
+        float paint(float3 colour) { return smoothstep(0.21, 0.33, max(colour.r, max(colour.g, colour.b))); }
+
         float3 shift(float3 colour) {
             float3 hsv = toHsv(colour);
             float span = _HSVRangeMax - _HSVRangeMin + (_HSVRangeMax < _HSVRangeMin ? 1 : 0);
             float outside = abs(fract(hsv.x - _HSVRangeMin - span / 2 + 0.5) - 0.5) - span / 2;
-            float weight = (1 - smoothstep(0, 0.02, outside)) * smoothstep(0.21, 0.33, hsv.z);
+            float weight = (1 - smoothstep(0, 0.02, outside)) * paint(colour);
             float3 shifted = toRgb(float3(hsv.x + _HueShift, saturate(hsv.y * (1 + _SaturationShift)), hsv.z));
+            shifted *= sqrt(min(1, luma(colour) / (luma(shifted) + 1e-5)));
             return mix(colour, saturate((shifted - 0.5) * (1 + _ContrastShift) + 0.5), weight);
         }
 

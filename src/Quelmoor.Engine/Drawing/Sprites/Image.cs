@@ -76,7 +76,7 @@ public class Image : Node
     void DrawTiles(in DrawContext context, Sprite sprite, Vector2 tile, Colouring colouring)
     {
         var canvas = context.Canvas;
-        var raster = Stage.Art.Rasters.Get(sprite, tile * context.DensityFor(tile), canvas, trimmed: false);
+        var raster = context.RasterOf(sprite, tile, trimmed: false);
         var pixel = tile / new Vector2(raster.Size.Width, raster.Size.Height);
         var offset = (Scroll - Vector2.Truncate(Scroll)) * tile;
         var paint = colouring.ToPaint(context.Alpha);

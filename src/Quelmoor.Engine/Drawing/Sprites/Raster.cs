@@ -44,16 +44,18 @@ sealed class Raster : IDisposable
     public SKShader Tiles =>
         m_Tiles ??= Image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, Paints.Smooth);
 
-    /// <summary>Draws the image where it belongs when the whole sprite covers <paramref name="rect"/>.</summary>
-    public void Draw(SKCanvas canvas, Rect rect, SKSamplingOptions sampling, SKPaint paint)
+    /// <summary>Where the image belongs when the whole sprite covers <paramref name="whole"/>.</summary>
+    public Rect AreaWithin(Rect whole)
     {
-        var pixel = rect.Size / new Vector2(Size.Width, Size.Height);
-        var place = new Rect(
-            rect.TopLeft + new Vector2(Area.Left, Area.Top) * pixel,
+        var pixel = whole.Size / new Vector2(Size.Width, Size.Height);
+        return new(
+            whole.TopLeft + new Vector2(Area.Left, Area.Top) * pixel,
             new Vector2(Area.Width, Area.Height) * pixel
         );
-        canvas.DrawImage(Image, place.ToSkia(), sampling, paint);
     }
+
+    public void Draw(SKCanvas canvas, Rect whole, SKSamplingOptions sampling, SKPaint paint) =>
+        canvas.DrawImage(Image, AreaWithin(whole).ToSkia(), sampling, paint);
 
     public void Dispose()
     {

@@ -18,15 +18,21 @@ public static class SpriteDrawing
         public void DrawSprite(Sprite sprite, Rect rect, Color? tint = null) =>
             context.DrawSprite(sprite, rect, new Colouring(tint ?? Color.White), onPixels: true);
 
-        /// <param name="onPixels">Nudges it onto whole pixels where that makes it sharper; slow movement would judder.</param>
         internal void DrawSprite(Sprite sprite, Rect rect, Colouring colouring, bool onPixels)
         {
-            var canvas = context.Canvas;
-            if (rect.Width <= 0 || rect.Height <= 0 || canvas.QuickReject(rect.ToSkia()))
-                return;
-            var raster = Stage.Current.Art.Rasters.Get(sprite, rect.Size * context.DensityFor(rect.Size), canvas);
+            if (rect.Width > 0 && rect.Height > 0 && !context.Canvas.QuickReject(rect.ToSkia()))
+                context.DrawRaster(context.RasterOf(sprite, rect.Size), rect, colouring, onPixels);
+        }
+
+        /// <summary>The pixels for drawing a sprite here at a size.</summary>
+        internal Raster RasterOf(Sprite sprite, Vector2 size, bool trimmed = true) =>
+            Stage.Current.Art.Rasters.Get(sprite, size * context.DensityFor(size), context.Canvas, trimmed);
+
+        /// <param name="onPixels">Nudges it onto whole pixels where that makes it sharper; slow movement would judder.</param>
+        internal void DrawRaster(Raster raster, Rect rect, Colouring colouring, bool onPixels)
+        {
             bool exact = onPixels && context.TryFitPixels(ref rect, raster.Size);
-            raster.Draw(canvas, rect, exact ? Paints.Exact : Paints.Smooth, colouring.ToPaint(context.Alpha));
+            raster.Draw(context.Canvas, rect, exact ? Paints.Exact : Paints.Smooth, colouring.ToPaint(context.Alpha));
         }
 
         /// <summary>

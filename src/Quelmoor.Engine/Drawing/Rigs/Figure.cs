@@ -1,0 +1,104 @@
+namespace Quelmoor.Engine;
+
+/// <param name="Phase">How far the animation has come round, from 0 to 1.</param>
+readonly record struct FigurePose(string Animation, float Phase);
+
+/// <summary>
+/// A creature on its rig. It stands with its feet on its anchor, and scales about them. It moves only when it is
+/// advanced, and is cheap in the frames between.
+/// </summary>
+public class Figure : Node
+{
+    FigurePose m_Pose = new("", 0);
+    FigurePicture? m_Picture;
+    Stillness m_Stillness;
+
+    /// <param name="key">Such as "creatures/cinderkit".</param>
+    public Figure(string? key = null) => Rig = key is null ? null : Stage.Art.GetRig(key);
+
+    /// <summary>Setting it ends the animation, and leaves the creature as it was drawn.</summary>
+    public Rig? Rig
+    {
+        get;
+        set
+        {
+            SetLayout(ref field, value);
+            m_Pose = new("", 0);
+            DropPicture();
+            if (value is not null)
+                Origin = Pivot = value.Feet / value.Size;
+        }
+    }
+
+    /// <summary>Empty until one is played.</summary>
+    public string Animation => m_Pose.Animation;
+
+    public bool FlipX { get; set; }
+
+    /// <summary>Multiplies the creature's colours, alpha included.</summary>
+    public Color Tint { get; set; } = Color.White;
+
+    /// <summary>Covers the creature in one flat colour, as strongly as its alpha says.</summary>
+    public Color FillColor { get; set; }
+
+    public HSVShiftParameters HSVShift { get; set; } = HSVShiftParameters.Default;
+    public HoloParameters Holo { get; set; } = HoloParameters.Default;
+
+    /// <summary>Each value from 0 to 23 wobbles the line differently, and moves the sheen on.</summary>
+    public int DoodleTimeValue { get; set; }
+
+    /// <summary>How far the line wobbles, as a share of the creature's box.</summary>
+    public Vector2 DoodleNoiseIntensity { get; set; }
+
+    /// <summary>About how many wobbles there are across the box.</summary>
+    public Vector2 DoodleNoiseScale { get; set; }
+
+    /// <summary>Loops an animation from its beginning, and takes its first pose at once.</summary>
+    public void Play(string animation)
+    {
+        if (Rig is not null && !Rig.HasAnimation(animation))
+            Log.Error($"Failed to play {animation} on {Rig}: it has no such animation.");
+        else
+            m_Pose = new(animation, 0);
+    }
+
+    public void Advance(float seconds)
+    {
+        if (Rig?.Animations.GetValueOrDefault(Animation) is { } animation)
+            m_Pose = m_Pose with { Phase = (m_Pose.Phase + seconds / animation.Seconds) % 1 };
+    }
+
+    /// <summary>In the rig's own units, before any flip. Null if there is no such part.</summary>
+    public PartPose? PoseOf(string part) =>
+        Rig?.Parts.FirstOrDefault(each => each.Name == part)?.PoseAt(Animation, m_Pose.Phase);
+
+    protected override void OnDisable() => DropPicture();
+
+    protected override Vector2 MeasureContent(float availableWidth) =>
+        Rig is null ? Vector2.Zero : InProportion(Rig.Size);
+
+    protected override void Draw(in DrawContext context)
+    {
+        if (Rig is null || Tint.A <= 0 || LocalRect.Fit(Rig.Size) is not { Width: > 0 } box)
+            return;
+        float scale = box.Width / Rig.Size.X;
+        float density = context.DensityFor(box.Size) * scale;
+        if (m_Picture?.Density != density)
+            DropPicture();
+        m_Picture ??= new(Rig, density);
+
+        var canvas = context.Canvas;
+        canvas.Save();
+        canvas.Translate(FlipX ? box.Right : box.Left, box.Top);
+        canvas.Scale(FlipX ? -scale : scale, scale);
+        var finish = new FigureFinish(DoodleTimeValue, DoodleNoiseIntensity, DoodleNoiseScale, HSVShift, Holo);
+        m_Picture.Draw(context, m_Pose, finish, new(Tint, FillColor), m_Stillness.Holds(canvas));
+        canvas.Restore();
+    }
+
+    void DropPicture()
+    {
+        m_Picture?.Dispose();
+        m_Picture = null;
+    }
+}

@@ -1,0 +1,131 @@
+using SkiaSharp;
+
+namespace Quelmoor.Engine;
+
+/// <summary>
+/// A posed and shaded figure, kept as pixels. A pose lasts many frames, and in those the figure costs one image; it
+/// also fades and flashes as one piece.
+/// </summary>
+sealed class FigurePicture : IDisposable
+{
+    // Room for parts that swing out of the box, as a share of it.
+    const float Margin = 0.125f;
+
+    // Turning a part blurs it, which shows on a small figure unless it is put together at a larger size.
+    const float FineDensity = 1.6f;
+    const int Oversampling = 2;
+
+    const int WobblePixels = 4;
+
+    readonly Rig m_Rig;
+    readonly Rect m_Frame;
+    readonly Vec2Int m_Pixels;
+    readonly int m_Detail;
+    readonly SKSurface m_Assembly;
+    readonly SKSurface m_Finished;
+    (FigurePose, FigureFinish) m_Shown;
+    SKImage? m_Image;
+    SKRectI m_Painted;
+
+    /// <param name="density">Pixels for each unit of the rig.</param>
+    public FigurePicture(Rig rig, float density)
+    {
+        var pixels = Vector2.Round(rig.Size * (1 + 2 * Margin) * density, MidpointRounding.ToPositiveInfinity);
+        (m_Rig, Density, m_Pixels) = (rig, density, new((int)pixels.X, (int)pixels.Y));
+        m_Frame = new(-Vector2.Round(rig.Size * Margin * density) / density, pixels / density);
+        m_Detail = density < FineDensity ? Oversampling : 1;
+        m_Assembly = Stage.Current.Host.CreateSurface(new(m_Pixels.x * m_Detail, m_Pixels.y * m_Detail));
+        m_Finished = Stage.Current.Host.CreateSurface(m_Pixels);
+    }
+
+    public float Density { get; }
+
+    /// <summary>Draws it in the rig's own units.</summary>
+    public void Draw(
+        in DrawContext context,
+        in FigurePose pose,
+        in FigureFinish finish,
+        Colouring colouring,
+        bool onPixels
+    )
+    {
+        if (m_Image is null || m_Shown != (pose, finish))
+        {
+            m_Image?.Dispose();
+            m_Painted = Assemble(pose);
+            m_Image = Finish(finish);
+            m_Shown = (pose, finish);
+        }
+        var place = new Rect(
+            m_Frame.TopLeft + new Vector2(m_Painted.Left, m_Painted.Top) / Density,
+            new Vector2(m_Painted.Width, m_Painted.Height) / Density
+        );
+        bool exact = onPixels && context.TryFitPixels(ref place, m_Painted.Size);
+        context.Canvas.DrawImage(
+            m_Image,
+            m_Painted,
+            place.ToSkia(),
+            exact ? Paints.Exact : Paints.Smooth,
+            colouring.ToPaint(context.Alpha)
+        );
+    }
+
+    public void Dispose()
+    {
+        m_Image?.Dispose();
+        m_Assembly.Dispose();
+        m_Finished.Dispose();
+    }
+
+    Matrix3x2 RigToPixels => Matrix3x2.CreateTranslation(-m_Frame.TopLeft) * Matrix3x2.CreateScale(Density);
+
+    /// <returns>The finished pixels that the parts reach.</returns>
+    SKRectI Assemble(in FigurePose pose)
+    {
+        var canvas = m_Assembly.Canvas;
+        var box = new Rect(Vector2.Zero, m_Rig.Size);
+        bool eyesShut = m_Rig.Animations.GetValueOrDefault(pose.Animation) is { EyesShut: true };
+        SKRect? reach = null;
+        canvas.Clear();
+        foreach (var part in m_Rig.Parts)
+        {
+            var (transform, alpha) = part.PoseAt(pose.Animation, pose.Phase);
+            transform *= RigToPixels;
+            var raster = Stage.Current.Art.Rasters.Get(part.SpriteFor(eyesShut), box.Size * Density * m_Detail, canvas);
+            canvas.SetMatrix((transform * Matrix3x2.CreateScale(m_Detail)).ToSkia());
+            raster.Draw(canvas, box, Paints.Smooth, new Colouring(Color.White).ToPaint(alpha));
+            var bounds = raster.AreaWithin(box).Transformed(transform).ToSkia();
+            reach = SKRect.Union(reach ?? bounds, bounds);
+        }
+        var painted = SKRectI.Inflate(SKRectI.Ceiling(reach ?? default, outwards: true), WobblePixels, WobblePixels);
+        return SKRectI.Intersect(painted, SKRectI.Create(m_Pixels.x, m_Pixels.y));
+    }
+
+    SKImage Finish(in FigureFinish finish)
+    {
+        var boxToPixels = Matrix3x2.CreateScale(m_Rig.Size) * RigToPixels;
+        Matrix3x2.Invert(boxToPixels * Matrix3x2.CreateScale(m_Detail), out var assemblyToBox);
+        using var assembled = m_Assembly.Snapshot();
+        using var figure = assembled.ToShader(
+            SKShaderTileMode.Clamp,
+            SKShaderTileMode.Clamp,
+            Paints.Smooth,
+            assemblyToBox.ToSkia()
+        );
+        using var shader = FigureShader.Create(figure, finish);
+
+        var canvas = m_Finished.Canvas;
+        var paint = Paints.Fill(SKColors.White);
+        (paint.Shader, paint.BlendMode) = (shader, SKBlendMode.Src);
+        canvas.Clear();
+        canvas.Save();
+        canvas.ClipRect(m_Painted);
+        canvas.Concat(boxToPixels.ToSkia());
+        canvas.DrawPaint(paint);
+        canvas.Restore();
+
+        // Were the assembly's snapshot still held, the next pose would have to copy it.
+        paint.Shader = null;
+        return m_Finished.Snapshot();
+    }
+}
