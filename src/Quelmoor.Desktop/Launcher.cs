@@ -18,6 +18,7 @@ public static unsafe class Launcher
     {
         dataFolder ??= UserFolder;
         Log.Written += EchoTrouble;
+        ZorvelError.LogAction = Log.Error;
         using var logFile = new LogFile(dataFolder);
         try
         {

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Quelmoor.Desktop;
 
 namespace Quelmoor.Tools;
 
@@ -42,7 +43,10 @@ abstract class Verb : Command
         }
         catch (Exception exception)
         {
-            Log.Error(exception, $"Failed to run {Name}");
+            if (exception is NoWindowException)
+                Log.Error(exception.Message);
+            else
+                Log.Error(exception, $"Failed to run {Name}");
             return new { Failure = exception.Message };
         }
     }
