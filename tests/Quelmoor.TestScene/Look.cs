@@ -4,6 +4,7 @@ static class Look
 {
     public static readonly Color Ink = Color.Hex(0x2a1b33);
     public static readonly Color Cream = Color.Hex(0xfff1d6);
+    public static readonly Color Focus = Color.Hex(0xffe36b);
 
     public static readonly TextStyle Title = new(FontWeight.ExtraBold, 44, Cream) { Outline = new(0.125f, Ink) };
     public static readonly TextStyle Sentence = new(FontWeight.SemiBold, 30, Cream);
