@@ -10,7 +10,7 @@ expect_bell_to_ring() {
 xdotool windowsize "$window" 1 1
 wait_for_log "The window is 1x1\."
 for size in 1801x203 333x901; do
-  xdotool windowsize "$window" "${size%x*}" "${size#*x}" windowmove "$window" 40 40
+  xdotool windowmove "$window" 40 40 windowsize "$window" "${size%x*}" "${size#*x}"
   wait_for_log "The window is $size"
   expect_bell_to_ring
 done
