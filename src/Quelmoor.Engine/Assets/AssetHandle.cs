@@ -29,6 +29,8 @@ public sealed class AssetHandle<T> : AssetHandle
 
     internal override void Complete()
     {
+        // A failure in the background is met again, and reported, here on the main thread.
+        Work.Exception?.Handle(_ => true);
         (Result, IsDone) = (m_Finish(), true);
         Completed?.Invoke(this);
     }

@@ -33,7 +33,7 @@ public sealed partial class HeadlessHost : IHost, IDisposable
     public string DataFolder { get; }
     public string ContentFolder { get; }
     public IReadOnlyList<string> PreferredLocales { get; set; } = ["en"];
-    public bool IsRealTime => false;
+    public bool IsRealTime { get; set; }
 
     public bool HasQuit { get; private set; }
     public List<Uri> OpenedAddresses { get; } = [];

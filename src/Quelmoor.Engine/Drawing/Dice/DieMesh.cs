@@ -14,6 +14,7 @@ public sealed class DieMesh : Node
     const float Rounding = 0.44f;
     const float Core = 1 - Rounding;
     const float InkWidth = 0.092f;
+    const float LineRadius = Rounding - InkWidth / 2;
     const float PlateMargin = 0.14f;
     const float IconWidth = 1.5f;
     const float Slant = 0.22f;
@@ -74,8 +75,8 @@ public sealed class DieMesh : Node
         {
             PixelsPerUnit = context.PixelsPerUnit * Width / 2,
         };
-        DrawSilhouette(cube, turn, Rounding, InkColor);
-        DrawSilhouette(cube, turn, Rounding - InkWidth, Shadow(BodyColor));
+        using var silhouette = Orientation.IsIdentity ? null : Silhouette(turn * s_Projection);
+        DrawSilhouette(cube.Canvas, silhouette, Paints.Fill(Shadow(BodyColor).ToSkia()));
 
         Span<float> facing = stackalloc float[FaceCount];
         Span<int> order = [0, 1, 2, 3, 4, 5];
@@ -84,31 +85,33 @@ public sealed class DieMesh : Node
         facing.Sort(order);
         for (int i = FaceCount / 2; i < FaceCount; i++)
             DrawFace(cube, Faces[order[i]], s_Faces[order[i]] * turn, facing[i], still);
+        DrawSilhouette(cube.Canvas, silhouette, Paints.Stroke(InkColor.ToSkia(), InkWidth));
+    }
+
+    static void DrawSilhouette(SKCanvas canvas, SKPath? tumbling, SKPaint paint)
+    {
+        var atRest = new Rect(-Core, -Core, 2 * Core, 2 * Core * (1 + Slant)).Inset(-LineRadius);
+        if (tumbling is null)
+            canvas.DrawRoundRect(atRest.ToSkia(), LineRadius, LineRadius, paint);
+        else
+            canvas.DrawPath(tumbling, paint);
     }
 
     // A rounded cube is its core with a ball rolled over it: in each direction, the farthest corner plus the radius.
-    void DrawSilhouette(in DrawContext context, Matrix4x4 turn, float radius, Color color)
+    static SKPath Silhouette(Matrix4x4 seen)
     {
-        if (Orientation.IsIdentity)
-        {
-            var core = new Rect(-Core, -Core, 2 * Core, 2 * Core * (1 + Slant));
-            context.FillRounded(core.Inset(-radius), radius, color);
-            return;
-        }
-        var seen = turn * s_Projection;
         ReadOnlySpan<Vector2> axes = [new(seen.M11, seen.M12), new(seen.M21, seen.M22), new(seen.M31, seen.M32)];
         Span<SKPoint> outline = stackalloc SKPoint[SilhouetteSides];
         for (int i = 0; i < outline.Length; i++)
         {
             var direction = Vector2.UnitX.Turned(360 * (i + 0.5f) / outline.Length);
-            var point = new Vector2(seen.M41, seen.M42) + direction * radius;
+            var point = new Vector2(seen.M41, seen.M42) + direction * LineRadius;
             foreach (var axis in axes)
                 point += axis * MathF.CopySign(Core, Vector2.Dot(axis, direction));
             outline[i] = point.ToSkia();
         }
         s_Builder.AddPoly(outline, close: true);
-        using var path = s_Builder.Detach();
-        context.Canvas.DrawPath(path, Paints.Fill(context.Faded(color)));
+        return s_Builder.Detach();
     }
 
     // A face is a slice through the rounded edges. Neighbours meet halfway round them, but the one that turns to the
@@ -121,8 +124,8 @@ public sealed class DieMesh : Node
         var (spread, rise) = MathF.SinCos(MathF.PI / 4 * (1 + Curve.Smoothstep(0.8f, s_ToViewer.Z, facing)));
         float radius = Rounding * spread + InkWidth * rise * 0.7f;
         float light = Math.Clamp(Vector3.Dot(NormalOf(face), s_ToLight), 0, 1);
-        var icon = Rect.Around(default, new(IconWidth));
-        var raster = sprite is null ? null : context.RasterOf(sprite, icon.Fit(sprite.Size).Size);
+        var icon = sprite is null ? default : Rect.Around(default, new(IconWidth)).Fit(sprite.Size).Size;
+        var raster = sprite is null ? null : context.RasterOf(sprite, icon);
 
         var seen = Matrix4x4.CreateTranslation(0, 0, Core + Rounding * rise) * face * s_Projection;
         context.Canvas.Save();
@@ -130,13 +133,8 @@ public sealed class DieMesh : Node
         FillSquare(context, radius, InkColor);
         FillSquare(context, radius - InkWidth, Color.Lerp(Shadow(BodyColor), BodyColor, light));
         FillSquare(context, radius - InkWidth - PlateMargin, Color.Lerp(Shadow(FaceColor), FaceColor, light));
-        if (sprite is not null && raster is not null)
-            context.DrawRaster(
-                raster,
-                Rect.Around(default, icon.Fit(sprite.Size).Size * (Core + radius)),
-                new(SpriteTint),
-                still
-            );
+        if (raster is not null)
+            context.DrawRaster(raster, Rect.Around(default, icon * (Core + radius)), new(SpriteTint), still);
         context.Canvas.Restore();
     }
 

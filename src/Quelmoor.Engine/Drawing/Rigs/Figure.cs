@@ -9,12 +9,25 @@ readonly record struct FigurePose(string Animation, float Phase);
 /// </summary>
 public class Figure : Node
 {
+    const int SettleFrames = 20;
+    const float NearEnough = 1.45f;
+
+    static long s_LastRedrawFrame;
+
+    (float Density, long SinceFrame) m_Wanted;
     FigurePose m_Pose = new("", 0);
     FigurePicture? m_Picture;
     Stillness m_Stillness;
+    bool m_IsMissing;
+
+    public Figure() { }
 
     /// <param name="key">Such as "creatures/cinderkit".</param>
-    public Figure(string? key = null) => Rig = key is null ? null : Stage.Art.GetRig(key);
+    public Figure(string key)
+    {
+        Rig = Stage.Art.GetRig(key);
+        m_IsMissing = Rig is null;
+    }
 
     /// <summary>Setting it ends the animation, and leaves the creature as it was drawn.</summary>
     public Rig? Rig
@@ -23,7 +36,7 @@ public class Figure : Node
         set
         {
             SetLayout(ref field, value);
-            m_Pose = new("", 0);
+            (m_Pose, m_IsMissing) = (new("", 0), false);
             DropPicture();
             if (value is not null)
                 Origin = Pivot = value.Feet / value.Size;
@@ -75,15 +88,17 @@ public class Figure : Node
     protected override void OnDisable() => DropPicture();
 
     protected override Vector2 MeasureContent(float availableWidth) =>
-        Rig is null ? Vector2.Zero : InProportion(Rig.Size);
+        InProportion(Rig?.Size ?? Sprite.Placeholder.Size);
 
     protected override void Draw(in DrawContext context)
     {
+        if (m_IsMissing)
+            context.DrawSprite(Sprite.Placeholder, LocalRect);
         if (Rig is null || Tint.A <= 0 || LocalRect.Fit(Rig.Size) is not { Width: > 0 } box)
             return;
         float scale = box.Width / Rig.Size.X;
         float density = context.DensityFor(box.Size) * scale;
-        if (m_Picture?.Density != density)
+        if (m_Picture is not null && !WillDo(m_Picture.Density, density))
             DropPicture();
         m_Picture ??= new(Rig, density);
 
@@ -94,6 +109,22 @@ public class Figure : Node
         var finish = new FigureFinish(DoodleTimeValue, DoodleNoiseIntensity, DoodleNoiseScale, HSVShift, Holo);
         m_Picture.Draw(context, m_Pose, finish, new(Tint, FillColor), m_Stillness.Holds(canvas));
         canvas.Restore();
+    }
+
+    // Making a picture anew is slow, and a camera's zoom asks it of every figure at once. So one of about the right
+    // size is kept until the scale has settled, and then the figures take turns, one a frame.
+    bool WillDo(float density, float wanted)
+    {
+        if (m_Wanted.Density != wanted)
+            m_Wanted = (wanted, Time.Frame);
+        if (density == wanted)
+            return true;
+        if (Math.Max(density, wanted) > Math.Min(density, wanted) * NearEnough)
+            return false;
+        if (Time.Frame - m_Wanted.SinceFrame < SettleFrames || s_LastRedrawFrame == Time.Frame)
+            return true;
+        s_LastRedrawFrame = Time.Frame;
+        return false;
     }
 
     void DropPicture()

@@ -47,7 +47,7 @@ static class FigureShader
                 float light = luma(colour);
                 float weight = smoothstep(_HoloMin - 0.05, _HoloMin, light) * (1 - smoothstep(_HoloMax, _HoloMax + 0.05, light));
                 half4 sheen = _HoloTex.eval(float2(uv.x + 0.6 * uv.y - float(_DoodleTimeValue) / 24, 0));
-                float3 lit = mix(colour, sheen.rgb * (0.65 + 0.5 * light), sheen.a);
+                float3 lit = mix(colour, sheen.rgb * (0.85 + 0.5 * light), sheen.a);
                 return half4(saturate(mix(colour, lit, weight * paint(colour) * _HoloIntensity)) * texel.a, texel.a);
             }
             """;

@@ -6,7 +6,7 @@ public static class SpriteDrawing
 {
     // Small things are cheap to rasterise, and are never magnified. A backdrop would stall the frame, so it keeps its
     // pixels through a camera's zoom.
-    const float LargePixels = 640 * 640;
+    const float LargeArea = 480 * 480;
     const float SmallStepsPerOctave = 4;
     const float SmallAllowance = 0.01f;
     const float LargeAllowance = 0.45f;
@@ -47,7 +47,7 @@ public static class SpriteDrawing
                 float.Hypot(matrix.SkewX, matrix.ScaleY)
             );
             float octaves = MathF.Log2(Math.Max(density / context.PixelsPerUnit, LeastScale));
-            bool large = size.X * size.Y * context.PixelsPerUnit * context.PixelsPerUnit > LargePixels;
+            bool large = size.X * size.Y > LargeArea;
             float stepped = large
                 ? MathF.Ceiling(octaves - LargeAllowance)
                 : MathF.Ceiling((octaves - SmallAllowance) * SmallStepsPerOctave) / SmallStepsPerOctave;

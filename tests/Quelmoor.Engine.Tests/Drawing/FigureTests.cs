@@ -1,0 +1,133 @@
+namespace Quelmoor.Engine.Tests;
+
+public sealed class FigureTests : DrawingTest
+{
+    public FigureTests()
+    {
+        WriteArt(
+            "rigs.yaml",
+            """
+            Animations: { idle: { Seconds: 2 }, sleep: { EyesShut: true } }
+            Parts:
+              other: { Parents: [body] }
+              body: { Moves: { idle: { X: [0, 20] }, sleep: { Y: [8] } } }
+              arm: { Also: [fin], Parents: [body], Stagger: 0.5, Moves: { idle: { Y: [0, 10] } } }
+              hand: { Parents: [arm] }
+              leg: {}
+            """
+        );
+        WriteSvg(
+            "imp",
+            """
+            <g fill="#f00">
+              <g id="leg-far" data-pivot="0 0"><rect y="160" width="40" height="40"/></g>
+              <g id="body" data-pivot="100 100">
+                <rect x="60" y="60" width="80" height="80"/>
+                <g id="eyes-open"><rect x="80" y="80" width="40" height="40" fill="#fff"/></g>
+                <g id="eyes-shut" display="none"><rect x="80" y="80" width="40" height="20" fill="#00f"/></g>
+              </g>
+              <g id="arm-far" data-pivot="0 0"/><g id="arm-near" data-pivot="0 0"/>
+              <g id="hand-near" data-pivot="0 0"/><g id="fin" data-pivot="0 0"/><g id="wart" data-pivot="0 0"/>
+            </g>
+            """
+        );
+    }
+
+    Figure Imp(string animation, float seconds = 0)
+    {
+        var figure = Show(new Figure("imp"));
+        figure.Play(animation);
+        figure.Advance(seconds);
+        return figure;
+    }
+
+    [Theory]
+    [InlineData("leg-far", 0, 0)]
+    [InlineData("body", 20, 0)]
+    [InlineData("wart", 20, 0)]
+    [InlineData("arm-far", 20, 10)]
+    [InlineData("arm-near", 20, 0)]
+    [InlineData("hand-near", 20, 0)]
+    [InlineData("fin", 20, 10)]
+    public void Parts_find_their_template_and_their_parent_by_name(string part, float x, float y) =>
+        Assert.Equal(new(x, y), Imp("idle", seconds: 5).PoseOf(part)?.Transform.Translation);
+
+    [Fact]
+    public void A_creature_overrides_parents_templates_and_single_moves()
+    {
+        WriteArt(
+            "imp.yaml",
+            "Parts: { leg-far: { Like: arm, Parents: [root] }, body: { Moves: { idle: { Turn: [90] } } } }"
+        );
+        var figure = Imp("idle", seconds: 1);
+
+        Assert.Equal(new(0, 10), figure.PoseOf("leg-far")?.Transform.Translation);
+        Assert.Equal(new(100, 110), Vector2.Transform(new(110, 100), figure.PoseOf("body")!.Value.Transform));
+        figure.Play("sleep");
+        Assert.Equal(new(0, 8), figure.PoseOf("body")?.Transform.Translation);
+    }
+
+    [Theory]
+    [InlineData("Parts: { tail: {} }", "no part 'tail'")]
+    [InlineData("Parts: { body: { Like: blob } }", "no template 'blob'")]
+    [InlineData("Parts: { body: { Parents: [body] } }", "cannot hang on")]
+    [InlineData("Parts: { body: { Moves: { dance: {} } } }", "no animation 'dance'")]
+    [InlineData("Parts: { body: { Moves: { idle: { Trun: [1] } } } }", "Trun")]
+    public void A_mistake_in_a_rig_file_is_named_and_a_placeholder_shown(string sheet, string complaint)
+    {
+        WriteArt("imp.yaml", sheet);
+        Imp("idle");
+
+        Assert.Equal(["Failed to load asset from path: imp.svg"], Host.Errors);
+        Assert.Contains(Host.Entries, entry => entry.Message.Contains(complaint));
+        Assert.Equal("909", ColorsAt((30, 30)));
+    }
+
+    [Fact]
+    public void Playing_poses_at_once_and_only_advancing_moves_it_on()
+    {
+        var figure = Imp("idle");
+        string Seen() => ColorsAt((20, 180), (68, 100), (100, 96), (100, 118));
+        Host.Run(1);
+        Assert.Equal("f00 f00 fff fff", Seen());
+
+        figure.Advance(1);
+        Assert.Equal("f00 000 fff fff", Seen());
+
+        figure.Play("sleep");
+        Assert.Equal("f00 f00 00f f00", Seen());
+    }
+
+    [Fact]
+    public void A_figure_keeps_its_pixels_through_a_zoom_and_sharpens_once_it_has_settled()
+    {
+        var figure = Imp("idle");
+        DrawFrame();
+        int made = Stage.Art.Rasters.Made;
+
+        figure.Scale = new(1.3f);
+        DrawFrame();
+        Assert.Equal(made, Stage.Art.Rasters.Made);
+
+        Host.Run(1);
+        DrawFrame();
+        Assert.Equal(2 * made, Stage.Art.Rasters.Made);
+    }
+
+    [Fact]
+    public void Colours_flashes_and_flips_show_without_a_new_pose()
+    {
+        var figure = Imp("idle");
+        string Seen() => ColorsAt((20, 180), (180, 180), (100, 100));
+        DrawFrame();
+
+        (figure.HSVShift, figure.FlipX) = (new() { HueShift = 2 / 3f }, true);
+        Assert.Equal("000 00f fff", Seen());
+
+        figure.Holo = new() { HoloIntensity = 1, HoloMax = 0.5f };
+        Assert.Matches("000 (?!00f)... fff", Seen());
+
+        (figure.FillColor, figure.Tint) = (new(0, 1, 0), new(1, 1, 1, 0.4f));
+        Assert.Equal("000 060 060", Seen());
+    }
+}
