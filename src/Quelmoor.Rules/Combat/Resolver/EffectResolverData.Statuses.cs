@@ -39,7 +39,7 @@ public sealed partial class EffectResolverData
 
     void StartUnitTurn(BaseUnitData unit)
     {
-        if (unit.IsDead && unit.HasTrait(UnitEffectTraitType.Undying))
+        if (unit.IsFallen && unit.HasTrait(UnitEffectTraitType.Undying))
             Resolve(unit, unit, Game.UndyingReviveEffect, default);
         TryResurrect(unit);
 
@@ -49,7 +49,7 @@ public sealed partial class EffectResolverData
 
     void TryResurrect(BaseUnitData unit)
     {
-        if (!unit.IsDead || !unit.HasStatus(Resurrection))
+        if (!unit.IsFallen || !unit.HasStatus(Resurrection))
             return;
         Resolve(unit, unit, Game.ResurrectionEffect, default);
         DecayStatus(unit, Resurrection);
@@ -97,7 +97,7 @@ public sealed partial class EffectResolverData
     /// <summary>Resolves one of the run's shared effects from nobody, if there is any amount to give it.</summary>
     void Inflict(EffectData effect, int amount, BaseUnitData? target)
     {
-        if (amount <= 0)
+        if (amount <= 0 || target is null)
             return;
         effect.OverrideBaseValue(amount);
         Resolve(null, target, effect, default);
