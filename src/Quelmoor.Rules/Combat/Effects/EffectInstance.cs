@@ -85,7 +85,11 @@ public sealed partial class EffectInstance(
     /// <summary>Whether the effect can touch a unit. Of the dead, only what outlasts a combat can be changed.</summary>
     public bool CanResolve(BaseUnitData? unit) =>
         unit is not null
-        && (unit.IsDead ? IsPermanentAlteration() || IsTrait() || IsItemSlot() || (IsRevive() && unit.IsFallen) : !unit.IsRemoved);
+        && (
+            unit.IsDead
+                ? IsPermanentAlteration() || IsTrait() || IsItemSlot() || (IsRevive() && unit.IsFallen)
+                : !unit.IsRemoved
+        );
 
     /// <summary>Whether applying the effect to a unit would change nothing.</summary>
     public bool IsUneffective(BaseUnitData unit) =>
