@@ -1,0 +1,27 @@
+namespace Quelmoor.Content;
+
+/// <summary>A page of the archive.</summary>
+public sealed class LoreFragmentScriptable : IdentifiedScriptable
+{
+    [Art("lore/{0}")]
+    public ArtKey? Icon { get; init; }
+    public LocalizedString Name { get; init; }
+    public LocalizedString Content { get; init; }
+}
+
+public enum CutsceneType
+{
+    None = 0,
+    Intro = 1,
+    Neutral = 2,
+    True = 3,
+}
+
+/// <summary>A cutscene that can be watched again from the archive.</summary>
+public sealed class LoreCutsceneScriptable : IdentifiedScriptable
+{
+    [Art("lore/{0}")]
+    public ArtKey? Icon { get; init; }
+    public LocalizedString Name { get; init; }
+    public required CutsceneType Cutscene { get; init; }
+}

@@ -1,0 +1,100 @@
+namespace Quelmoor.Content;
+
+public sealed partial class GameScriptable
+{
+    /// <summary>
+    /// Builds the definitions of one run. Those embedded in assets are shared with every earlier set and reset, so no
+    /// other run may still be in play.
+    /// </summary>
+    /// <param name="capture">A build for taking pictures, in which items without a drawing do not drop.</param>
+    public GameDefinition CreateGameDefinition(bool capture = false) =>
+        new()
+        {
+            ActivableGuid = Activable.Guid,
+            Activables = Activables.ConvertAll(activable => activable.CreateDefinition()),
+            Starters = Starters.ConvertAll(starter => starter.CreateDefinition()),
+            MapContainers = MapContainers.ConvertAll(world => world.CreateDefinition()),
+            Actions = Actions.ConvertAll(action => action.CreateActionData()),
+            Units = Units.ConvertAll(unit => unit.CreateDefinition()),
+            Dice = Dice.ConvertAll(die => die.CreateDefinition()),
+            Items = Items.ConvertAll(item => item.CreateDefinition()),
+            Elements = Elements.ConvertAll(element => element.CreateDefinition()),
+            GenericLootTables = GenericLootTables.ConvertAll(table => table.CreateDefinition()),
+            GenericLootPools = GenericLootPools.ConvertAll(pool => pool.CreateDefinition(capture)),
+            CombatPools = CombatPools.ConvertAll(pool => pool.CreateDefinition()),
+            Encounters = Encounters.ConvertAll(encounter => encounter.CreateDefinition()),
+            TrialModifierLists = TrialModifierLists.ConvertAll(ladder => ladder.CreateDefinition()),
+            SpecialRuns = [.. SpecialRuns.Select(run => run.CreateDefinition())],
+            SeasonBeasts = [.. SeasonBeasts.Select(unit => unit.Guid)],
+
+            Inventory = new() { EquipmentCapacity = EquipmentCapacity, ConsumableCapacity = ConsumableCapacity },
+            StartSquadCapacity = StartSquadCapacity,
+            MaxSquadCapacity = MaxSquadCapacity,
+            ItemSlotCapacity = ItemSlotCapacity,
+            MaxDiceCapacity = MaxDiceCapacity,
+            BaseEquipmentSlotCount = BaseEquipmentSlotCount,
+            EquipmentSlotCountLevelUp = EquipmentSlotCountLevelUp,
+            EquipmentLootTableGuid = GameUnlocks.EquipmentLootTable.Guid,
+            LockedEquipment = [.. GameUnlocks.LockedEquipment.Select(locked => locked.CreateDefinition())],
+            PowerInstantGuid = PowerInstant.Guid,
+            EndTurnAction = EndTurnAction.CreateActionData(),
+
+            AttackEffect = AttackEffect,
+            BashAttackEffect = BashAttackEffect,
+            PoisonEffect = PoisonEffect,
+            ConfusionEffect = ConfusionEffect,
+            RegenEffect = RegenEffect,
+            BleedEffect = BleedEffect,
+            ThornEffect = ThornEffect,
+            RestEffect = RestEffect,
+            LeechEffect = LeechEffect,
+            UndyingReviveEffect = UndyingReviveEffect,
+            PetrifiedEffect = PetrifiedEffect,
+            GoldEffect = GoldEffect,
+            ReviveStatusEffect = ResurrectionEffect,
+            PetrifiedThreshold = PetrifiedThreshold,
+            CriticalAdditionalDamagePercent = CriticalAdditionalDamagePercent,
+            ElementalAdditionalDamagePercent = ElementalAdditionalDamagePercent,
+            RandomDebuffEffect = RandomDebuffEffect,
+            TwisterEffect = TwisterEffect,
+            VulnerableEffect = VulnerableEffect,
+            RageEffect = RageEffect,
+            DieSpinyEffect = DieSpinyEffect,
+
+            DieFaceLoot = DieFaceLoot.CreateDefinition(),
+            DieLoot = DieLoot.CreateDefinition(),
+            VariablePercentages = VariablePercentages,
+            OffenseDie = OffenseDie.CreateDefinition(),
+            MoveDie = MoveDie.CreateDefinition(),
+
+            IgnoreElements = IgnoreElements,
+            ShuffleEnemyDice = ShuffleEnemyDice,
+            IgnoreCombatStartDefense = IgnoreCombatStartDefense,
+            UpgradeItemSlotsAfterWorld = UpgradeItemSlotsAfterWorld,
+            MapConstrainBranchMovement = MapConstrainBranchMovement,
+            MapFreeMove = MapFreeMove,
+            ShowShrines = ShowShrines,
+            ReviveHealPercentage = ReviveHealPercentage,
+            HealPercentage = HealPercentage,
+            TutorialCombatGuid = TutorialCombat.Guid,
+            TutorialLootGuid = TutorialLoot.Guid,
+            MinimumShinyChancePercent = MinimumShinyChancePercent,
+            IncrementShinyChancePercent = IncrementShinyChancePercent,
+            DecrementShinyChancePercent = DecrementShinyChancePercent,
+
+            CombatBossScore = CombatBossScore,
+            CombatEliteScore = CombatEliteScore,
+            CombatScore = CombatScore,
+            EndGoldMultiplierScore = EndGoldMultiplierScore,
+            TimeScoreMaxValue = TimeScoreMaxValue,
+            TimeScoreDurationSeconds = TimeScoreDurationSeconds,
+            DoorEndingScore = DoorEndingScore,
+            NeutralEndingScore = NeutralEndingScore,
+            TrialScorePercentIncrement = TrialScorePercentIncrement,
+            SpecialRunOneStarScore = SpecialRunOneStarScore,
+            SpecialRunTwoStarScore = SpecialRunTwoStarScore,
+            SpecialRunThreeStarScore = SpecialRunThreeStarScore,
+            SpecialRunFourStarScore = SpecialRunFourStarScore,
+            SpecialRunFiveStarScore = SpecialRunFiveStarScore,
+        };
+}

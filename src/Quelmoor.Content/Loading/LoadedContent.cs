@@ -1,0 +1,32 @@
+namespace Quelmoor.Content;
+
+/// <summary>What came of loading a content folder.</summary>
+/// <param name="Game">The root asset; none when there is any mistake.</param>
+/// <param name="Undrawn">The drawings that would be used if they existed. Placeholders stand in for them.</param>
+public sealed record LoadedContent(
+    GameScriptable? Game,
+    IReadOnlyList<Scriptable> Assets,
+    IReadOnlyList<ContentError> Errors,
+    IReadOnlyCollection<string> Undrawn
+)
+{
+    /// <summary>Every mistake, one to a line.</summary>
+    public string Report => string.Join('\n', Errors);
+
+    /// <summary>How many assets there are of each kind, by the prefix of their names.</summary>
+    public SortedDictionary<string, int> Counts =>
+        new(Assets.CountBy(asset => AssetKind.PrefixOf(asset.AssetName)).ToDictionary(), StringComparer.Ordinal);
+
+    /// <exception cref="InvalidDataException">With the report, when there is any mistake.</exception>
+    public GameScriptable RequireGame() => Game ?? throw new InvalidDataException(Report);
+}
+
+public readonly record struct Place(string File, long Line)
+{
+    public override string ToString() => $"{File}:{Line}";
+}
+
+public sealed record ContentError(Place Place, string Message)
+{
+    public override string ToString() => $"{Place}: {Message}";
+}

@@ -1,0 +1,12 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Quelmoor.Content;
+
+/// <summary>Names a drawing: "icons/gold" is art/icons/gold.svg. Scenery may be a folder of layers.</summary>
+public sealed record ArtKey(string Name)
+{
+    [return: NotNullIfNotNull(nameof(key))]
+    public static implicit operator string?(ArtKey? key) => key?.Name;
+
+    public override string ToString() => Name;
+}

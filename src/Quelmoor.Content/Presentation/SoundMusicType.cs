@@ -1,0 +1,18 @@
+namespace Quelmoor.Content;
+
+public enum SoundMusicType
+{
+    MUSIC_MAP_MEADOW = 0,
+    MUSIC_SHOP = 1,
+    MUSIC_BOSS = 2,
+    MUSIC_MAP_CANYON = 3,
+    MUSIC_MAP_SWAMP = 4,
+    MUSIC_MAP_VOLCANO = 5,
+    MUSIC_MAP_ABYSS = 6,
+    MUSIC_MAP_OUTWORLD = 7,
+    MUSIC_MENU_LOOP = 8,
+    MUSIC_BOSS_FINAL = 9,
+    MUSIC_CUTSCENE_INTRO = 10,
+    MUSIC_CUTSCENE_ENDING = 11,
+    MUSIC_CUTSCENE_TRUEENDING = 12,
+}
