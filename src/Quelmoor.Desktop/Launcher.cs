@@ -1,8 +1,12 @@
+using Quelmoor.Content;
+
 namespace Quelmoor.Desktop;
 
 /// <summary>The life of a program in a window, from opening its log to its exit code.</summary>
 public static unsafe class Launcher
 {
+    const int MistakesShown = 12;
+
     static string UserFolder =>
         Path.Combine(
             Environment.GetFolderPath(
@@ -35,19 +39,32 @@ public static unsafe class Launcher
             Log.Error(exception.Message);
             return 1;
         }
+        catch (BrokenContentException exception)
+        {
+            Log.Error(exception.Message);
+            // A script that is reading the report would wait for ever on a box.
+            if (!Console.IsErrorRedirected)
+                Apologise(
+                    $"its content has mistakes.\n\n{string.Join('\n', exception.Message.Split('\n').Take(MistakesShown))}",
+                    dataFolder
+                );
+            return 1;
+        }
         catch (Exception exception)
         {
             Log.Error(exception, "Stopped by an error");
-            string logPath = Path.Combine(dataFolder, LogFile.FileName);
-            SDL_ShowSimpleMessageBox(
-                SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR,
-                DesktopHost.Title,
-                $"{DesktopHost.Title} has to close: {exception.Message}\n\nThe details are in {logPath}",
-                null
-            );
+            Apologise(exception.Message, dataFolder);
             return 1;
         }
     }
+
+    static void Apologise(string reason, string dataFolder) =>
+        SDL_ShowSimpleMessageBox(
+            SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR,
+            DesktopHost.Title,
+            $"{DesktopHost.Title} has to close: {reason}\n\nThe details are in {Path.Combine(dataFolder, LogFile.FileName)}",
+            null
+        );
 
     static void EchoTrouble(LogEntry entry)
     {

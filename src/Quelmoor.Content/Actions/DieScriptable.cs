@@ -25,7 +25,7 @@ public sealed class DieScriptable : IdentifiedScriptable
             PermanentStatus = PermanentStatus,
             Faces = Faces.ConvertAll(face => face.CreateDefinition()),
             HasOverrideFaces = overrideFaces != null,
-            OverrideFaces = overrideFaces?.ConvertAll(face => face.CreateDefinition()),
+            OverrideFaces = overrideFaces?.ConvertAll(face => face.CreateDefinition()) ?? [],
         };
 }
 

@@ -30,11 +30,23 @@ sealed class ActionCheck(ContentDraft draft) : ContentCheck(draft)
     void Check(BaseActionScriptable action)
     {
         if (Is<AttackBashActionData>(action))
-            Report(action, AssetKind.Field, "AttackBash previews damage and deals none; use a DefaultEffect with 'DamageType: BashAttack'");
+            Report(
+                action,
+                AssetKind.Field,
+                "AttackBash previews damage and deals none; use a DefaultEffect with 'DamageType: BashAttack'"
+            );
         if (Is<AttackDoubleActionData>(action))
-            Report(action, AssetKind.Field, "AttackDouble previews damage and deals none; use an AfterAttack whose effect is a second attack");
+            Report(
+                action,
+                AssetKind.Field,
+                "AttackDouble previews damage and deals none; use an AfterAttack whose effect is a second attack"
+            );
         if (action.BossOverrideLocalization == action.BossDescription.IsEmpty)
-            Report(action, null, $"'BossOverrideLocalization: true' and a text '{Conventions.KeyOf(action, "BOSS_DESC")}' go together");
+            Report(
+                action,
+                null,
+                $"'BossOverrideLocalization: true' and a text '{Conventions.KeyOf(action, "BOSS_DESC")}' go together"
+            );
     }
 
     void CheckBranches(BaseActionScriptable action, string field)
@@ -58,7 +70,12 @@ sealed class ActionCheck(ContentDraft draft) : ContentCheck(draft)
     void CheckFaces(object die, List<DieFaceScriptable> faces)
     {
         int sides = faces.Sum(face => face.Weight);
-        Require(sides == Sides, die, nameof(DieScriptable.Faces), $"the weights of a die's faces must add up to {Sides}, not {sides}");
+        Require(
+            sides == Sides,
+            die,
+            nameof(DieScriptable.Faces),
+            $"the weights of a die's faces must add up to {Sides}, not {sides}"
+        );
         foreach (var face in faces)
             Require(face.Weight > 0, face, null, "a face needs a Weight of at least 1");
     }

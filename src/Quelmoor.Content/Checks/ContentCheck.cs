@@ -67,7 +67,11 @@ abstract class ContentCheck(ContentDraft draft)
     /// <summary>The fields must be written, and a list among them must hold something.</summary>
     protected void Need(object record, string reason, params string?[] fields)
     {
-        foreach (string field in fields.OfType<string>().Where(field => !draft.IsWritten(record, field) || IsEmpty(record, field)))
+        foreach (
+            string field in fields
+                .OfType<string>()
+                .Where(field => !draft.IsWritten(record, field) || IsEmpty(record, field))
+        )
             Report(record, field, $"{reason} needs '{field}'");
     }
 
@@ -86,7 +90,11 @@ abstract class ContentCheck(ContentDraft draft)
         foreach (var group in records.GroupBy(key))
         {
             foreach (var repeat in group.Skip(1))
-                Report(repeat, field, $"the {field} '{group.Key}' is already used at {draft.PlaceOf(group.First(), field)}");
+                Report(
+                    repeat,
+                    field,
+                    $"the {field} '{group.Key}' is already used at {draft.PlaceOf(group.First(), field)}"
+                );
         }
     }
 

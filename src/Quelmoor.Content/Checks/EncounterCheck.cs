@@ -23,7 +23,8 @@ sealed class EncounterCheck(ContentDraft draft) : ContentCheck(draft)
             foreach (var (index, consequence) in option.Consequences.Index())
             {
                 Require(
-                    consequence.Consequence != GenericEncounterConsequenceType.ChangePage || names.Contains(consequence.PageName),
+                    consequence.Consequence != GenericEncounterConsequenceType.ChangePage
+                        || names.Contains(consequence.PageName),
                     consequence,
                     null,
                     $"Page name \"{page.PageName}\", Option {optionIndex}, Consequence {index} is referencing page \"{consequence.PageName}\" that doesn't exist."

@@ -38,11 +38,27 @@ sealed class MapCheck(ContentDraft draft) : ContentCheck(draft)
         Need(content, $"a {content.Type} node", needed);
 
         if (content.Type == NodeType.Branch)
-            Report(content, nameof(content.Type), "the player cannot reach what a Branch node puts on a Regular map, and other maps ignore it; use Random nodes on a map of Type Graph");
-        if (content.Type == NodeType.Scrollmaster && content.ScrollmasterNode.Fallbacks.Count(fallback => !fallback.HasBranchContent) < 2)
-            Report(content, nameof(content.ScrollmasterNode), "a Scrollmaster node needs a LockedFallbackNode and a UsedFallbackNode, neither of them Random");
+            Report(
+                content,
+                nameof(content.Type),
+                "the player cannot reach what a Branch node puts on a Regular map, and other maps ignore it; use Random nodes on a map of Type Graph"
+            );
+        if (
+            content.Type == NodeType.Scrollmaster
+            && content.ScrollmasterNode.Fallbacks.Count(fallback => !fallback.HasBranchContent) < 2
+        )
+            Report(
+                content,
+                nameof(content.ScrollmasterNode),
+                "a Scrollmaster node needs a LockedFallbackNode and a UsedFallbackNode, neither of them Random"
+            );
         if (content is { Type: NodeType.Shrine, Loot: { } table } && !Draft.IsMisread(table))
-            Require(table.Loot.Exists(row => row is { Type: LootType.Unit, IsChoice: false, Percentage: >= 100 }), content, nameof(content.Loot), $"a shrine needs a table that always gives one Unit, and '{table}' does not");
+            Require(
+                table.Loot.Exists(row => row is { Type: LootType.Unit, IsChoice: false, Percentage: >= 100 }),
+                content,
+                nameof(content.Loot),
+                $"a shrine needs a table that always gives one Unit, and '{table}' does not"
+            );
     }
 
     void Check(BranchContentScriptable pool)
@@ -56,9 +72,21 @@ sealed class MapCheck(ContentDraft draft) : ContentCheck(draft)
                 NeedOnlyWith(false, content, "EnableUnlockCondition: true", nameof(content.UnlockCondition));
         }
 
-        if (pool.Content is [_, ..] && pool.Content.TrueForAll(content => content is { UnlockCondition: not PlayerUnlockKeyType.None, LockedBehavior: NodeContentLockedBehavior.FilterOut }))
+        if (
+            pool.Content is [_, ..]
+            && pool.Content.TrueForAll(content =>
+                content
+                    is {
+                        UnlockCondition: not PlayerUnlockKeyType.None,
+                        LockedBehavior: NodeContentLockedBehavior.FilterOut
+                    }
+            )
+        )
             Report(pool, Field, "this pool is empty while its entries are locked");
-        if (Reach(pool.Content, content => content.Alternatives).Any(content => content.HasBranchContent && content.BranchContent == pool))
+        if (
+            Reach(pool.Content, content => content.Alternatives)
+                .Any(content => content.HasBranchContent && content.BranchContent == pool)
+        )
             Report(pool, Field, "this pool leads back to itself");
     }
 
@@ -69,7 +97,12 @@ sealed class MapCheck(ContentDraft draft) : ContentCheck(draft)
             return;
 
         var parameters = graph.GenerationParams;
-        Require(graph.Type == MapGraphType.Graph, graph, nameof(graph.GenerateGraph), "'GenerateGraph' does nothing without 'Type: Graph'");
+        Require(
+            graph.Type == MapGraphType.Graph,
+            graph,
+            nameof(graph.GenerateGraph),
+            "'GenerateGraph' does nothing without 'Type: Graph'"
+        );
         Need(
             parameters,
             "a generated graph",
@@ -78,16 +111,28 @@ sealed class MapCheck(ContentDraft draft) : ContentCheck(draft)
             parameters.TraversableCombatCount > 0 ? nameof(parameters.TraversableCombats) : null,
             parameters.TraversableEventCount > 0 ? nameof(parameters.TraversableEvents) : null
         );
-        Require(IsAlwaysBoss(parameters.BossEvents?.Content ?? []), parameters, nameof(parameters.BossEvents), "only a boss ends a map, so every entry of BossEvents needs 'CombatNode: { IsBoss: true }'");
+        Require(
+            IsAlwaysBoss(parameters.BossEvents?.Content ?? []),
+            parameters,
+            nameof(parameters.BossEvents),
+            "only a boss ends a map, so every entry of BossEvents needs 'CombatNode: { IsBoss: true }'"
+        );
     }
 
     void CheckShrines(MapGraphScriptable graph)
     {
         const string Field = nameof(graph.UnvisitedShrineFallbackNode);
-        var contents = graph.Nodes.Select(node => node.Content).Concat(graph.GenerationPools.SelectMany(pool => pool.Content));
+        var contents = graph
+            .Nodes.Select(node => node.Content)
+            .Concat(graph.GenerationPools.SelectMany(pool => pool.Content));
         if (graph.Type == MapGraphType.Graph && Outcomes(contents).Any(content => content.Type == NodeType.Shrine))
             Need(graph, "a graph with shrines", Field);
-        Require(graph.UnvisitedShrineFallbackNode?.Type != NodeType.None, graph, Field, $"'{Field}' needs a Type other than None");
+        Require(
+            graph.UnvisitedShrineFallbackNode?.Type != NodeType.None,
+            graph,
+            Field,
+            $"'{Field}' needs a Type other than None"
+        );
     }
 
     bool CheckCells(MapGraphScriptable graph)
@@ -96,9 +141,19 @@ sealed class MapCheck(ContentDraft draft) : ContentCheck(draft)
         HashSet<(int, int)> taken = [];
         foreach (var node in graph.Nodes)
         {
-            Require(node.X >= 0 && node.X < graph.Size.x && node.Y >= 0 && node.Y < graph.Size.y, node, null, $"the node at ({node.X}, {node.Y}) lies outside the Size {graph.Size}");
+            Require(
+                node.X >= 0 && node.X < graph.Size.x && node.Y >= 0 && node.Y < graph.Size.y,
+                node,
+                null,
+                $"the node at ({node.X}, {node.Y}) lies outside the Size {graph.Size}"
+            );
             Require(taken.Add((node.X, node.Y)), node, null, $"there are two nodes at ({node.X}, {node.Y})");
-            Require(graph.Type == MapGraphType.Graph || node.Content.Type != NodeType.Random, node, null, "a Random node does nothing without 'Type: Graph'");
+            Require(
+                graph.Type == MapGraphType.Graph || node.Content.Type != NodeType.Random,
+                node,
+                null,
+                "a Random node does nothing without 'Type: Graph'"
+            );
         }
         return Draft.Errors.Count == errors;
     }
@@ -113,14 +168,20 @@ sealed class MapCheck(ContentDraft draft) : ContentCheck(draft)
             return;
         }
 
-        // On a Regular map there is no way back, so a step that leads nowhere must be the boss.
+        // On a Regular map there is no way back, so a step that leads nowhere must be a boss.
         var reached = Reach([start], node => IsBoss(node) ? [] : Next(node));
-        bool isPlayable = graph.Type == MapGraphType.Graph ? reached.Any(IsBoss) : reached.All(node => IsBoss(node) || Next(node).Any());
+        bool isPlayable =
+            graph.Type == MapGraphType.Graph
+                ? reached.Any(IsBoss)
+                : reached.All(node => IsBoss(node) || Next(node).Any());
         Require(isPlayable, graph, nameof(graph.Nodes), $"{layout} must lead from its Start to a boss");
 
         bool IsBoss(NodeScriptable node) => IsAlwaysBoss([node.Content]);
 
         IEnumerable<NodeScriptable> Next(NodeScriptable from) =>
-            nodes.Where(to => graph.Type == MapGraphType.Graph ? from.LinksTo(to) && to.LinksTo(from) : to.X == from.X + 1);
+            graph.Type == MapGraphType.Graph ? Linked(from) : Reach([from], Linked).Where(to => to.X == from.X + 1);
+
+        IEnumerable<NodeScriptable> Linked(NodeScriptable from) =>
+            nodes.Where(to => from.LinksTo(to) && to.LinksTo(from));
     }
 }

@@ -15,11 +15,18 @@ sealed class ProgressCheck(ContentDraft draft) : ContentCheck(draft)
         });
         Each<StarterModifierScriptable>(Check);
         Each<SpecialRunScriptable>(run =>
-            Require(run.Identifier != SpecialRunIdentifier.None, run, nameof(run.Identifier), "a special run needs an Identifier other than None")
+            Require(
+                run.Identifier != SpecialRunIdentifier.None,
+                run,
+                nameof(run.Identifier),
+                "a special run needs an Identifier other than None"
+            )
         );
         Unique(Draft.All<SpecialRunScriptable>(), nameof(SpecialRunScriptable.Identifier), run => run.Identifier);
         Each<PlayerUnlockScriptable>(unlock => Need(unlock, $"an unlock of Type {unlock.Type}", FieldsOf(unlock)));
-        Each<PlayerUnlockConditionScriptable>(condition => Need(condition, $"'{condition.Condition}'", FieldOf(condition)));
+        Each<PlayerUnlockConditionScriptable>(condition =>
+            Need(condition, $"'{condition.Condition}'", FieldOf(condition))
+        );
     }
 
     static string[] FieldsOf(StarterModifierScriptable modifier) =>
@@ -28,7 +35,11 @@ sealed class ProgressCheck(ContentDraft draft) : ContentCheck(draft)
             Combat_AddEnemyDie or Starter_OverrideDice => [nameof(modifier.Dice)],
             Starter_OverrideSquad => [nameof(modifier.Squad)],
             Starter_OverrideSquadLeader => [nameof(modifier.Unit)],
-            Loot_OverrideGenericLootPool => [nameof(modifier.EquipmentLootTableToReplace), nameof(modifier.EquipmentLootTableReplacement)],
+            Loot_OverrideGenericLootPool =>
+            [
+                nameof(modifier.EquipmentLootTableToReplace),
+                nameof(modifier.EquipmentLootTableReplacement),
+            ],
             World_Second_ForceMap or World_Third_ForceMap => [nameof(modifier.Map)],
             Map_BossCombat_OverrideCombatPool => [nameof(modifier.CombatPool)],
             Loot_OverrideBossLootTable => [nameof(modifier.LootTable)],
@@ -54,7 +65,9 @@ sealed class ProgressCheck(ContentDraft draft) : ContentCheck(draft)
     static string? FieldOf(PlayerUnlockConditionScriptable condition) =>
         condition.Condition switch
         {
-            PlayerUnlockConditionType.Game_Map_Finished or PlayerUnlockConditionType.Stats_Map_Finished => nameof(condition.Map),
+            PlayerUnlockConditionType.Game_Map_Finished or PlayerUnlockConditionType.Stats_Map_Finished => nameof(
+                condition.Map
+            ),
             PlayerUnlockConditionType.Game_Starter => nameof(condition.Starter),
             _ => null,
         };
@@ -78,8 +91,18 @@ sealed class ProgressCheck(ContentDraft draft) : ContentCheck(draft)
     }
 
     void CheckSquad(object record, int size) =>
-        Require(size is > 0 and <= MaxSquadSize, record, "Squad", $"the Squad has {size} units, but a side has 1 to {MaxSquadSize}");
+        Require(
+            size is > 0 and <= MaxSquadSize,
+            record,
+            "Squad",
+            $"the Squad has {size} units, but a side has 1 to {MaxSquadSize}"
+        );
 
     void CheckLevels(object record, string field, int count, TrialModifierListScriptable ladder) =>
-        Require(count == ladder.TrialCount, record, field, $"'{field}' needs one entry for each of the {ladder.TrialCount} trials, and has {count}");
+        Require(
+            count == ladder.TrialCount,
+            record,
+            field,
+            $"'{field}' needs one entry for each of the {ladder.TrialCount} trials, and has {count}"
+        );
 }

@@ -29,8 +29,14 @@ sealed partial class TextCheck(ContentDraft draft) : ContentCheck(draft)
 
         Each<BaseActionScriptable>(action =>
         {
-            if (Draft.Texts.Find(action.LocalizedDescription) is { } entry && Placeholders(entry.Text).Contains("Power"))
-                Draft.Report(entry.Place, "an action's text is given no {Power}, since anyone may use the action; write {Stat.INT:desc}");
+            if (
+                Draft.Texts.Find(action.LocalizedDescription) is { } entry
+                && Placeholders(entry.Text).Contains("Power")
+            )
+                Draft.Report(
+                    entry.Place,
+                    "an action's text is given no {Power}, since anyone may use the action; write {Stat.INT:desc}"
+                );
         });
     }
 

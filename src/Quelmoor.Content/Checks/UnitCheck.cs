@@ -20,17 +20,35 @@ sealed class UnitCheck(ContentDraft draft) : ContentCheck(draft)
     void Check(UnitScriptable unit)
     {
         var definition = unit.Definition;
-        Need(unit, "a unit", nameof(definition.Guid), nameof(definition.BaseMaxHealth), nameof(definition.BaseStrength));
+        Need(
+            unit,
+            "a unit",
+            nameof(definition.Guid),
+            nameof(definition.BaseMaxHealth),
+            nameof(definition.BaseStrength)
+        );
         Require(!string.IsNullOrWhiteSpace(definition.Name), unit, null, "a unit's name follows the last underscore");
-        Require(unit.Equipment?.GetItemType() is null or ItemType.Equipment, unit, nameof(unit.Equipment), $"'{unit.Equipment}' is not equipment");
-        Require(unit.BossDie == null || definition.Boss, unit, nameof(unit.BossDie), "'BossDie' does nothing without 'Boss: true'");
+        Require(
+            unit.Equipment?.GetItemType() is null or ItemType.Equipment,
+            unit,
+            nameof(unit.Equipment),
+            $"'{unit.Equipment}' is not equipment"
+        );
+        Require(
+            unit.BossDie == null || definition.Boss,
+            unit,
+            nameof(unit.BossDie),
+            "'BossDie' does nothing without 'Boss: true'"
+        );
 
         CheckSpell(unit);
         Require(
             definition.HasMana(true) ? definition.HasMana(false) == unit.HasSpell() : !unit.HasSpell(),
             unit,
             nameof(definition.Mana),
-            unit.HasSpell() ? "a unit with a spell needs Mana, shiny or not" : "a unit without a spell has no use for Mana"
+            unit.HasSpell()
+                ? "a unit with a spell needs Mana, shiny or not"
+                : "a unit without a spell has no use for Mana"
         );
         if (CheckPower(unit, shiny: false))
             CheckPower(unit, shiny: true);
@@ -42,8 +60,18 @@ sealed class UnitCheck(ContentDraft draft) : ContentCheck(draft)
         bool action = unit.SpellType == UnitSpellType.Action;
         NeedOnlyWith(effect, unit, "SpellType: Effect", nameof(unit.SpellEffect));
         NeedOnlyWith(action, unit, "SpellType: Action", nameof(unit.SpellAction));
-        NeedOnlyWith(effect && unit.ShinyOverrideSpell, unit, "ShinyOverrideSpell: true", nameof(unit.ShinySpellEffect));
-        NeedOnlyWith(action && unit.ShinyOverrideSpell, unit, "ShinyOverrideSpell: true", nameof(unit.ShinySpellAction));
+        NeedOnlyWith(
+            effect && unit.ShinyOverrideSpell,
+            unit,
+            "ShinyOverrideSpell: true",
+            nameof(unit.ShinySpellEffect)
+        );
+        NeedOnlyWith(
+            action && unit.ShinyOverrideSpell,
+            unit,
+            "ShinyOverrideSpell: true",
+            nameof(unit.ShinySpellAction)
+        );
     }
 
     /// <summary>A unit shows its power only if it has some, so it must have some exactly when it uses it.</summary>
@@ -56,7 +84,11 @@ sealed class UnitCheck(ContentDraft draft) : ContentCheck(draft)
             return true;
 
         string form = shiny ? "the shiny unit" : "the unit";
-        Report(unit, nameof(BaseUnitDefinition.BasePower), uses ? $"{form} uses Power but has none" : $"{form} has Power that nothing uses");
+        Report(
+            unit,
+            nameof(BaseUnitDefinition.BasePower),
+            uses ? $"{form} uses Power but has none" : $"{form} has Power that nothing uses"
+        );
         return false;
     }
 }

@@ -26,8 +26,8 @@ public sealed class CombatScriptable : IdentifiedScriptable
             Units = ConvertPresent(EnemyPool, "unit", enemy => enemy.CreatePoolElement()),
             EnemyDice = ConvertPresent(Dice, "die", die => die.CreateDefinition()),
             SwarmUnits = ConvertPresent(SwarmUnits, "unit", enemy => enemy.CreateCombatElement()),
-            PlayerOverrides = OverrideRolls ? PlayerOverrides.ConvertAll(turn => turn.CreateDefinition()) : null,
-            EnemyOverrides = OverrideRolls ? EnemyOverrides.ConvertAll(turn => turn.CreateDefinition()) : null,
+            PlayerOverrides = OverrideRolls ? PlayerOverrides.ConvertAll(turn => turn.CreateDefinition()) : [],
+            EnemyOverrides = OverrideRolls ? EnemyOverrides.ConvertAll(turn => turn.CreateDefinition()) : [],
         };
 
     List<TDefinition> ConvertPresent<TEntry, TDefinition>(

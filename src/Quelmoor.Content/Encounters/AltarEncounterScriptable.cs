@@ -15,14 +15,14 @@ public sealed class AltarEncounterScriptable : BaseEncounterScriptable
     public override BaseEncounterDefinition CreateDefinition() =>
         new AltarEncounterDefinition
         {
- Guid = Guid,
- Type = Type,
-LootGuid = Loot?.Guid,
-IntroDescription = IntroDescription.ToLocalizedElement(),
-IntroSacrificeOption = IntroSacrificeOption.ToLocalizedElement(),
-IntroSquadSizeDescription = IntroSquadSizeDescription.ToLocalizedElement(),
-IntroSquadSizeLeaveOption = IntroSquadSizeLeaveOption.ToLocalizedElement(),
-OutroDescription = OutroDescription.ToLocalizedElement(),
-OutroLeaveOption = OutroLeaveOption.ToLocalizedElement(),
-};
+            Guid = Guid,
+            Type = Type,
+            LootGuid = Loot?.Guid,
+            IntroDescription = IntroDescription.ToLocalizedElement(),
+            IntroSacrificeOption = IntroSacrificeOption.ToLocalizedElement(),
+            IntroSquadSizeDescription = IntroSquadSizeDescription.ToLocalizedElement(),
+            IntroSquadSizeLeaveOption = IntroSquadSizeLeaveOption.ToLocalizedElement(),
+            OutroDescription = OutroDescription.ToLocalizedElement(),
+            OutroLeaveOption = OutroLeaveOption.ToLocalizedElement(),
+        };
 }

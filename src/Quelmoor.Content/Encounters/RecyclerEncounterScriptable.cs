@@ -17,16 +17,16 @@ public sealed class RecyclerEncounterScriptable : BaseEncounterScriptable
     public override BaseEncounterDefinition CreateDefinition() =>
         new RecyclerEncounterDefinition
         {
- Guid = Guid,
- Type = Type,
-RecycleMinGold = RecycleMinGold,
-RecycleMaxGold = RecycleMaxGold,
-RecycleLootGuid = RecycleEquipmentLoot.Guid,
-IntroDescription = IntroDescription.ToLocalizedElement(),
-IntroRecycleRerollOption = IntroRecycleRerollOption.ToLocalizedElement(),
-IntroRecycleMoneyOption = IntroRecycleMoneyOption.ToLocalizedElement(),
-IntroLeaveOption = IntroLeaveOption.ToLocalizedElement(),
-OutroDescription = OutroDescription.ToLocalizedElement(),
-OutroLeaveOption = OutroLeaveOption.ToLocalizedElement(),
-};
+            Guid = Guid,
+            Type = Type,
+            RecycleMinGold = RecycleMinGold,
+            RecycleMaxGold = RecycleMaxGold,
+            RecycleLootGuid = RecycleEquipmentLoot.Guid,
+            IntroDescription = IntroDescription.ToLocalizedElement(),
+            IntroRecycleRerollOption = IntroRecycleRerollOption.ToLocalizedElement(),
+            IntroRecycleMoneyOption = IntroRecycleMoneyOption.ToLocalizedElement(),
+            IntroLeaveOption = IntroLeaveOption.ToLocalizedElement(),
+            OutroDescription = OutroDescription.ToLocalizedElement(),
+            OutroLeaveOption = OutroLeaveOption.ToLocalizedElement(),
+        };
 }

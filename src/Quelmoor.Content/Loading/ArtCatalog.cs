@@ -5,15 +5,17 @@ sealed class ArtCatalog
 {
     const string Extension = ".svg";
 
+    readonly string m_Root;
+
     public ArtCatalog(string content)
     {
-        string root = Path.Combine(content, "art");
-        if (!Directory.Exists(root))
+        m_Root = Path.Combine(content, "art");
+        if (!Directory.Exists(m_Root))
             return;
 
-        foreach (string path in Directory.EnumerateFiles(root, $"*{Extension}", SearchOption.AllDirectories))
+        foreach (string path in Directory.EnumerateFiles(m_Root, $"*{Extension}", SearchOption.AllDirectories))
         {
-            string key = Path.GetRelativePath(root, path)[..^Extension.Length].Replace('\\', '/');
+            string key = Path.GetRelativePath(m_Root, path)[..^Extension.Length].Replace('\\', '/');
             Keys.Add(key);
             if (key.AsSpan().Count('/') > 1)
                 Keys.Add(key[..key.LastIndexOf('/')]);
@@ -25,12 +27,21 @@ sealed class ArtCatalog
     /// <summary>The keys that were looked for and are not drawn yet.</summary>
     public SortedSet<string> Missing { get; } = new(StringComparer.Ordinal);
 
+    public bool Has(string key)
+    {
+        if (key.Split('#') is not [string drawing, string view])
+            return Keys.Contains(key);
+
+        string path = Path.Combine(m_Root, drawing + Extension);
+        return Keys.Contains(drawing) && File.Exists(path) && File.ReadAllText(path).Contains($"<view id=\"{view}\"");
+    }
+
     /// <param name="pattern">A key with {0} in place of the name.</param>
     /// <param name="optional">Doing without it is a choice, so it is not counted as missing.</param>
     public ArtKey? Find(string pattern, string name, bool optional = false)
     {
         string key = string.Format(pattern, Words.Join(name, '-').ToLowerInvariant());
-        if (Keys.Contains(key))
+        if (Has(key))
             return new(key);
         if (!optional)
             Missing.Add(key);

@@ -51,7 +51,10 @@ sealed class AssetReader(ContentDraft draft)
             return Refuse(place, $"'{name}' needs a {AssetKind.Field}: one of {string.Join(", ", names)}");
         return Array.Find(kinds, kind => kind.Name == chosen.ToString())?.Create(name)
             ?? Refuse(
-                place with { Line = chosen.Start.Line },
+                place with
+                {
+                    Line = chosen.Start.Line,
+                },
                 $"no {AssetKind.Field} '{chosen}'{ValueReader.Offer(chosen.ToString(), names)}"
             );
 

@@ -24,7 +24,10 @@ public static class ContentLoader
 
         ContentError[] errors =
         [
-            .. draft.Errors.Distinct().OrderBy(error => error.Place.File, StringComparer.Ordinal).ThenBy(error => error.Place.Line),
+            .. draft
+                .Errors.Distinct()
+                .OrderBy(error => error.Place.File, StringComparer.Ordinal)
+                .ThenBy(error => error.Place.Line),
         ];
         return new(errors.Length == 0 ? game : null, draft.Assets, errors, draft.Art.Missing);
     }

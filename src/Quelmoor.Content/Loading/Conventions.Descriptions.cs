@@ -12,7 +12,9 @@ sealed partial class Conventions
             return;
 
         string form = shiny ? "SHINY_" : "";
-        blocks.AddRange(Describe(unit, form, unit.Definition.StartingTraits.Count > 0, unit.Definition.GetEffectsDefinition(shiny)));
+        blocks.AddRange(
+            Describe(unit, form, unit.Definition.StartingTraits.Count > 0, unit.Definition.GetEffectsDefinition(shiny))
+        );
         if (!unit.HasSpell())
             return;
 

@@ -52,7 +52,10 @@ sealed partial class Conventions(ContentDraft draft)
         foreach (var asset in assets)
         {
             string key = KeyOf(asset, text.Ending);
-            field.SetValue(asset, text.Optional ? draft.Texts.UseIfWritten(key) : draft.Texts.Use(key, draft.PlaceOf(asset)));
+            field.SetValue(
+                asset,
+                text.Optional ? draft.Texts.UseIfWritten(key) : draft.Texts.Use(key, draft.PlaceOf(asset))
+            );
         }
     }
 

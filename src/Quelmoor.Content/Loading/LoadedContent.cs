@@ -17,9 +17,10 @@ public sealed record LoadedContent(
     public SortedDictionary<string, int> Counts =>
         new(Assets.CountBy(asset => AssetKind.PrefixOf(asset.AssetName)).ToDictionary(), StringComparer.Ordinal);
 
-    /// <exception cref="InvalidDataException">With the report, when there is any mistake.</exception>
-    public GameScriptable RequireGame() => Game ?? throw new InvalidDataException(Report);
+    public GameScriptable RequireGame() => Game ?? throw new BrokenContentException(Report);
 }
+
+public sealed class BrokenContentException(string report) : Exception(report);
 
 public readonly record struct Place(string File, long Line)
 {

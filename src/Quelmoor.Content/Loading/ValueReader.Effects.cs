@@ -11,15 +11,25 @@ sealed partial class ValueReader
     object? ReadEffect(YamlNode node)
     {
         var fields = node as YamlMappingNode ?? [];
-        var kinds = fields.Children.Where(field => field.Key.ToString() is UnitEffect or SquadEffect or "Type").ToList();
+        var kinds = fields
+            .Children.Where(field => field.Key.ToString() is UnitEffect or SquadEffect or "Type")
+            .ToList();
         if (kinds is not [var (key, kind)] || key.ToString() == "Type")
             return Fail(node, $"an effect says what it is with either '{UnitEffect}: ...' or '{SquadEffect}: ...'");
 
         bool onUnit = key.ToString() == UnitEffect;
         EffectDefinition? effect = Read(kind, onUnit ? typeof(UnitEffectType) : typeof(SquadEffectType)) switch
         {
-            UnitEffectType type => new() { Type = EffectType.Unit, UnitEffect = new() { Type = type } },
-            SquadEffectType type => new() { Type = EffectType.Squad, SquadEffect = new() { Type = type } },
+            UnitEffectType type => new()
+            {
+                Type = EffectType.Unit,
+                UnitEffect = new() { Type = type },
+            },
+            SquadEffectType type => new()
+            {
+                Type = EffectType.Squad,
+                SquadEffect = new() { Type = type },
+            },
             _ => null,
         };
         if (effect != null)
@@ -38,11 +48,15 @@ sealed partial class ValueReader
         string[] words = text.Split('.', ' ');
         int percentage = 100;
         if (words is not [_, _] && !(words is [_, _, [.., '%'] share] && int.TryParse(share[..^1], out percentage)))
-            return Fail(node, $"expected a number or a stat, as in 'SourceStats.Power' or 'TargetStats.MaxHealth 50%', not '{text}'");
+            return Fail(
+                node,
+                $"expected a number or a stat, as in 'SourceStats.Power' or 'TargetStats.MaxHealth 50%', not '{text}'"
+            );
         if (Word<ContextValueType>(0) is not { } type)
             return null;
 
-        bool onUnit = type is not (ContextValueType.EquipmentStats or ContextValueType.CombatStats or ContextValueType.GameStats);
+        bool onUnit =
+            type is not (ContextValueType.EquipmentStats or ContextValueType.CombatStats or ContextValueType.GameStats);
         return new ContextValueDefinition
         {
             Type = type,

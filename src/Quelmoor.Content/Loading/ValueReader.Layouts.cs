@@ -29,7 +29,15 @@ sealed partial class ValueReader
                 return null;
 
             var links = s_Steps.Where(step => cells.ContainsKey(cell + step)).Select(NodeDefinition.LinkTowards);
-            nodes.Add(new() { X = cell.x, Y = cell.y, Link = links.Aggregate(default(NodeLink), (all, link) => all | link), Content = content });
+            nodes.Add(
+                new()
+                {
+                    X = cell.x,
+                    Y = cell.y,
+                    Link = links.Aggregate(default(NodeLink), (all, link) => all | link),
+                    Content = content,
+                }
+            );
             draft.Add(nodes[^1], asset, file, picture);
         }
         return nodes;

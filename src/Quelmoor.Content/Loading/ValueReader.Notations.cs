@@ -16,7 +16,8 @@ sealed partial class ValueReader
         [typeof(Color)] = (reader, node) => reader.ReadColor(node),
         [typeof(ArtKey)] = (reader, node) => reader.ReadArt(node),
         [typeof(LocalizedString)] = (reader, node) => reader.ReadKey(node, (texts, key, at) => texts.Use(key, at)),
-        [typeof(LocalizedElement)] = (reader, node) => reader.ReadKey(node, (texts, key, at) => texts.UseElement(key, at)),
+        [typeof(LocalizedElement)] = (reader, node) =>
+            reader.ReadKey(node, (texts, key, at) => texts.UseElement(key, at)),
         [typeof(Vec2Int)] = (reader, node) => reader.ReadPair<int>(node, (x, y) => new Vec2Int(x, y)),
         [typeof(Vector2)] = (reader, node) => reader.ReadPair<float>(node, (x, y) => new Vector2(x, y)),
         [typeof(LevelUpDefinition)] = (reader, node) =>
@@ -36,14 +37,16 @@ sealed partial class ValueReader
         : Fail(node, $"expected {expected}, not '{text}'");
 
     object? ReadColor(YamlNode node) =>
-        Color.TryParse(node.ToString(), out var color) ? color : Fail(node, "expected a colour in quotes, as in \"#f2bd4a\"");
+        Color.TryParse(node.ToString(), out var color)
+            ? color
+            : Fail(node, "expected a colour in quotes, as in \"#f2bd4a\"");
 
     object? ReadArt(YamlNode node)
     {
         if (ReadText(node, "the key of a drawing, as in icons/gold") is not { } key)
             return null;
-        if (!draft.Art.Keys.Contains(key))
-            draft.Report(file.PlaceOf(node), $"no drawing art/{key}.svg{Spelling.Hint(key, draft.Art.Keys)}");
+        if (!draft.Art.Has(key))
+            draft.Report(file.PlaceOf(node), $"no drawing '{key}' in art{Spelling.Hint(key, draft.Art.Keys)}");
         return new ArtKey(key);
     }
 

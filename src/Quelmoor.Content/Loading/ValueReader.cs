@@ -117,7 +117,10 @@ sealed partial class ValueReader(ContentDraft draft, AssetIndex index, YamlFile 
             int owner = Array.FindIndex(schemas, schema => schema.Fields.ContainsKey(name));
             if (owner < 0)
             {
-                Fail(key, $"no field '{name}'{Offer(name, [.. schemas.SelectMany(schema => schema.Fields.Keys).Distinct()])}");
+                Fail(
+                    key,
+                    $"no field '{name}'{Offer(name, [.. schemas.SelectMany(schema => schema.Fields.Keys).Distinct()])}"
+                );
                 continue;
             }
 

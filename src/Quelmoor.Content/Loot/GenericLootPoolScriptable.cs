@@ -18,7 +18,10 @@ public abstract class GenericLootPoolScriptable : IdentifiedScriptable
             LootPool = new([.. items.Select(item => item.Guid)], sequential),
         };
 
-    protected IReadOnlyList<BaseItemScriptable> FilterPlaceholders(IReadOnlyList<BaseItemScriptable> items, bool capture)
+    protected IReadOnlyList<BaseItemScriptable> FilterPlaceholders(
+        IReadOnlyList<BaseItemScriptable> items,
+        bool capture
+    )
     {
         if (!capture || items.Count == 0)
             return items;

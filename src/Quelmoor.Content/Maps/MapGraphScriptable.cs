@@ -49,7 +49,13 @@ public sealed class MapGraphScriptable : Scriptable
         public BranchContentScriptable? BossEvents { get; init; }
 
         internal IEnumerable<BranchContentScriptable> Pools =>
-            new[] { DeadEndEvents, TraversableCombats, TraversableEvents, BossEvents }.OfType<BranchContentScriptable>();
+            new[]
+            {
+                DeadEndEvents,
+                TraversableCombats,
+                TraversableEvents,
+                BossEvents,
+            }.OfType<BranchContentScriptable>();
 
         public MapGenerationParametersDefinition CreateDefinition() =>
             new()
@@ -83,5 +89,6 @@ public sealed class NodeScriptable
             Content = Content.CreateDefinition(),
         };
 
-    internal bool LinksTo(NodeScriptable other) => (Link & NodeDefinition.LinkTowards(new(other.X - X, other.Y - Y))) != 0;
+    internal bool LinksTo(NodeScriptable other) =>
+        (Link & NodeDefinition.LinkTowards(new(other.X - X, other.Y - Y))) != 0;
 }

@@ -2,7 +2,10 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Quelmoor.Content;
 
-/// <summary>Names a drawing: "icons/gold" is art/icons/gold.svg. Scenery may be a folder of layers.</summary>
+/// <summary>
+/// Names a drawing: "icons/gold" is art/icons/gold.svg, and "creatures/cinderkit#portrait" is a view within one. Scenery
+/// may be a folder of layers.
+/// </summary>
 public sealed record ArtKey(string Name)
 {
     [return: NotNullIfNotNull(nameof(key))]

@@ -49,9 +49,24 @@ public sealed partial class DatabaseScriptable
     (ArtKey? Sprite, Color Background, Color Overlay, LocalizedString Text) Describe(EquipmentAlteration alteration) =>
         alteration switch
         {
-            EquipmentAlteration.Cursed => (CursedModifierSprite, CursedModifierBackgroundcolor, CursedModifierOverlayColor, CursedModifierDescription),
-            EquipmentAlteration.Breakable => (BreakableModifierSprite, BreakableModifierBackgroundColor, BreakableModifierOverlayColor, BreakableModifierDescription),
-            EquipmentAlteration.Edible => (EdibleModifierSprite, EdibleModifierBackgroundColor, EdibleModifierOverlayColor, EdibleModifierDescription),
+            EquipmentAlteration.Cursed => (
+                CursedModifierSprite,
+                CursedModifierBackgroundcolor,
+                CursedModifierOverlayColor,
+                CursedModifierDescription
+            ),
+            EquipmentAlteration.Breakable => (
+                BreakableModifierSprite,
+                BreakableModifierBackgroundColor,
+                BreakableModifierOverlayColor,
+                BreakableModifierDescription
+            ),
+            EquipmentAlteration.Edible => (
+                EdibleModifierSprite,
+                EdibleModifierBackgroundColor,
+                EdibleModifierOverlayColor,
+                EdibleModifierDescription
+            ),
             _ => (null, Color.White, Color.White, default),
         };
 
@@ -75,7 +90,11 @@ public sealed partial class DatabaseScriptable
         {
             DieEffectStatusType.Blessed => (DieModifierBlessedIcon, DieModifierBlessedName, DieModifierBlessedDesc),
             DieEffectStatusType.Jester => (DieModifierJesterIcon, DieModifierJesterName, DieModifierJesterDesc),
-            DieEffectStatusType.Mechanical => (DieModifierMechanicalIcon, DieModifierMechanicalName, DieModifierMechanicalDesc),
+            DieEffectStatusType.Mechanical => (
+                DieModifierMechanicalIcon,
+                DieModifierMechanicalName,
+                DieModifierMechanicalDesc
+            ),
             _ => default,
         };
 }

@@ -48,8 +48,8 @@ public sealed class StarterModifierScriptable
             ValueType = ValueType,
             Value = Value,
             Guid = NamedAsset()?.Guid,
-            Guids = NamedGuids()?.ToArray(),
-            Shiny = OverridingUnits?.Select(unit => unit.Shiny).ToArray(),
+            Guids = NamedGuids()?.ToArray() ?? [],
+            Shiny = OverridingUnits?.Select(unit => unit.Shiny).ToArray() ?? [],
             NodeContent = Type == Map_OverrideChestNode ? NodeContent?.CreateDefinition() : null,
         };
 

@@ -3,7 +3,7 @@ namespace Quelmoor.Content;
 /// <summary>A creature: its rules definition, and all that the screens need to show it.</summary>
 public sealed class UnitScriptable : Scriptable
 {
-    [Art("portraits/{0}", Optional = true)]
+    [Art("creatures/{0}#portrait", Optional = true)]
     public ArtKey? PortraitSprite { get; init; }
 
     [Art("creatures/{0}")]
@@ -71,12 +71,12 @@ public sealed class UnitScriptable : Scriptable
         Definition.SpellActionGuid = castsAction ? SpellAction?.Guid : null;
         Definition.SpellEffectSource = SpellEffectSource;
         Definition.SpellEffectTargetSelf = SpellTargetSelf;
-        Definition.SpellEffect = SpellEffect;
+        Definition.SpellEffect = SpellEffect ?? Definition.SpellEffect;
         Definition.ShinyOverrideSpell = ShinyOverrideSpell;
         Definition.ShinySpellActionGuid = castsAction && ShinyOverrideSpell ? ShinySpellAction?.Guid : null;
         Definition.ShinySpellEffectSource = ShinySpellEffectSource;
         Definition.ShinySpellEffectTargetSelf = ShinySpellTargetSelf;
-        Definition.ShinySpellEffect = ShinySpellEffect;
+        Definition.ShinySpellEffect = ShinySpellEffect ?? Definition.ShinySpellEffect;
         Definition.BossDieGuid = BossDie?.Guid;
         return Definition;
     }

@@ -41,16 +41,16 @@ public abstract class BaseUnitDefinition
     /// <summary>The die that a boss brings to the enemy's dice, bound to itself.</summary>
     public string? BossDieGuid { get; set; }
 
-    public UnitSpellType SpellType { get; init; }
-    public EffectDefinition SpellEffect { get; init; } = new();
-    public EffectSourceType SpellEffectSource { get; init; }
-    public bool SpellEffectTargetSelf { get; init; }
+    public UnitSpellType SpellType { get; set; }
+    public EffectDefinition SpellEffect { get; set; } = new();
+    public EffectSourceType SpellEffectSource { get; set; }
+    public bool SpellEffectTargetSelf { get; set; }
     public string? SpellActionGuid { get; set; }
 
-    public bool ShinyOverrideSpell { get; init; }
-    public EffectDefinition ShinySpellEffect { get; init; } = new();
-    public EffectSourceType ShinySpellEffectSource { get; init; }
-    public bool ShinySpellEffectTargetSelf { get; init; }
+    public bool ShinyOverrideSpell { get; set; }
+    public EffectDefinition ShinySpellEffect { get; set; } = new();
+    public EffectSourceType ShinySpellEffectSource { get; set; }
+    public bool ShinySpellEffectTargetSelf { get; set; }
     public string? ShinySpellActionGuid { get; set; }
 
     public string Name { get; set; } = "";

@@ -1,0 +1,75 @@
+using System.Diagnostics;
+using Quelmoor.Content;
+
+namespace Quelmoor.Tools;
+
+sealed class CheckVerb : Verb
+{
+    readonly Option<DirectoryInfo> m_Content = new("--content")
+    {
+        Description = "The content folder, in place of the one that the tools were built with.",
+        HelpName = "DIR",
+    };
+    readonly Option<bool> m_Gaps = new("--gaps") { Description = "Lists what is still to be drawn and recorded." };
+
+    public CheckVerb()
+        : base("check", "Loads all content, and reports every mistake with its file and line.")
+    {
+        Add(m_Content);
+        Add(m_Gaps);
+    }
+
+    protected override object Run(ParseResult arguments)
+    {
+        string folder = Path.TrimEndingDirectorySeparator(
+            arguments.GetValue(m_Content)?.FullName ?? ContentLoader.DefaultFolder
+        );
+        var clock = Stopwatch.StartNew();
+        var content = ContentLoader.Load(folder);
+        long loadMs = clock.ElapsedMilliseconds;
+
+        using var host = new HeadlessHost(contentFolder: folder);
+        foreach (object mistake in content.Errors.Concat<object>(host.Stage.Sounds.Errors))
+            Log.Error(mistake.ToString()!);
+        ReadArt(host.Stage.Art);
+        content.Game?.CreateGameDefinition();
+
+        string[] silent = [.. SilentSounds(host.Stage.Sounds)];
+        if (arguments.GetValue(m_Gaps))
+        {
+            foreach (
+                string gap in content
+                    .Undrawn.Select(key => $"undrawn: {key}")
+                    .Concat(silent.Select(key => $"silent: {key}"))
+            )
+                Console.WriteLine(gap);
+        }
+
+        return new
+        {
+            Errors = host.Errors.Count(),
+            content.Counts,
+            Undrawn = content.Undrawn.Count,
+            Silent = silent.Length,
+            LoadMs = loadMs,
+        };
+    }
+
+    /// <summary>The engine logs whatever it cannot read.</summary>
+    static void ReadArt(ArtLibrary art)
+    {
+        foreach (string key in art.Resources.Manifest.Elements.Select(element => element.Reference.Guid))
+        {
+            art.GetSprite(key);
+            if (key.StartsWith("creatures/", StringComparison.Ordinal))
+                art.GetRig(key);
+        }
+    }
+
+    static IEnumerable<string> SilentSounds(SoundLibrary sounds) =>
+        Keys<SoundSFXType>().Except(sounds.Cues.Keys).Concat(Keys<SoundMusicType>().Except(sounds.Tracks.Keys));
+
+    static IEnumerable<string> Keys<T>()
+        where T : struct, Enum =>
+        Enum.GetNames<T>().Where(name => name != nameof(SoundSFXType.NONE)).Select(name => name.ToLowerInvariant());
+}
