@@ -56,13 +56,11 @@ static class RecordJson
     static void FillGaps(IList list, Type listType)
     {
         for (int i = 0; i < list.Count; i++)
-            list[i] ??= CreateEmpty(ElementOf(listType));
+            list[i] ??= CreateEmpty(listType.GetElementType() ?? listType.GenericTypeArguments[0]);
     }
 
     static object CreateEmpty(Type type) =>
-        type == typeof(string) ? ""
-        : type.IsArray || type.IsInterface ? Array.CreateInstance(ElementOf(type), 0)
-        : Activator.CreateInstance(type)!;
-
-    static Type ElementOf(Type listType) => listType.GetElementType() ?? listType.GenericTypeArguments[0];
+        type == typeof(string)
+            ? ""
+            : JsonSerializer.Deserialize(type.IsAssignableTo(typeof(IList)) ? "[]" : "{}", type, s_Compact)!;
 }
