@@ -1,0 +1,90 @@
+namespace Quelmoor.Game;
+
+/// <summary>The application's root: it starts the services in order, and holds them while scenes come and go.</summary>
+public sealed partial class ApplicationManager : Node
+{
+    const string WatermarkText = "Watermark";
+
+    static ApplicationManager? s_Instance;
+
+    public ApplicationManager(GameScriptable gameScriptable)
+    {
+        GameScriptable = gameScriptable;
+        Anchor = Anchor.Fill;
+        Add(ControllerManager, SoundManager);
+    }
+
+    public static ApplicationManager Instance =>
+        s_Instance ?? throw new InvalidOperationException("The application has not started.");
+
+    /// <summary>Asked by whatever would otherwise reach for a service that is already gone.</summary>
+    public static bool Quitting => s_Instance is null || Stage.IsQuitting;
+
+    public static string Version { get; } = typeof(ApplicationManager).Assembly.GetName().Version!.ToString(3);
+
+    public GameScriptable GameScriptable { get; }
+    public GameDatabase GameDatabase { get; } = new();
+    public ControllerManager ControllerManager { get; } = new();
+    public SoundManager SoundManager { get; } = new();
+
+    /// <summary>The label of the screen, for analytics.</summary>
+    public string CurrentSceneName { get; private set; } = "Unassigned";
+
+    /// <summary>The splash plays only once in a process.</summary>
+    public bool HasPlayedIntro { get; private set; }
+
+    public bool HasInitLocalization { get; private set; }
+
+    public void SetSceneName(string name) => CurrentSceneName = name;
+
+    public void SetHasPlayedIntro() => HasPlayedIntro = true;
+
+    public MapScriptable? GetMapScriptable(int containerIndex, int index) =>
+        GameScriptable.MapContainers.ElementAtOrDefault(containerIndex)?.Maps.ElementAtOrDefault(index);
+
+    protected override void OnCreate()
+    {
+        if (s_Instance is not null)
+        {
+            Destroy();
+            return;
+        }
+        s_Instance = this;
+        VrellError.Install();
+        SaveHelpers.UseFolder(Stage.Host.DataFolder);
+        Stage.Background = Theme.Ink;
+        Stage.Input.WindowFocused += focused => Log.Info($"[Application] Focus {(focused ? "gained" : "lost")}.");
+        Stage.Input.WindowMinimized += paused => Log.Info($"[Application] Pause {(paused ? "enabled" : "disabled")}.");
+
+        GameDatabase.Init(GameScriptable);
+        ControllerManager.Initialize();
+    }
+
+    protected override void Start()
+    {
+        if (VrellBuild.Development && !VrellBuild.Capture)
+            Add(CornerLabel(Version, Anchor.BottomRight));
+        if (VrellBuild.Watermark)
+            Add(CornerLabel(WatermarkText, Anchor.TopLeft), CornerLabel(WatermarkText, Anchor.BottomLeft));
+    }
+
+    protected override void Update()
+    {
+        HasInitLocalization = true;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (s_Instance == this)
+            s_Instance = null;
+    }
+
+    static Label CornerLabel(string text, Anchor corner) =>
+        new(Theme.Caption, text)
+        {
+            Anchor = corner,
+            Margin = Insets.Symmetric(Theme.SmallGap, 0),
+            Alpha = 0.6f,
+            DrawLayer = DrawOrder.Developer,
+        };
+}

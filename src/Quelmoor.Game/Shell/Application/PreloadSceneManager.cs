@@ -1,0 +1,19 @@
+namespace Quelmoor.Game;
+
+/// <summary>The empty first scene, which holds the title back until the player's language is set.</summary>
+sealed class PreloadSceneManager : Node
+{
+    bool m_LoadSceneRequested;
+
+    protected override void Update()
+    {
+        bool ready = ApplicationManager.Instance.HasInitLocalization;
+        Log.Info($"m_LoadSceneRequested{m_LoadSceneRequested}");
+        Log.Info($"ApplicationManager.Instance.HasInitLocalization{ready}");
+        if (m_LoadSceneRequested || !ready)
+            return;
+        Log.Info("Starting loading intro scene");
+        Stage.Scenes.Load(SceneNames.Intro);
+        m_LoadSceneRequested = true;
+    }
+}

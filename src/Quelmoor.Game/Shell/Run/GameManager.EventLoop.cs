@@ -1,0 +1,106 @@
+using System.Collections;
+
+namespace Quelmoor.Game;
+
+// Between two events: the old scene goes, the rules pick the next, and its scene is loaded with its art.
+public sealed partial class GameManager
+{
+    const string LoadingLabel = "Loading";
+
+    Routine m_LoadRoutine;
+    string? m_CurrentAdditiveScene;
+
+    public void PickNextGameEvent()
+    {
+        if (State == GameManagerState.Transition)
+            ZorvelError.Log("Failed to pick next game event: already transitioning.");
+        else
+            BeginTransition(EventLoop());
+    }
+
+    public bool CanRequestSceneChange() => IsActive() && !m_LoadRoutine.IsRunning;
+
+    /// <summary>Leaves the run for another scene.</summary>
+    public void RequestSceneChange(string scene)
+    {
+        if (CanRequestSceneChange())
+            BeginTransition(ChangeScene(scene));
+        else
+            ZorvelError.Log("Failed to request scene change: invalid state.");
+    }
+
+    void BeginTransition(IEnumerator steps)
+    {
+        State = GameManagerState.Transition;
+        m_LoadRoutine = StartRoutine(steps);
+    }
+
+    IEnumerator EventLoop()
+    {
+        ApplicationManager.Instance.SetSceneName(LoadingLabel);
+        yield return CloseEventScene();
+        yield return null;
+
+        GameData.NextGameEvent();
+        if (GameData.IsGameOver())
+            yield return SaveEndOfRun();
+        yield return GameData.IsGameOver() ? LeaveForEnding() : OpenEventScene(DescribeEvent(GameData.GameStatus));
+    }
+
+    IEnumerator ChangeScene(string scene)
+    {
+        yield return CloseEventScene();
+        Stage.Scenes.Load(scene);
+    }
+
+    IEnumerator CloseEventScene()
+    {
+        if (m_CurrentAdditiveScene is { } scene)
+        {
+            m_CurrentAdditiveScene = null;
+            yield return Wait.For(Stage.Scenes.Unload(scene));
+        }
+        GameDatabase.Instance.ClearResources();
+    }
+
+    IEnumerator OpenEventScene(EventScene next)
+    {
+        var scene = Stage.Scenes.LoadAdditive(next.Name);
+        var art = new LoadOperationsContext();
+        next.LoadArt(art);
+        yield return Wait.Until(() => scene.IsDone && art.IsDone());
+
+        m_CurrentAdditiveScene = next.Name;
+        ActiveManager = next.Activate();
+        State = next.State;
+    }
+
+    // The summary is on disk before the run save is emptied, so that a crash in between loses neither.
+    IEnumerator SaveEndOfRun()
+    {
+        var summary = CreateSummary();
+        ApplicationManager.Instance.SetGameOverStatus(summary, 0, 0);
+        yield return null;
+
+        summary.Version = ApplicationManager.Version;
+        SaveHelpers.SaveJsonBase64(GameOverSave.FileName, summary);
+        yield return null;
+
+        SaveHelpers.SaveJsonBase64(GameSave.FileName, new GameSave());
+    }
+
+    IEnumerator LeaveForEnding()
+    {
+        SoundManager.Instance.StopMusic();
+        State = GameManagerState.End;
+        yield return Wait.For(Stage.Scenes.Load(EndingScene(CreateSummary())));
+    }
+
+    GameOverSave CreateSummary() => GameData.GetGameOverSave(ElapsedTime, GameData.GameStatus == GameStatus.PlayerWon);
+
+    static string EndingScene(GameOverSave summary) =>
+        summary.SpecialRunIdentifier != SpecialRunIdentifier.None ? SceneNames.Outro
+        : summary.EndingType.HasFlag(EndingType.True) ? SceneNames.TrueEndingCutscene
+        : summary.EndingType.HasFlag(EndingType.Neutral) ? SceneNames.EndingCutscene
+        : SceneNames.Outro;
+}

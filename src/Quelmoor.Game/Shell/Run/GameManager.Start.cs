@@ -1,0 +1,115 @@
+namespace Quelmoor.Game;
+
+// How a run begins: from a recording, from a save, or anew.
+public sealed partial class GameManager
+{
+    const string SeedAlphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789";
+    const int SeedLength = 8;
+
+    readonly Label m_SeedText = new(Theme.Caption)
+    {
+        Anchor = Anchor.BottomLeft,
+        Margin = Insets.Symmetric(Theme.SmallGap, 0),
+        ReadsTags = false,
+        Alpha = 0.6f,
+        DrawLayer = DrawOrder.TopBar,
+    };
+
+    GameStartDefinition m_Start = new() { Difficulty = -1 };
+    bool m_CheckPlayerManagementFirstOpen;
+
+    protected override void Start()
+    {
+        var save = ChooseStart();
+        m_SeedText.Text = Seed;
+        Log.Info($"Game seed: {Seed}");
+
+        InstallHooks();
+        m_GameData = GameScriptable.CreateGameDefinition(VrellBuild.Capture).CreateData();
+        if (save is null)
+            NewGame();
+        else
+            LoadGame(save);
+        PickNextGameEvent();
+    }
+
+    /// <returns>The save to continue, if it is not a new run.</returns>
+    GameSave? ChooseStart()
+    {
+        if (VrellBuild.Development && GameScriptable.ReplayAsset is { } path && InputRecorder.Replay(path, GameScriptable.StepReplay))
+        {
+            var recorded = InputRecorder.GameSave.IsValid() ? InputRecorder.GameSave : null;
+            m_Start = recorded?.GameStart ?? InputRecorder.GameStart;
+            return recorded;
+        }
+
+        var application = ApplicationManager.Instance;
+        if (application.ConsumeSave() is { } save && save.IsValid())
+        {
+            m_Start = save.GameStart;
+            InputRecorder.InitRecord(save);
+            return save;
+        }
+
+        m_Start = CreateGameStartDefinition(ChooseSeed(), application.ConsumeStarter());
+        InputRecorder.InitRecord(m_Start);
+        return null;
+    }
+
+    string ChooseSeed() =>
+        GameScriptable is { ForceSeed: true, Seed: not "" }
+            ? GameScriptable.Seed
+            : string.Concat(Enumerable.Range(0, SeedLength).Select(_ => SeedAlphabet[GlobalRandom.Range(0, SeedAlphabet.Length)]));
+
+    GameStartDefinition CreateGameStartDefinition(string seed, RunChoice choice) =>
+        new()
+        {
+            Seed = seed,
+            SeedInt = MD5Hash.GetStableHashCode(seed),
+            StarterGuid = (choice.Starter ?? GameScriptable.DefaultStarter).Guid,
+            Difficulty = choice.Difficulty,
+            SpecialRunIdentifier = choice.SpecialRun,
+        };
+
+    void NewGame()
+    {
+        GameData.NewGame(m_Start);
+        m_CheckPlayerManagementFirstOpen = true;
+    }
+
+    void LoadGame(GameSave save)
+    {
+        // Loading can pass a save step, and that save is stamped with the time.
+        ElapsedTime = save.ElapsedTime;
+        GameData.LoadGame(save);
+    }
+
+    void InstallHooks()
+    {
+        GameData.Logger = OnLog;
+        GameData.ResolutionLogger = OnResolutionLog;
+        GameData.OnSaveStep = OnSaveStep;
+    }
+
+    static void OnLog(LogType type, string message)
+    {
+        if (type == LogType.Debug)
+            Log.Info(message);
+        else if (type == LogType.Warning)
+            Log.Warning(message);
+        else
+            ZorvelError.Log(message);
+    }
+
+    static void OnResolutionLog(ResolutionStepType type, int depth, string title, string? message)
+    {
+        if (message is not null)
+            Log.Info(message);
+    }
+
+    void OnSaveStep(GameSave save)
+    {
+        save.SetMetadata(ApplicationManager.Version, ElapsedTime);
+        SaveHelpers.SaveJsonBase64(GameSave.FileName, save);
+    }
+}

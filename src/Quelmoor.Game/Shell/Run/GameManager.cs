@@ -1,0 +1,144 @@
+namespace Quelmoor.Game;
+
+public enum GameManagerState
+{
+    Inactive,
+    Transition,
+    End,
+    Combat,
+    Shop,
+    Map,
+    Adventure,
+    Shrine,
+    Scrollmaster,
+}
+
+/// <summary>The root of the run scene. It owns the run, feeds it one input a frame, and steps from event to event.</summary>
+public sealed partial class GameManager : Node
+{
+    static GameManager? s_Instance;
+
+    GameData? m_GameData;
+
+    public GameManager()
+    {
+        InputManager = new(this);
+        InputRecorder = new(InputManager);
+        Add(ResolutionAdapter, TransitionManager, m_SeedText);
+    }
+
+    public static GameManager Instance => s_Instance ?? throw new InvalidOperationException("No run is loaded.");
+
+    /// <summary>For what is also used outside a run.</summary>
+    public static bool Exists => s_Instance is not null;
+
+    public GameInputManager InputManager { get; }
+    public GameInputRecorder InputRecorder { get; }
+    public TransitionManager TransitionManager { get; } = new();
+    public ResolutionAdapter ResolutionAdapter { get; } = new();
+
+    public GameManagerState State { get; private set; }
+
+    /// <summary>The manager of the event being played; none between events.</summary>
+    public EventSceneManager? ActiveManager
+    {
+        get => IsActive() ? field : null;
+        private set;
+    }
+
+    public GameData GameData => m_GameData ?? throw new InvalidOperationException("The run has not started.");
+    public GameScriptable GameScriptable => ApplicationManager.Instance.GameScriptable;
+    public MapScriptable MapScriptable => GameDatabase.Instance.GetMapScriptable(GameData.Map.Definition.Guid);
+    public StarterScriptable StarterScriptable => GameDatabase.Instance.GetStarterScriptable(m_Start.StarterGuid);
+    public string Seed => m_Start.Seed;
+
+    /// <summary>The trial level, or -1 for none.</summary>
+    public int Difficulty => m_Start.Difficulty;
+
+    public SpecialRunIdentifier SpecialRunIdentifier => m_Start.SpecialRunIdentifier;
+
+    /// <summary>Seconds of play, not counting the loads between events.</summary>
+    public float ElapsedTime { get; private set; }
+
+    /// <summary>The level of a unit gained now.</summary>
+    public int CurrentUnitLevel => m_GameData?.GetUnitLevel() ?? 1;
+
+    public bool IsActive() => State > GameManagerState.End;
+
+    public bool CanProcessInteraction() => IsActive();
+
+    public bool HasEnded() => State == GameManagerState.End;
+
+    public bool HasPlayerLost() => m_GameData is null or { GameStatus: GameStatus.EnemyWon };
+
+    public bool HasPlayerSquadPower() => GameData.PlayerSquad.HasPower();
+
+    public bool IsNeutralEndingMap() => GameData.IsNeutralEndingMap();
+
+    public bool IsDoorEndingMap() => GameData.IsDoorEndingMap();
+
+    public LootData? GetLoot(int index) => GameData.GetActiveLoot(index);
+
+    /// <summary>A shrine that has turned into its fallback still counts.</summary>
+    public (int Remaining, int Total) ComputeShrineCount()
+    {
+        var shrines = GameData
+            .Map.Graph.Nodes.Select(node => node.Content.Type == NodeType.Shrine ? node : node.ReplacedNode)
+            .Where(node => node?.Content.Type == NodeType.Shrine)
+            .ToList();
+        return (shrines.Count(node => !node!.Used), shrines.Count);
+    }
+
+    public string GetCurrentNodeName() =>
+        GameData.Map.GetCurrentNode()?.Content switch
+        {
+            null => "None",
+            { Type: NodeType.Chest } chest => chest.ChestNode.ChestType.ToString(),
+            var content => content.Type.ToString(),
+        };
+
+    /// <summary>For the event scenes, about an input that is not their own.</summary>
+    public bool CanProcess(InputData input) =>
+        input.Type switch
+        {
+            InputType.Cheat => VrellBuild.Development,
+            _ => false,
+        };
+
+    /// <summary>For the event scenes, with an input that belongs to the run as a whole.</summary>
+    public void ResolveInput(InputData input)
+    {
+        if (input.Type is InputType.PlayerManagement or InputType.DieFaceManagement or InputType.Loot or InputType.Cheat or InputType.Dialog or InputType.PlayerChoice)
+            GameData.ResolveInput(input);
+        else
+            ZorvelError.Log($"Failed to resolve GameManager input: invalid input type {input.Type}.");
+    }
+
+    protected override void OnCreate() => s_Instance = this;
+
+    protected override void Update()
+    {
+        if (IsActive())
+            ElapsedTime += Time.UnscaledDelta;
+        if (m_GameData is null || m_GameData.IsGameOver() || m_LoadRoutine.IsRunning)
+            return;
+
+        InputRecorder.Update();
+        if (InputManager.HasInput)
+        {
+            InputRecorder.Record(InputManager.Input);
+            InputManager.ResolveInput();
+        }
+        if (ActiveManager is not { HasEnded: true } ended)
+            return;
+        ended.Deactivate();
+        ActiveManager = null;
+        PickNextGameEvent();
+    }
+
+    protected override void OnDestroy()
+    {
+        InputRecorder.SaveRecord();
+        s_Instance = null;
+    }
+}

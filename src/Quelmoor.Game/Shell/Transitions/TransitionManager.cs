@@ -1,0 +1,67 @@
+using System.Collections;
+
+namespace Quelmoor.Game;
+
+/// <summary>The curtains between two events: they slide together to cover the screen, and apart to show it.</summary>
+public sealed class TransitionManager : Node
+{
+    const float FadeInDuration = 0.55f;
+    const float FadeOutDuration = 0.45f;
+
+    // Wider than half the canvas, so that the two hems overlap in the middle.
+    const float PanelWidth = 1040;
+    const float OutPosition = PanelWidth + 20;
+
+    static readonly EasingMethodWrapper s_FadeInEasing = new(EasingMethod.Cubic, EasingType.InOut);
+    static readonly EasingMethodWrapper s_FadeOutEasing = new(EasingMethod.Cubic, EasingType.Out);
+
+    readonly Image m_LeftPanel = Curtain(Anchor.LeftEdge, flip: false);
+    readonly Image m_RightPanel = Curtain(Anchor.RightEdge, flip: true);
+    Routine m_Slide;
+
+    public TransitionManager()
+    {
+        (Anchor, DrawLayer) = (Anchor.Fill, DrawOrder.Transition);
+        Add(m_LeftPanel, m_RightPanel);
+    }
+
+    public static TransitionManager Instance => GameManager.Instance.TransitionManager;
+
+    /// <summary>A slide is running.</summary>
+    public bool IsActive => m_Slide.IsRunning;
+
+    public void StartFadeIn()
+    {
+        SoundSFXType.MENU_TRANSITION_IN.Play();
+        RestartRoutine(ref m_Slide, Slide(0, OutPosition, FadeInDuration, s_FadeInEasing));
+    }
+
+    public void StartFadeOut()
+    {
+        SoundSFXType.MENU_TRANSITION_OUT.Play();
+        RestartRoutine(ref m_Slide, Slide(OutPosition, 0, FadeOutDuration, s_FadeOutEasing));
+    }
+
+    public void ForceOutPosition() => SetOpening(OutPosition);
+
+    public void ForceInPosition() => SetOpening(0);
+
+    IEnumerator Slide(float from, float to, float duration, EasingMethodWrapper easing) =>
+        AnimationHelpers.Over(duration, t => SetOpening(float.Lerp(from, to, easing.Evaluate(t))));
+
+    void SetOpening(float distance)
+    {
+        (m_LeftPanel.Position, m_RightPanel.Position) = (new(-distance, 0), new(distance, 0));
+        m_LeftPanel.Visible = m_RightPanel.Visible = distance < OutPosition;
+    }
+
+    static Image Curtain(Anchor edge, bool flip) =>
+        new("ui/curtain")
+        {
+            Anchor = edge,
+            Width = PanelWidth,
+            FlipX = flip,
+            KeepAspect = false,
+            BlocksPointer = true,
+        };
+}
