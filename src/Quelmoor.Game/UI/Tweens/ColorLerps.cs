@@ -20,3 +20,7 @@ public sealed class ImageColorLerp : ColorLerp
 
 /// <summary>Tints a picture that stands in the world.</summary>
 public sealed class SpriteRendererColorLerp(Image target) : ColorLerp(color => target.Tint = color);
+
+public sealed class SplineShapeColorLerp(Band target) : ColorLerp(color => target.Color = color);
+
+public sealed class ParticleSystemRendererMaterialColorLerp(Particles target) : ColorLerp(color => target.Tint = color);

@@ -1,0 +1,59 @@
+namespace Quelmoor.Game.Tests;
+
+/// <summary>The whole game on a headless host with an empty data folder. An error that a test does not expect fails it.</summary>
+public abstract class GameTest : IDisposable
+{
+    readonly DirectoryInfo m_DataFolder = Directory.CreateTempSubdirectory("quelmoor-test-");
+    int m_ErrorsSeen;
+
+    protected GameTest() => Pilot = new(new HeadlessHost(m_DataFolder.FullName));
+
+    public static TheoryData<Device> Hands => [Device.Pointer, Device.Keyboard, Device.Pad];
+
+    protected GamePilot Pilot { get; private set; }
+    protected HeadlessHost Host => Pilot.Host;
+
+    protected static ControllerManager Controller => ControllerManager.Instance;
+
+    public void Dispose()
+    {
+        try
+        {
+            Quit();
+        }
+        finally
+        {
+            m_DataFolder.Delete(recursive: true);
+            GC.SuppressFinalize(this);
+        }
+    }
+
+    /// <summary>Quits, and starts again on the same data folder.</summary>
+    /// <param name="meanwhile">Runs while the game is closed.</param>
+    protected void Restart(Action? meanwhile = null)
+    {
+        Quit();
+        meanwhile?.Invoke();
+        Pilot = new(new HeadlessHost(m_DataFolder.FullName), Pilot.Hand);
+    }
+
+    protected string PathOf(string file) => Path.Combine(m_DataFolder.FullName, file);
+
+    /// <summary>The errors logged since the last call, which the test thereby expects.</summary>
+    protected string[] TakeErrors()
+    {
+        string[] errors = [.. Host.Errors.Skip(m_ErrorsSeen)];
+        m_ErrorsSeen += errors.Length;
+        return errors;
+    }
+
+    protected static bool Heard(SoundSFXType cue) => SoundManager.Instance.Logs.Any(line => line.Contains($" {cue} "));
+
+    void Quit()
+    {
+        Host.Dispose();
+        string[] unexpected = TakeErrors();
+        m_ErrorsSeen = 0;
+        Assert.True(unexpected.Length == 0, $"The game logged: {string.Join('\n', unexpected)}");
+    }
+}
