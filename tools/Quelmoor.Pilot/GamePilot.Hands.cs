@@ -29,7 +29,9 @@ public sealed partial class GamePilot
         {
             Host.Hover(control);
             if (Host.Stage.Pointer.Target?.IsWithin(control) != true)
-                throw new InvalidOperationException($"The pointer finds {Host.Stage.Pointer.Target} in place of {control}.");
+                throw new InvalidOperationException(
+                    $"The pointer finds {Host.Stage.Pointer.Target} in place of {control}."
+                );
             return;
         }
 
@@ -64,7 +66,11 @@ public sealed partial class GamePilot
     }
 
     DeviceButton ButtonFor(int action, bool negative, Device device) =>
-        Host.Stage.Input.Actions.Bindings.First(b => (b.Action, b.Negative, b.Button.Device) == (action, negative, device)).Button;
+        Host
+            .Stage.Input.Actions.Bindings.First(b =>
+                (b.Action, b.Negative, b.Button.Device) == (action, negative, device)
+            )
+            .Button;
 
     Direction[] FindWay(VrellSelectable goal)
     {

@@ -7,27 +7,26 @@ public sealed partial class GamePilot
 {
     public const string DefaultSeed = "PILOT";
 
-    static readonly Lazy<GameScriptable> s_Content = new(() => ContentLoader.Load(ContentLoader.DefaultFolder).RequireGame());
-
     /// <summary>Starts the game, and waits for its first scene.</summary>
-    public GamePilot(HeadlessHost host, Device hand = Device.Pointer)
+    public GamePilot(HeadlessHost host, Device hand = Device.Pointer, StartOptions options = default)
     {
         (Host, Hand) = (host, hand);
-        (Content.ForceSeed, Content.Seed, Content.ReplayAsset) = (true, DefaultSeed, null);
-        Boot.Start(host.Stage, Content);
-        WaitForScene(SceneNames.Intro);
+        Boot.Start(host.Stage, options with { Seed = options.Seed ?? DefaultSeed });
+        WaitForScene(options.Replay is null ? SceneNames.Intro : SceneNames.Game);
     }
 
     /// <summary>Read once for the whole process.</summary>
-    public static GameScriptable Content => s_Content.Value;
+    public static GameScriptable Content => GameContent.Get(ContentLoader.DefaultFolder);
 
     public HeadlessHost Host { get; }
 
     /// <summary>The device that the pilot plays with.</summary>
     public Device Hand { get; set; }
 
-    public void WaitUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string description = "") =>
-        Host.RunUntil(condition, mostSeconds: 120, description);
+    public void WaitUntil(
+        Func<bool> condition,
+        [CallerArgumentExpression(nameof(condition))] string description = ""
+    ) => Host.RunUntil(condition, mostSeconds: 120, description);
 
     public void WaitForScene(string scene) => WaitUntil(() => Host.Stage.Scenes.IsLoaded(scene), $"the scene {scene}");
 

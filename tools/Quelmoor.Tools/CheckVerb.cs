@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Quelmoor.Content;
 
 namespace Quelmoor.Tools;
 

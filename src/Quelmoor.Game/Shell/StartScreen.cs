@@ -10,7 +10,6 @@ sealed class StartScreen : Node
 
     public StartScreen()
     {
-        Anchor = Anchor.Fill;
         Add(new MeadowBackdrop(), new Label(s_Name, "Quelmoor"));
     }
 }

@@ -10,7 +10,10 @@ public class FocusTests : GameTest
 
     public FocusTests()
     {
-        m_Buttons = [.. "ABCD".Select(name => new GenericButtonView { OnPressedCallback = () => m_Pressed.Add($"{name}") })];
+        m_Buttons =
+        [
+            .. "ABCD".Select(name => new GenericButtonView { OnPressedCallback = () => m_Pressed.Add($"{name}") }),
+        ];
         Pilot.ShowAlone(new Row().With(m_Buttons));
         m_Row.Refill(m_Buttons);
         VrellSelectableHelpers.HorizontalNavigation(m_Row, wrap: true);

@@ -13,7 +13,12 @@ public class TweenTests : GameTest
     [InlineData(EasingMethod.Elastic, 0.0039f, 1.125f, 1)]
     [InlineData(EasingMethod.Back, -0.0641f, 0.8174f, 1.0997f)]
     [InlineData(EasingMethod.Bounce, 0.0273f, 0.4727f, 0.8828f)]
-    public void Each_family_has_its_own_curves(EasingMethod method, float inAtQuarter, float outAtQuarter, float inOutLate)
+    public void Each_family_has_its_own_curves(
+        EasingMethod method,
+        float inAtQuarter,
+        float outAtQuarter,
+        float inOutLate
+    )
     {
         Assert.Equal(inAtQuarter, EasingHelpers.GetEasingDelegate(method, EasingType.In)(0.25f), 0.0002f);
         Assert.Equal(outAtQuarter, EasingHelpers.GetEasingDelegate(method, EasingType.Out)(0.25f), 0.0002f);
@@ -31,7 +36,13 @@ public class TweenTests : GameTest
     [InlineData("paused", 2, 0, true)]
     public void A_tween_waits_its_delay_before_each_pass(string kind, double seconds, float alpha, bool playing)
     {
-        var fade = new CanvasGroupLerp { Delay = 0.5f, Duration = 1, PingPong = kind == "ping-pong", Loop = kind == "loop" };
+        var fade = new CanvasGroupLerp
+        {
+            Delay = 0.5f,
+            Duration = 1,
+            PingPong = kind == "ping-pong",
+            Loop = kind == "loop",
+        };
         var node = Pilot.ShowAlone(new Node().With(fade));
         Time.Scale = kind == "paused" ? 0 : 1;
         if (kind == "reverse")

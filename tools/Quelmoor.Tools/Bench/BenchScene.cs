@@ -1,5 +1,4 @@
 using Quelmoor.Desktop;
-using Quelmoor.Game;
 
 namespace Quelmoor.Tools;
 

@@ -1,20 +1,22 @@
-using Quelmoor.Game;
-
 namespace Quelmoor.Tools;
 
 /// <summary>A picture to take: its name, and the way to it from a fresh host with an empty stage.</summary>
 sealed record Shot(string Name, Action<HeadlessHost> Reach)
 {
-    public static IEnumerable<Shot> Screens => [OfGame("start", host => host.Run(seconds: 1))];
+    /// <summary>The shots of every <see cref="IShotSet"/> in the tools.</summary>
+    public static IEnumerable<Shot> Screens =>
+        typeof(Shot)
+            .Assembly.GetTypes()
+            .Where(type => type.IsClass && type.IsAssignableTo(typeof(IShotSet)))
+            .SelectMany(type => ((IShotSet)Activator.CreateInstance(type)!).Shots)
+            .OrderBy(shot => shot.Name, StringComparer.Ordinal);
 
     /// <param name="play">Goes from the game's start to the screen, as a player would.</param>
-    static Shot OfGame(string name, Action<HeadlessHost> play) =>
-        new(
-            name,
-            host =>
-            {
-                Boot.Start(host.Stage);
-                play(host);
-            }
-        );
+    public static Shot OfGame(string name, Action<GamePilot> play) => new(name, host => play(new GamePilot(host)));
+}
+
+/// <summary>The shots of one topic. Writing such a class is all it takes to add them.</summary>
+interface IShotSet
+{
+    IEnumerable<Shot> Shots { get; }
 }

@@ -22,6 +22,9 @@ public class Particles(ParticleEffect effect) : Node
     /// <summary>Multiplies every particle's colour.</summary>
     public Color Tint { get; set; } = Color.White;
 
+    /// <summary>Multiplies the rate at which it emits; bursts stay as they are.</summary>
+    public float RateScale { get; set; } = 1;
+
     public float TimeScale { get; set; } = 1;
 
     /// <summary>Keeps going while the game is paused.</summary>
@@ -106,7 +109,7 @@ public class Particles(ParticleEffect effect) : Node
     {
         float from = m_Clock;
         m_Clock += seconds;
-        m_Owed += Effect.Rate * (Effect.Loops ? seconds : Math.Min(m_Clock, Effect.Duration) - from);
+        m_Owed += Effect.Rate * RateScale * (Effect.Loops ? seconds : Math.Min(m_Clock, Effect.Duration) - from);
         int due = (int)m_Owed;
         m_Owed -= due;
         foreach (var burst in Effect.Bursts)

@@ -13,7 +13,8 @@ sealed class PreloadSceneManager : Node
         if (m_LoadSceneRequested || !ready)
             return;
         Log.Info("Starting loading intro scene");
-        Stage.Scenes.Load(SceneNames.Intro);
+        bool replays = VrellBuild.Development && ApplicationManager.Instance.GameScriptable.ReplayAsset is not null;
+        Stage.Scenes.Load(replays ? SceneNames.Game : SceneNames.Intro);
         m_LoadSceneRequested = true;
     }
 }

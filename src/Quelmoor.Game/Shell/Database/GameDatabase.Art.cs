@@ -59,7 +59,7 @@ public sealed partial class GameDatabase
     public void LoadScrollmaster(ScrollmasterData scrollmaster, LoadOperationsContext context)
     {
         LoadSquad(GameData.Instance.PlayerSquad, context);
-        LoadOffers([scrollmaster.UnitLoot], context);
+        LoadOffers([scrollmaster.Persistent.UnitLoot], context);
     }
 
     public void LoadMenu(GameScriptable game, LoadOperationsContext context) =>
@@ -130,8 +130,8 @@ public sealed partial class GameDatabase
     void LoadSquad(SquadData squad, LoadOperationsContext context) =>
         LoadUnits(squad.Units.Select(unit => unit.Definition.Guid), context);
 
-    void LoadOffers(IEnumerable<LootData?> offers, LoadOperationsContext context) =>
-        LoadUnits(offers.Select(loot => loot?.UnitDefinition?.Guid).OfType<string>(), context);
+    void LoadOffers(IEnumerable<LootData> offers, LoadOperationsContext context) =>
+        LoadUnits(offers.Select(loot => loot.Unit?.Guid).OfType<string>(), context);
 
     void LoadUnits(IEnumerable<string> guids, LoadOperationsContext context)
     {

@@ -50,7 +50,11 @@ public sealed partial class GameDatabase
         : default;
 
     static Sprite? ByEnding(EndingType ending, ArtKey? neutral, ArtKey? door, ArtKey? none) =>
-        (ending.HasFlag(EndingType.Neutral) ? neutral : ending.HasFlag(EndingType.Door) ? door : none).ToSprite();
+        (
+            ending.HasFlag(EndingType.Neutral) ? neutral
+            : ending.HasFlag(EndingType.Door) ? door
+            : none
+        ).ToSprite();
 }
 
 public static class ArtKeyExtensions

@@ -62,13 +62,13 @@ public sealed partial class GameDatabase
 
     public CombatScriptable GetCombatScriptable(CombatDefinition combat) => m_CombatDictionary[combat.Guid];
 
-    public ShopScriptable GetShopScriptable(ShopDefinition shop) => m_ShopDictionary[shop.Guid];
+    public ShopScriptable GetShopScriptable(ShopDefinition shop) => m_ShopDictionary[shop.Guid ?? ""];
 
     public UnitScriptable GetUnitScriptable(string guid) => m_UnitDictionary[guid];
 
     public UnitScriptable GetUnitScriptable(BaseUnitDefinition unit) => GetUnitScriptable(unit.Guid);
 
-    public UnitScriptable GetUnitScriptable(IUnitInterface unit) => GetUnitScriptable(unit.Definition);
+    public UnitScriptable GetUnitScriptable(IUnitInterface unit) => GetUnitScriptable(unit.Guid);
 
     /// <summary>For a GUID from a saved file, which the content may no longer have.</summary>
     public UnitScriptable? FindUnitScriptable(string guid) => m_UnitDictionary.GetValueOrDefault(guid);

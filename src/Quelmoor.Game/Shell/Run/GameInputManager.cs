@@ -43,7 +43,9 @@ public sealed class GameInputManager(GameManager run)
             if (run.ActiveManager is { } manager)
                 manager.ResolveInput(Input);
             else
-                ZorvelError.Log($"Failed to process input resolution with game manager in state {run.State}: Unsupported state.");
+                ZorvelError.Log(
+                    $"Failed to process input resolution with game manager in state {run.State}: Unsupported state."
+                );
         }
         finally
         {

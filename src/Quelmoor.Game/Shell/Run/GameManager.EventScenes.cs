@@ -22,6 +22,6 @@ public sealed partial class GameManager
     {
         bool isFirstMap = m_CheckPlayerManagementFirstOpen;
         m_CheckPlayerManagementFirstOpen = false;
-        return isFirstMap && !GameData.GenerateTutorialCombat && GameData.PlayerInventory.Equipment.Count > 0;
+        return isFirstMap && !GameData.GenerateTutorialCombat && GameData.PlayerInventory.Equipments.Count > 0;
     }
 }

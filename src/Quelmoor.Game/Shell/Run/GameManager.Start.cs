@@ -36,7 +36,13 @@ public sealed partial class GameManager
     /// <returns>The save to continue, if it is not a new run.</returns>
     GameSave? ChooseStart()
     {
-        if (VrellBuild.Development && GameScriptable.ReplayAsset is { } path && InputRecorder.Replay(path, GameScriptable.StepReplay))
+        // Only the first run of a process replays; the player takes the next.
+        (string? recording, GameScriptable.ReplayAsset) = (GameScriptable.ReplayAsset, null);
+        if (
+            VrellBuild.Development
+            && recording is not null
+            && InputRecorder.Replay(recording, GameScriptable.StepReplay)
+        )
         {
             var recorded = InputRecorder.GameSave.IsValid() ? InputRecorder.GameSave : null;
             m_Start = recorded?.GameStart ?? InputRecorder.GameStart;
@@ -59,7 +65,9 @@ public sealed partial class GameManager
     string ChooseSeed() =>
         GameScriptable is { ForceSeed: true, Seed: not "" }
             ? GameScriptable.Seed
-            : string.Concat(Enumerable.Range(0, SeedLength).Select(_ => SeedAlphabet[GlobalRandom.Range(0, SeedAlphabet.Length)]));
+            : string.Concat(
+                Enumerable.Range(0, SeedLength).Select(_ => SeedAlphabet[GlobalRandom.Range(0, SeedAlphabet.Length)])
+            );
 
     GameStartDefinition CreateGameStartDefinition(string seed, RunChoice choice) =>
         new()

@@ -83,14 +83,14 @@ public sealed partial class GameManager : Node
     public (int Remaining, int Total) ComputeShrineCount()
     {
         var shrines = GameData
-            .Map.Graph.Nodes.Select(node => node.Content.Type == NodeType.Shrine ? node : node.ReplacedNode)
-            .Where(node => node?.Content.Type == NodeType.Shrine)
+            .Map.Graph.Nodes.Select(node => node.Type == NodeType.Shrine ? node : node.ReplacedNode)
+            .Where(node => node?.Type == NodeType.Shrine)
             .ToList();
         return (shrines.Count(node => !node!.Used), shrines.Count);
     }
 
     public string GetCurrentNodeName() =>
-        GameData.Map.GetCurrentNode()?.Content switch
+        GameData.Map.CurrentNode?.Definition.Content switch
         {
             null => "None",
             { Type: NodeType.Chest } chest => chest.ChestNode.ChestType.ToString(),
@@ -108,7 +108,15 @@ public sealed partial class GameManager : Node
     /// <summary>For the event scenes, with an input that belongs to the run as a whole.</summary>
     public void ResolveInput(InputData input)
     {
-        if (input.Type is InputType.PlayerManagement or InputType.DieFaceManagement or InputType.Loot or InputType.Cheat or InputType.Dialog or InputType.PlayerChoice)
+        if (
+            input.Type
+            is InputType.PlayerManagement
+                or InputType.DieFaceManagement
+                or InputType.Loot
+                or InputType.Cheat
+                or InputType.Dialog
+                or InputType.PlayerChoice
+        )
             GameData.ResolveInput(input);
         else
             ZorvelError.Log($"Failed to resolve GameManager input: invalid input type {input.Type}.");

@@ -22,9 +22,22 @@ public sealed partial class ControllerManager
 
     static readonly string[] s_ActionNames =
     [
-        "Horizontal", "Vertical", "Submit", "Cancel", "Validate", "Context",
-        "LeftShoulder1", "LeftShoulder2", "RightShoulder1", "RightShoulder2",
-        "Pause", "Click", "MouseHorizontal", "MouseVertical", "DebugMenu", "ToggleUI",
+        "Horizontal",
+        "Vertical",
+        "Submit",
+        "Cancel",
+        "Validate",
+        "Context",
+        "LeftShoulder1",
+        "LeftShoulder2",
+        "RightShoulder1",
+        "RightShoulder2",
+        "Pause",
+        "Click",
+        "MouseHorizontal",
+        "MouseVertical",
+        "DebugMenu",
+        "ToggleUI",
     ];
 
     // An action's first button on each device is the one that is shown and rebound. Escape is only Pause's second key,

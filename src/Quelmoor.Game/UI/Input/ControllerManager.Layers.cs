@@ -4,7 +4,10 @@ namespace Quelmoor.Game;
 public sealed partial class ControllerManager
 {
     /// <param name="PreviousSelectable">What had the focus when a higher layer arrived.</param>
-    readonly record struct SelectionLayer(VrellSelectable? DefaultSelectable, VrellSelectable? PreviousSelectable = null);
+    readonly record struct SelectionLayer(
+        VrellSelectable? DefaultSelectable,
+        VrellSelectable? PreviousSelectable = null
+    );
 
     readonly Dictionary<LayerType, SelectionLayer> m_SelectionLayers = [];
 

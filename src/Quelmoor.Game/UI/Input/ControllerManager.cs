@@ -106,7 +106,9 @@ public sealed partial class ControllerManager : Behaviour
         else
         {
             press.Handled =
-                m_Navigator.TryCancel(binding) || OnShortcutInput(binding.Action, device) || m_Navigator.TryAct(binding);
+                m_Navigator.TryCancel(binding)
+                || OnShortcutInput(binding.Action, device)
+                || m_Navigator.TryAct(binding);
         }
 
         if (device != Device.Keyboard)

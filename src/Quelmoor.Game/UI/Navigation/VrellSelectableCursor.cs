@@ -22,7 +22,12 @@ public sealed class VrellSelectableCursor : Panel
         : base(Theme.FocusRing with { Radius = radius + Clearance })
     {
         (Active, Floating, Anchor, Margin, ZOrder) = (false, true, Anchor.Fill, -Clearance, 1);
-        var fade = new CanvasGroupLerp { StartAlpha = 0.3f, Duration = SlideSeconds / 2, UnscaledTime = true };
+        var fade = new CanvasGroupLerp
+        {
+            StartAlpha = 0.3f,
+            Duration = SlideSeconds / 2,
+            UnscaledTime = true,
+        };
         m_LerpGroup = new(m_PositionLerp, fade);
         Add(m_PositionLerp, fade);
     }

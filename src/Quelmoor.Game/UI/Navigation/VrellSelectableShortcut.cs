@@ -10,7 +10,10 @@ public sealed class VrellSelectableShortcut : Node
     public VrellSelectableShortcut()
     {
         (Floating, IgnoresPointer, Anchor, Origin, ZOrder) = (true, true, Anchor.BottomLeft, new(0.35f, 0.6f), 2);
-        Add(m_Image, new SelectionWatcher(selected => m_Image.Visible = SelectableGroup?.HasSelection(selected) != true));
+        Add(
+            m_Image,
+            new SelectionWatcher(selected => m_Image.Visible = SelectableGroup?.HasSelection(selected) != true)
+        );
     }
 
     /// <summary>Works, but never shows a glyph.</summary>

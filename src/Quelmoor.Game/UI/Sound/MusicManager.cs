@@ -2,15 +2,24 @@ namespace Quelmoor.Game;
 
 public enum MusicState
 {
-    Stopped, FadeIn, Playing, FadeOut,
+    Stopped,
+    FadeIn,
+    Playing,
+    FadeOut,
 }
 
 public enum MusicLayerState
 {
-    None, First,
+    None,
+    First,
 }
 
-public readonly record struct MusicContext(SoundMusicType Type, MusicScriptable Scriptable, MusicLayerState InitialLayer, float InitialTimestamp);
+public readonly record struct MusicContext(
+    SoundMusicType Type,
+    MusicScriptable Scriptable,
+    MusicLayerState InitialLayer,
+    float InitialTimestamp
+);
 
 /// <summary>
 /// Plays one track at a time: the old one fades out before the new one fades in. Asking for the track that is playing

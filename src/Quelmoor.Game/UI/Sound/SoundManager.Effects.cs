@@ -51,7 +51,10 @@ public sealed partial class SoundManager
     void PlaySFXHelper(SFXScriptable sfx, float stereoPan, bool ignoreDelay, bool looping)
     {
         bool avoidsRepeats = sfx.PreventSoundDuplicates && sfx.Sounds.Count > 1;
-        int index = DrawVariant(sfx.Sounds, avoidsRepeats ? m_SFXLastIndexPlayed.GetValueOrDefault(sfx.SFXType, -1) : -1);
+        int index = DrawVariant(
+            sfx.Sounds,
+            avoidsRepeats ? m_SFXLastIndexPlayed.GetValueOrDefault(sfx.SFXType, -1) : -1
+        );
         if (sfx.Sounds[index] is not { Clip: { } clip } sound)
         {
             Warn($"Failed to play SFX of type {sfx.SFXType}: invalid sound at index {index}.");
@@ -87,7 +90,10 @@ public sealed partial class SoundManager
     {
         for (int i = m_QueuedSounds.Count - 1; i >= 0; i--)
         {
-            var queued = m_QueuedSounds[i] = m_QueuedSounds[i] with { Remaining = m_QueuedSounds[i].Remaining - seconds };
+            var queued = m_QueuedSounds[i] = m_QueuedSounds[i] with
+            {
+                Remaining = m_QueuedSounds[i].Remaining - seconds,
+            };
             if (queued.Remaining >= 0)
                 continue;
             StartSound(queued);

@@ -48,8 +48,11 @@ public sealed partial class SoundManager : Behaviour
 
     public int LogCounter { get; private set; }
 
-    public void PlayMusic(SoundMusicType musicType, MusicLayerState layer = MusicLayerState.None, float timestamp = 0) =>
-        MusicManager.PlayMusic(musicType, layer, timestamp);
+    public void PlayMusic(
+        SoundMusicType musicType,
+        MusicLayerState layer = MusicLayerState.None,
+        float timestamp = 0
+    ) => MusicManager.PlayMusic(musicType, layer, timestamp);
 
     public void StopMusic() => MusicManager.StopMusic();
 
@@ -82,5 +85,6 @@ public sealed partial class SoundManager : Behaviour
 
 public static class SoundExtensions
 {
-    public static void Play(this SoundSFXType cue, float stereoPan = 0) => SoundManager.Instance.PlaySFX(cue, stereoPan);
+    public static void Play(this SoundSFXType cue, float stereoPan = 0) =>
+        SoundManager.Instance.PlaySFX(cue, stereoPan);
 }

@@ -63,7 +63,12 @@ public static class Theme
     };
 
     /// <summary>A hollow in a panel, to hold something.</summary>
-    public static readonly PanelStyle Well = new() { Radius = 16, Fill = Deep, Outline = new(Ink, 3) };
+    public static readonly PanelStyle Well = new()
+    {
+        Radius = 16,
+        Fill = Deep,
+        Outline = new(Ink, 3),
+    };
 
     public static readonly PanelStyle FocusRing = new() { Radius = Radius, Outline = new(Focus, 6) };
 

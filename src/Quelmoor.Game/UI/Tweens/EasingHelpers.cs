@@ -6,12 +6,24 @@ public delegate float EasingDelegate(float t);
 
 public enum EasingMethod
 {
-    Quadratic, Cubic, Quartic, Quintic, Sinusoidal, Exponential, Circular, Elastic, Back, Bounce, Linear,
+    Quadratic,
+    Cubic,
+    Quartic,
+    Quintic,
+    Sinusoidal,
+    Exponential,
+    Circular,
+    Elastic,
+    Back,
+    Bounce,
+    Linear,
 }
 
 public enum EasingType
 {
-    In, Out, InOut,
+    In,
+    Out,
+    InOut,
 }
 
 public readonly record struct EasingMethodWrapper(EasingMethod Method, EasingType Type);

@@ -67,15 +67,25 @@ public class GenericButtonView : BaseButtonView
     protected override void Update()
     {
         bool hovered = PointerWrapper.IsHovered && Interactable;
-        float height = !hovered ? 0 : PointerWrapper.IsPressed ? -Sink : Rise;
+        float height =
+            !hovered ? 0
+            : PointerWrapper.IsPressed ? -Sink
+            : Rise;
         s_Hover.Update(m_Top, hovered, Time.UnscaledDelta);
-        m_Top.ExtraDepth = float.Lerp(m_Top.ExtraDepth, height, AnimationHelpers.Approach(s_Hover.LerpSpeed, Time.UnscaledDelta));
+        m_Top.ExtraDepth = float.Lerp(
+            m_Top.ExtraDepth,
+            height,
+            AnimationHelpers.Approach(s_Hover.LerpSpeed, Time.UnscaledDelta)
+        );
         m_Top.Position = new(0, -m_Top.ExtraDepth);
     }
 
     void RefreshLook()
     {
-        m_Top.Style = !Interactable ? Theme.DisabledButton : m_Critical ? Theme.CriticalButton : Style;
+        m_Top.Style =
+            !Interactable ? Theme.DisabledButton
+            : m_Critical ? Theme.CriticalButton
+            : Style;
         Text.Color = Interactable ? Theme.Cream : Theme.DisabledText;
     }
 }

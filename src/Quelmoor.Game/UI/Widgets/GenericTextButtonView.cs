@@ -41,6 +41,12 @@ public sealed class GenericTextButtonView : BaseButtonView
         float goal = lit ? 1 : 0;
         float height = float.Lerp(m_Banner.Scale.Y, goal, step);
         m_Banner.Scale = new(1, Math.Abs(height - goal) < SnapDistance ? goal : height);
-        Text.Color = Color.Lerp(Text.Color, !Interactable ? Theme.Muted : lit ? Theme.Focus : Theme.Cream, step);
+        Text.Color = Color.Lerp(
+            Text.Color,
+            !Interactable ? Theme.Muted
+                : lit ? Theme.Focus
+                : Theme.Cream,
+            step
+        );
     }
 }

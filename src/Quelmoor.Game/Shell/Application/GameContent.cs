@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Quelmoor.Content;
 
 namespace Quelmoor.Game;
 

@@ -1,0 +1,30 @@
+namespace Quelmoor.Game;
+
+/// <summary>What a developer may ask of a start.</summary>
+/// <param name="Seed">In place of a random one, for every new run.</param>
+/// <param name="Replay">The path of a recording, which starts in place of the title.</param>
+public readonly record struct StartOptions(string? Seed = null, string? Replay = null);
+
+/// <summary>Where every host enters the game.</summary>
+public static class Boot
+{
+    /// <exception cref="BrokenContentException">There is a mistake in the content.</exception>
+    public static void Start(Stage stage, StartOptions options = default)
+    {
+        var content = GameContent.Get(stage.Host.ContentFolder);
+        if (options.Seed is { } seed)
+            (content.ForceSeed, content.Seed) = (true, seed);
+        content.ReplayAsset = options.Replay ?? content.ReplayAsset;
+
+        RegisterScenes(stage.Scenes);
+        stage.Root.Add(new ApplicationManager(content));
+        stage.Scenes.Load(SceneNames.Preload);
+    }
+
+    static void RegisterScenes(Scenes scenes)
+    {
+        scenes.Register(SceneNames.Preload, () => new PreloadSceneManager());
+        scenes.Register(SceneNames.Intro, () => new StartScreen());
+        scenes.Register(SceneNames.Game, () => new GameManager());
+    }
+}
