@@ -11,7 +11,7 @@ public sealed partial class ApplicationManager : Node
     {
         GameScriptable = gameScriptable;
         Anchor = Anchor.Fill;
-        Add(ControllerManager, SoundManager);
+        Add(ControllerManager, SoundManager, ConfirmationDialog, ConfirmationMessage);
     }
 
     public static ApplicationManager Instance =>
@@ -26,6 +26,9 @@ public sealed partial class ApplicationManager : Node
     public GameDatabase GameDatabase { get; } = new();
     public ControllerManager ControllerManager { get; } = new();
     public SoundManager SoundManager { get; } = new();
+    public OptionsManager OptionsManager { get; } = new();
+    public ConfirmationDialogView ConfirmationDialog { get; } = new();
+    public ConfirmationMessage ConfirmationMessage { get; } = new();
 
     /// <summary>The label of the screen, for analytics.</summary>
     public string CurrentSceneName { get; private set; } = "Unassigned";
@@ -57,11 +60,13 @@ public sealed partial class ApplicationManager : Node
         Stage.Input.WindowMinimized += paused => Log.Info($"[Application] Pause {(paused ? "enabled" : "disabled")}.");
 
         GameDatabase.Init(GameScriptable);
+        LoadOptions();
         ControllerManager.Initialize();
     }
 
     protected override void Start()
     {
+        OptionsManager.ApplyAudioOptions();
         if (VrellBuild.Development && !VrellBuild.Capture)
             Add(CornerLabel(Version, Anchor.BottomRight));
         if (VrellBuild.Watermark)
@@ -70,13 +75,31 @@ public sealed partial class ApplicationManager : Node
 
     protected override void Update()
     {
-        HasInitLocalization = true;
+        if (!HasInitLocalization)
+            InitLocalization();
     }
 
     protected override void OnDestroy()
     {
         if (s_Instance == this)
             s_Instance = null;
+    }
+
+    void LoadOptions()
+    {
+        OptionsManager.LoadOptions();
+        OptionsManager.ApplyAllOptions(applyLanguage: false);
+
+        // A headless host is given its size by whoever runs it, and mere defaults should not take that away.
+        if (Stage.Host.IsRealTime || !OptionsManager.InitWithDefault)
+            OptionsManager.ApplyVideoOptions();
+    }
+
+    void InitLocalization()
+    {
+        OptionsManager.SetDefaultLocale(Stage.Localization.SelectedLocale);
+        OptionsManager.ApplyLanguageOptions();
+        HasInitLocalization = true;
     }
 
     static Label CornerLabel(string text, Anchor corner) =>

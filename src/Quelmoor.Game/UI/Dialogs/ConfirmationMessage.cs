@@ -1,0 +1,51 @@
+using System.Collections;
+
+namespace Quelmoor.Game;
+
+/// <summary>A line of news at the top of the screen. It takes no focus, and leaves by itself or when it is clicked.</summary>
+public sealed class ConfirmationMessage : Panel
+{
+    const float HoldSeconds = 4;
+    const float SlideSeconds = 0.3f;
+    const float SlideDistance = 160;
+
+    readonly Label m_Text = new(Theme.Lead);
+    Routine m_Visit;
+
+    public ConfirmationMessage()
+        : base(Theme.Panel)
+    {
+        (Active, Anchor, Margin, DrawLayer) = (false, Anchor.Top, Theme.ScreenMargin, DrawOrder.Dialog);
+        Padding = Insets.Symmetric(Theme.LargeGap, Theme.Gap);
+        m_Text.MaxWidth = 1400;
+        Add(
+            new Row { Spacing = Theme.Gap }.With(new Image("ui/letter") { Size = Theme.Icon }, m_Text),
+            new PointerEventWrapper { OnClick = () => Active = false }
+        );
+    }
+
+    public static ConfirmationMessage Instance => ApplicationManager.Instance.ConfirmationMessage;
+
+    public string Text => m_Text.Text;
+
+    public void ShowConfirmationMessage(string text)
+    {
+        (m_Text.Text, Active) = (text, true);
+        RestartRoutine(ref m_Visit, Visit());
+    }
+
+    IEnumerator Visit()
+    {
+        yield return Slide(t => 1 - Easing.Back.Out(t));
+        yield return Wait.UnscaledSeconds(HoldSeconds);
+        yield return Slide(Easing.Back.In);
+        Active = false;
+    }
+
+    IEnumerator Slide(EasingDelegate away) =>
+        AnimationHelpers.Over(
+            SlideSeconds,
+            t => Position = new(0, -SlideDistance * away(t)),
+            static () => Time.UnscaledDelta
+        );
+}
