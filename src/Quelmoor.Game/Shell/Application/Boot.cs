@@ -26,5 +26,6 @@ public static class Boot
         scenes.Register(SceneNames.Preload, () => new PreloadSceneManager());
         scenes.Register(SceneNames.Intro, () => new StartScreen());
         scenes.Register(SceneNames.Game, () => new GameManager());
+        scenes.Register(SceneNames.Combat, () => new CombatManager());
     }
 }

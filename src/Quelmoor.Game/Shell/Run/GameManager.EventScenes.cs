@@ -14,8 +14,21 @@ public sealed partial class GameManager
     EventScene DescribeEvent(GameStatus status) =>
         status switch
         {
+            GameStatus.Combat when GameData.CurrentCombat is { } combat => new(
+                SceneNames.Combat,
+                GameManagerState.Combat,
+                art => GameDatabase.Instance.LoadCombat(MapScriptable, combat, art),
+                () => ActivateCombat(combat)
+            ),
             _ => throw new NotSupportedException($"No scene plays an event of kind {status}."),
         };
+
+    CombatManager ActivateCombat(CombatData combat)
+    {
+        var manager = CombatManager.Instance;
+        manager.Activate(GameScriptable, GameDatabase.Instance.GetCombatScriptable(combat.Definition), combat);
+        return manager;
+    }
 
     /// <summary>A new run that starts with something in its stash opens the squad panel on its first map.</summary>
     bool ConsumeFirstPlayerManagementOpen()

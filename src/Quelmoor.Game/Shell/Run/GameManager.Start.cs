@@ -96,6 +96,7 @@ public sealed partial class GameManager
     {
         GameData.Logger = OnLog;
         GameData.ResolutionLogger = OnResolutionLog;
+        GameData.OnResolutionStep = OnResolutionStep;
         GameData.OnSaveStep = OnSaveStep;
     }
 
@@ -111,8 +112,20 @@ public sealed partial class GameManager
 
     static void OnResolutionLog(ResolutionStepType type, int depth, string title, string? message)
     {
+        ResolutionLog.Instance.AddStep(type, depth, title, message);
         if (message is not null)
             Log.Info(message);
+    }
+
+    void OnResolutionStep(ResolutionStep step)
+    {
+        if (
+            ActiveManager is CombatManager
+            {
+                CurrentState: CombatManagerState.Active or CombatManagerState.Outro
+            } combat
+        )
+            combat.OnResolutionStep(step);
     }
 
     void OnSaveStep(GameSave save)

@@ -69,6 +69,10 @@ public sealed partial class GameManager : Node
 
     public bool HasEnded() => State == GameManagerState.End;
 
+    public bool IsCombatIntro() => ActiveManager is CombatManager { CurrentState: CombatManagerState.Intro };
+
+    public bool IsCombatActive() => ActiveManager is CombatManager { CurrentState: CombatManagerState.Active };
+
     public bool HasPlayerLost() => m_GameData is null or { GameStatus: GameStatus.EnemyWon };
 
     public bool HasPlayerSquadPower() => GameData.PlayerSquad.HasPower();

@@ -1,0 +1,34 @@
+namespace Quelmoor.Game;
+
+public enum BufferedInputType
+{
+    Die,
+    EndTurn,
+}
+
+/// <summary>A press made while a replay runs.</summary>
+/// <param name="RollCount">Of the die when it was pressed: a press does not carry over to a face that was rolled since.</param>
+public readonly record struct BufferedInputData(BufferedInputType Type, InstanceID DieID, int RollCount)
+{
+    public static BufferedInputData DieInput(InstanceID dieID, int rollCount) =>
+        new(BufferedInputType.Die, dieID, rollCount);
+
+    public static BufferedInputData EndTurnInput() => new(BufferedInputType.EndTurn, InstanceID.Invalid, 0);
+}
+
+// A quick player may press one thing ahead of the replay.
+public sealed partial class VisualResolutionManager
+{
+    BufferedInputData? m_BufferedInput;
+
+    /// <returns>Whether the press was kept: only the first is, and only while steps are playing.</returns>
+    public bool SetBufferedInput(BufferedInputData input)
+    {
+        if (CurrentState != ManagerState.Active || m_BufferedInput is not null)
+            return false;
+        m_BufferedInput = input;
+        return true;
+    }
+
+    public void ClearBufferedInput() => m_BufferedInput = null;
+}

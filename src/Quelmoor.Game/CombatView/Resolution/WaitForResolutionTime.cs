@@ -1,0 +1,19 @@
+using System.Collections;
+
+namespace Quelmoor.Game;
+
+/// <summary>A wait on the combat clock, for a routine to yield. It counts itself down, so it serves only once.</summary>
+public sealed class WaitForResolutionTime(float seconds) : IEnumerator
+{
+    float m_Remaining = seconds;
+
+    /// <summary>The length of this frame on the combat clock, or on the scaled one where there is no combat.</summary>
+    public static float Delta =>
+        CombatManager.Exists ? CombatManager.Instance.VisualResolutionManager.ResolutionDeltaTime : Time.Delta;
+
+    public object? Current => null;
+
+    public bool MoveNext() => (m_Remaining -= Delta) > 0;
+
+    void IEnumerator.Reset() => throw new NotSupportedException();
+}

@@ -1,0 +1,64 @@
+using System.Collections;
+
+namespace Quelmoor.Game;
+
+// From the curtains opening to the first die that may be pressed.
+public sealed partial class CombatManager
+{
+    const float SnapshotSeconds = 1.5f;
+    const float EnemiesAloneSeconds = 0.25f;
+    const float SpawnSeconds = 0.5f;
+
+    public void Activate(GameScriptable gameScriptable, CombatScriptable combatScriptable, CombatData combatData)
+    {
+        ApplicationManager.Instance.SetSceneName(SceneNames.Combat);
+        (CurrentState, LastRepeatableAction) = (CombatManagerState.Intro, null);
+        (m_CombatScriptable, m_CombatData) = (combatScriptable, combatData);
+        Stage.Localization.SelectedLocaleChanged += OnLocaleChanged;
+        Active = true;
+        m_CombatNameText.Text = combatScriptable.AssetName;
+        ResolutionLog.Instance.Clear();
+
+        SoundManager.Instance.SetSnapshot(SnapshotType.DEFAULT, SnapshotSeconds);
+        PlayMusic();
+        Controller.AddLayer(LayerType.Combat);
+        if (combatData.IsResumingLoot())
+            IntroResume();
+        else
+            StartRoutine(IntroRoutine());
+    }
+
+    void PlayMusic()
+    {
+        var (music, layer) =
+            !HasBoss() ? (Run.MapScriptable.MusicType, MusicLayerState.First)
+            : Run.IsNeutralEndingMap() ? (SoundMusicType.MUSIC_BOSS_FINAL, MusicLayerState.First)
+            : (SoundMusicType.MUSIC_BOSS, MusicLayerState.None);
+        SoundManager.Instance.PlayMusic(music, layer);
+    }
+
+    IEnumerator IntroRoutine()
+    {
+        TransitionManager.Instance.StartFadeIn();
+        yield return Wait.While(() => TransitionManager.Instance.IsActive);
+
+        yield return Wait.Seconds(EnemiesAloneSeconds);
+        yield return Wait.Seconds(SpawnSeconds);
+
+        CurrentState = CombatManagerState.Active;
+        Resolve(CombatData.ResolveSpawn);
+        yield return Wait.Until(CanInput);
+        if (CurrentState != CombatManagerState.Active)
+            yield break;
+
+        Refresh();
+    }
+
+    // The refresh finds the fight already won, and goes straight on to its loot.
+    void IntroResume()
+    {
+        TransitionManager.Instance.StartFadeIn();
+        CurrentState = CombatManagerState.Active;
+        Refresh();
+    }
+}

@@ -1,0 +1,79 @@
+using System.Collections;
+
+namespace Quelmoor.Game;
+
+// From the last blow, through the banner and the loot, to closed curtains.
+public sealed partial class CombatManager
+{
+    const string LootLabel = "Combat Loot";
+    const float AfterPostCombatSeconds = 1;
+    const float CoveredSeconds = 0.5f;
+
+    public void FadeHelper()
+    {
+        CurrentState = CombatManagerState.FadingOut;
+        StartRoutine(FadeOutRoutine());
+    }
+
+    public override void Deactivate()
+    {
+        (m_CombatScriptable, m_CombatData, CurrentState) = (null, null, CombatManagerState.Inactive);
+        Stage.Localization.SelectedLocaleChanged -= OnLocaleChanged;
+        Active = false;
+    }
+
+    void BeginOutro()
+    {
+        SoundManager.Instance.SetSnapshot(SnapshotType.FADED, SnapshotSeconds);
+        CurrentState = CombatManagerState.Outro;
+        Controller.RemoveLayer(LayerType.Combat);
+        if (CombatData.IsResumingLoot())
+            OutroHelper();
+        else
+            StartRoutine(OutroRoutine());
+    }
+
+    IEnumerator OutroRoutine()
+    {
+        if (CombatStatus == CombatStatus.PostCombat)
+            yield return ReplayPostCombat();
+        OutroHelper();
+    }
+
+    IEnumerator ReplayPostCombat()
+    {
+        var replay = VisualResolutionManager;
+        replay.ClearResolution();
+        CombatData.ResolvePostCombat();
+        if (!replay.HasSteps)
+            yield break;
+
+        replay.StartResolution();
+        yield return Wait.Until(() => replay.CurrentState == VisualResolutionManager.ManagerState.End);
+        replay.EndResolution(actionChoice: false);
+        yield return Wait.Seconds(AfterPostCombatSeconds);
+    }
+
+    void OutroHelper()
+    {
+        if (CombatData.CombatStatus == CombatStatus.Loot)
+        {
+            CurrentState = CombatManagerState.Loot;
+            ApplicationManager.Instance.SetSceneName(LootLabel);
+            Refresh();
+        }
+        else
+        {
+            FadeHelper();
+        }
+        CombatStatus = CombatData.CombatStatus;
+    }
+
+    IEnumerator FadeOutRoutine()
+    {
+        TransitionManager.Instance.StartFadeOut();
+        yield return Wait.While(() => TransitionManager.Instance.IsActive);
+        yield return Wait.Seconds(CoveredSeconds);
+        CurrentState = CombatManagerState.End;
+    }
+}

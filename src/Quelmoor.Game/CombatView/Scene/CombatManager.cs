@@ -1,0 +1,78 @@
+namespace Quelmoor.Game;
+
+public enum CombatManagerState
+{
+    Inactive,
+    Intro,
+    Active,
+    Outro,
+    Loot,
+    FadingOut,
+    End,
+}
+
+/// <summary>
+/// The root of the combat scene. It hands inputs to the rules, has what they resolved replayed, and only then brings
+/// the views back in step with them.
+/// </summary>
+public sealed partial class CombatManager : EventSceneManager
+{
+    static CombatManager? s_Instance;
+
+    readonly Label m_CombatNameText = new(Theme.Caption)
+    {
+        Anchor = Anchor.Top,
+        Alpha = 0.6f,
+        Active = VrellBuild.Development && !VrellBuild.Capture,
+    };
+
+    CombatScriptable? m_CombatScriptable;
+    CombatData? m_CombatData;
+
+    public CombatManager()
+    {
+        Active = false;
+        Add(VisualResolutionManager, CombatCamera.With(new MeadowBackdrop()), m_CombatNameText);
+    }
+
+    public static CombatManager Instance => s_Instance ?? throw new InvalidOperationException("No combat is loaded.");
+
+    /// <summary>For what is also used outside a combat.</summary>
+    public static bool Exists => s_Instance is not null;
+
+    /// <summary>Holds the field: the backdrop, the squads and their effects. The controls lie over it, on the canvas.</summary>
+    public Camera CombatCamera { get; } = new();
+    public VisualResolutionManager VisualResolutionManager { get; } = new();
+
+    public CombatManagerState CurrentState { get; private set; }
+
+    public override bool HasEnded => CurrentState == CombatManagerState.End;
+
+    /// <summary>The rules' side of the fight. During a replay it is ahead of the screen.</summary>
+    public CombatData CombatData => m_CombatData ?? throw new InvalidOperationException("No combat is being fought.");
+
+    static GameManager Run => GameManager.Instance;
+    static ControllerManager Controller => ControllerManager.Instance;
+
+    public bool HasBoss() => m_CombatData?.HasBoss() == true;
+
+    public bool IsElite() => m_CombatData?.IsElite() == true;
+
+    public string GetCombatName() => m_CombatScriptable?.AssetName ?? "None";
+
+    public int GetTurnIndex() => CombatData.TurnIndex;
+
+    public int GetPlayerDamageReceived() => CombatData.PlayerDamageReceived;
+
+    public int GetPlayerDeathReceived() => CombatData.PlayerDeathReceived;
+
+    public int GetItemUsedCount() => CombatData.ItemUsedCount;
+
+    protected override void OnCreate() => s_Instance = this;
+
+    protected override void OnDestroy()
+    {
+        Stage.Localization.SelectedLocaleChanged -= OnLocaleChanged;
+        s_Instance = null;
+    }
+}
