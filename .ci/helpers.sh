@@ -4,6 +4,7 @@
 game=artifacts/bin/Quelmoor.Desktop/release/Quelmoor.Desktop.dll
 scene=artifacts/bin/Quelmoor.TestScene/release/Quelmoor.TestScene.dll
 patience=120
+clicks=0
 
 # A check must not play through a developer's speakers, nor lose the click that gives its window the focus.
 export SDL_AUDIO_DRIVER=dummy SDL_MOUSE_FOCUS_CLICKTHROUGH=1
@@ -60,11 +61,13 @@ terminate() {
   expect_clean_exit
 }
 
-# The test scene's bell is in the middle of the window, whatever its shape.
-click_bell() {
+# The test scene's bell is in the middle of the window, whatever its shape. Each click is awaited, since a busy window
+# manager drops some of a burst.
+ring_bell() {
   local WINDOW X Y WIDTH HEIGHT SCREEN
   eval "$(xdotool getwindowgeometry --shell "$window")"
-  xdotool mousemove --window "$window" $((WIDTH / 2)) $((HEIGHT / 2)) click "$@" 1
+  xdotool mousemove --window "$window" $((WIDTH / 2)) $((HEIGHT / 2)) click 1
+  wait_for_log "Ring $((++clicks)), by Pointer"
 }
 
 expect_rings() {

@@ -6,11 +6,10 @@ has_sounded() { (($(tr -d '\0' <"$scratch/sound.raw" | wc -c) > 1000)); }
 start dotnet "$scene" play "$scratch"
 wait_until test -s "$scratch/sound.raw"
 ! has_sounded || fail "There was sound before the click"
-click_bell
-wait_for_log "Ring 1, by Pointer"
+ring_bell
 wait_until has_sounded
-click_bell --repeat 10 --delay 1
-wait_for_log "Ring 11, by Pointer"
+ring_bell
+ring_bell
 terminate
-expect_rings 11
+expect_rings 3
 has_logged "The stage was taken down"

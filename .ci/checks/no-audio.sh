@@ -2,6 +2,5 @@
 
 start env SDL_AUDIO_DRIVER=missing dotnet "$scene" play "$scratch"
 has_logged "No audio device"
-click_bell
-wait_for_log "Ring 1, by Pointer"
+ring_bell
 terminate
