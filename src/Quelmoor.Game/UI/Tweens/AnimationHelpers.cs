@@ -24,6 +24,9 @@ public static class AnimationHelpers
     public static IEnumerator FadeCanvasGroup(Node target, float duration, float startAlpha, float endAlpha) =>
         Over(duration, t => target.Alpha = float.Lerp(startAlpha, endAlpha, t));
 
+    /// <summary>Rises evenly from 0 to 1 at a half and falls back to 0 at 1, and so on.</summary>
+    public static float ThereAndBack(float t) => 1 - Math.Abs(2 * (t - MathF.Floor(t)) - 1);
+
     /// <summary>The part of the remaining way that something easing towards a goal covers in one frame.</summary>
     public static float Approach(float speed, float deltaTime) => Math.Clamp(speed * deltaTime, 0, 1);
 }
