@@ -5,6 +5,7 @@ public sealed record HSVShiftParameters
 {
     public static HSVShiftParameters Default { get; } = new();
 
+    [Shorthand]
     public float HueShift { get; init; }
 
     /// <summary>-1 is grey, 1 twice as saturated.</summary>

@@ -5,6 +5,7 @@ public sealed record HoloParameters
 {
     public static HoloParameters Default { get; } = new();
 
+    [Shorthand]
     public float HoloIntensity { get; init; }
     public float HoloMin { get; init; }
     public float HoloMax { get; init; } = 1;

@@ -22,7 +22,3 @@ sealed class ArtAttribute(string pattern) : Attribute
     /// <summary>Doing without it is a choice, so it is not counted as still to be drawn.</summary>
     public bool Optional { get; init; }
 }
-
-/// <summary>The field that a plain value or a list stands for when it is written in place of the whole record.</summary>
-[AttributeUsage(AttributeTargets.Property)]
-sealed class ShorthandAttribute : Attribute;

@@ -164,7 +164,10 @@ public sealed partial class LifebarView : Column
     }
 
     void ShowChange(float start, float end) =>
-        (Foreground.FillAmount, Background.FillAmount) = (Math.Min(start, end), start == end ? 0 : Math.Max(start, end));
+        (Foreground.FillAmount, Background.FillAmount) = (
+            Math.Min(start, end),
+            start == end ? 0 : Math.Max(start, end)
+        );
 
     IEnumerator AlterRoutine(float start, float end)
     {
