@@ -27,6 +27,7 @@ public sealed class MapBuildingTests
                 .Begin()
                 .Game.Map.Graph;
 
+            Assert.False(graph.IsFallback);
             Assert.Equal((21, 20), (graph.Nodes.Count, graph.Links.Count));
             Assert.Single(graph.Nodes, node => node.Definition.Content.CombatNode.IsBoss);
             Assert.Equal(3, graph.Nodes.Count(node => node.Type == NodeType.Shrine));
@@ -34,13 +35,14 @@ public sealed class MapBuildingTests
     }
 
     [Fact]
-    public void A_map_that_will_not_grow_falls_back_on_its_authored_nodes() =>
-        Assert.Equal(
-            [NodeType.Start, NodeType.Combat],
-            new Realm { Worlds = [Wilds(propagation: 0)] }
-                .Begin()
-                .Game.Map.Graph.Nodes.Select(node => node.Type)
-        );
+    public void A_map_that_will_not_grow_falls_back_on_its_authored_nodes()
+    {
+        var graph = new Realm { Worlds = [Wilds(propagation: 0)] }
+            .Begin()
+            .Game.Map.Graph;
+        Assert.Equal([NodeType.Start, NodeType.Combat], graph.Nodes.Select(node => node.Type));
+        Assert.True(graph.IsFallback);
+    }
 
     [Fact]
     public void Contents_are_dealt_from_the_last_node_back_then_the_next_map_then_the_seeds()

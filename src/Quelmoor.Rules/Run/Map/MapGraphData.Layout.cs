@@ -3,6 +3,9 @@ namespace Quelmoor.Rules;
 // Where the nodes stand.
 public sealed partial class MapGraphData
 {
+    /// <summary>The layout was to be grown, and the authored one stands in because no attempt succeeded.</summary>
+    public bool IsFallback { get; private set; }
+
     /// <summary>Grows a layout into <see cref="NodesDefinition"/>, which is left alone when no attempt succeeds.</summary>
     public bool Generate(Random rng)
     {
@@ -40,8 +43,9 @@ public sealed partial class MapGraphData
 
     void LayOut(Random rng)
     {
-        bool isGenerated = Type == MapGraphType.Graph && m_Definition.GenerateGraph && Generate(rng);
-        if (!isGenerated)
+        bool isGrown = Type == MapGraphType.Graph && m_Definition.GenerateGraph;
+        IsFallback = isGrown && !Generate(rng);
+        if (!isGrown || IsFallback)
             NodesDefinition.AddRange(m_Definition.Nodes.Select(node => node.Copy()));
     }
 
