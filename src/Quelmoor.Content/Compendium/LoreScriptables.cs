@@ -9,14 +9,6 @@ public sealed class LoreFragmentScriptable : IdentifiedScriptable
     public LocalizedString Content { get; init; }
 }
 
-public enum CutsceneType
-{
-    None = 0,
-    Intro = 1,
-    Neutral = 2,
-    True = 3,
-}
-
 /// <summary>A cutscene that can be watched again from the archive.</summary>
 public sealed class LoreCutsceneScriptable : IdentifiedScriptable
 {

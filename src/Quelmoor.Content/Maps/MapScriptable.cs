@@ -39,6 +39,9 @@ public sealed class MapScriptable : IdentifiedScriptable
     public LocalizedString BannerText { get; init; }
     public SoundMusicType MusicType { get; init; }
 
+    /// <summary>That of the map's first boss. A profile that has ever finished the map is owed it.</summary>
+    public AchievementName RestoredAchievement { get; init; }
+
     /// <summary>The icon that a node's definition names. None until the map has been converted.</summary>
     public ArtKey? GetIcon(string name) => m_Icons.GetValueOrDefault(name);
 

@@ -44,7 +44,7 @@ public sealed class StarterScriptable : BaseVrellScriptable
     public bool HasTrial => TrialBaseModifiers != null;
     public int TrialCount => TrialBaseModifiers?.TrialCount ?? 0;
 
-    internal IEnumerable<PlayerUnlockScriptable> Unlocks => XPUnlocks.SelectMany(level => level.PlayerUnlocks);
+    public IEnumerable<PlayerUnlockScriptable> Unlocks => XPUnlocks.SelectMany(level => level.PlayerUnlocks);
 
     public int GetMaxLevel() => XPUnlocks.Count;
 

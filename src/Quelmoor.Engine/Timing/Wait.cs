@@ -25,4 +25,12 @@ public static class Wait
     public static IEnumerator While(Func<bool> condition) => Until(() => !condition());
 
     public static IEnumerator For(SceneRequest request) => Until(() => request.IsDone);
+
+    /// <summary>Until the work has ended, well or badly. A stepped clock stands still for it, so that play is repeatable.</summary>
+    public static IEnumerator For(Task work)
+    {
+        if (!Stage.Current.Host.IsRealTime)
+            Task.WaitAny(work);
+        return Until(() => work.IsCompleted);
+    }
 }

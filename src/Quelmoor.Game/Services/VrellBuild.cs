@@ -17,6 +17,6 @@ public static class VrellBuild
     /// <summary>For recording footage: hides the version and combat name, subtitles, and content without art.</summary>
     public static bool Capture => false;
 
-    /// <summary>Analytics events are built.</summary>
-    public static bool Analytics => false;
+    /// <summary>Analytics events are built. No program asks for it, but a runtime configuration can.</summary>
+    public static bool Analytics => AppContext.TryGetSwitch("Quelmoor.Analytics", out bool on) && on;
 }

@@ -10,12 +10,16 @@ public sealed partial class ApplicationManager : Node
     public ApplicationManager(GameScriptable gameScriptable)
     {
         GameScriptable = gameScriptable;
+        PlayerProgress = new(gameScriptable);
         Anchor = Anchor.Fill;
+        Add(PlayerProgress, AnalyticsManager, CloudSave, MobileAchievements);
         Add(ControllerManager, SoundManager, ConfirmationDialog, ConfirmationMessage);
     }
 
     public static ApplicationManager Instance =>
         s_Instance ?? throw new InvalidOperationException("The application has not started.");
+
+    public static bool Exists => s_Instance is not null;
 
     /// <summary>Asked by whatever would otherwise reach for a service that is already gone.</summary>
     public static bool Quitting => s_Instance is null || Stage.IsQuitting;
@@ -24,6 +28,12 @@ public sealed partial class ApplicationManager : Node
 
     public GameScriptable GameScriptable { get; }
     public GameDatabase GameDatabase { get; } = new();
+    public PlayerProgressManager PlayerProgress { get; }
+    public AchievementsManager AchievementsManager => PlayerProgress.AchievementsManager;
+    public AnalyticsManager AnalyticsManager { get; } = new();
+    public CloudSaveManager CloudSave { get; } = new();
+    public MobileAchievements MobileAchievements { get; } = new();
+    public ServiceSettings ServiceSettings => field ??= new(Stage.Host.DataFolder);
     public ControllerManager ControllerManager { get; } = new();
     public SoundManager SoundManager { get; } = new();
     public OptionsManager OptionsManager { get; } = new();
@@ -59,6 +69,7 @@ public sealed partial class ApplicationManager : Node
         Stage.Input.WindowFocused += focused => Log.Info($"[Application] Focus {(focused ? "gained" : "lost")}.");
         Stage.Input.WindowMinimized += paused => Log.Info($"[Application] Pause {(paused ? "enabled" : "disabled")}.");
 
+        PlayerProgress.Initialize();
         GameDatabase.Init(GameScriptable);
         LoadOptions();
         ControllerManager.Initialize();
@@ -67,6 +78,7 @@ public sealed partial class ApplicationManager : Node
     protected override void Start()
     {
         OptionsManager.ApplyAudioOptions();
+        AnalyticsManager.Initialize();
         if (VrellBuild.Development && !VrellBuild.Capture)
             Add(CornerLabel(Version, Anchor.BottomRight));
         if (VrellBuild.Watermark)
@@ -81,8 +93,10 @@ public sealed partial class ApplicationManager : Node
 
     protected override void OnDestroy()
     {
-        if (s_Instance == this)
-            s_Instance = null;
+        if (s_Instance != this)
+            return;
+        AnalyticsManager.Uninitialize();
+        s_Instance = null;
     }
 
     void LoadOptions()

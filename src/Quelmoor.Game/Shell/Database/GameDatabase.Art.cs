@@ -62,8 +62,8 @@ public sealed partial class GameDatabase
         LoadOffers([scrollmaster.Persistent.UnitLoot], context);
     }
 
-    public void LoadMenu(GameScriptable game, LoadOperationsContext context) =>
-        LoadUnits(game.CompendiumUnitList.Units.Take(1).Select(unit => unit.Guid), context);
+    public void LoadMenu(LoadOperationsContext context) =>
+        LoadUnits(PlayerProgressManager.Instance.CompendiumUnits.Take(1).Select(unit => unit.Guid), context);
 
     public void LoadOutro(GameOverSave summary, LoadOperationsContext context) =>
         LoadUnits(summary.Squad.Units.Select(unit => unit.Guid), context);

@@ -39,6 +39,9 @@ public sealed partial class GameManager
     {
         ApplicationManager.Instance.SetSceneName(LoadingLabel);
         yield return CloseEventScene();
+        if (GameData.Map.IsFinished())
+            Profile.NotifyMapFinished(MapScriptable, GameData.Map);
+        Profile.NotifySceneTransition();
         yield return null;
 
         GameData.NextGameEvent();
@@ -79,7 +82,9 @@ public sealed partial class GameManager
     IEnumerator SaveEndOfRun()
     {
         var summary = CreateSummary();
-        ApplicationManager.Instance.SetGameOverStatus(summary, 0, 0);
+        var (levelBefore, xpBefore) = Profile.GetStarterProgress(StarterScriptable.Guid);
+        ApplicationManager.Instance.SetGameOverStatus(summary, levelBefore, xpBefore);
+        Profile.NotifyGameOver(StarterScriptable, summary);
         yield return null;
 
         summary.Version = ApplicationManager.Version;
@@ -87,6 +92,8 @@ public sealed partial class GameManager
         yield return null;
 
         SaveHelpers.SaveJsonBase64(GameSave.FileName, new GameSave());
+        if (summary.GameStatus == GameStatus.PlayerWon)
+            AnalyticsManager.Instance.NotifyRunWin(this, summary);
     }
 
     IEnumerator LeaveForEnding()

@@ -57,7 +57,7 @@ public sealed partial class GameManager
             return save;
         }
 
-        m_Start = CreateGameStartDefinition(ChooseSeed(), application.ConsumeStarter());
+        m_Start = Profile.CreateGameStartDefinition(ChooseSeed(), application.ConsumeStarter());
         InputRecorder.InitRecord(m_Start);
         return null;
     }
@@ -69,20 +69,13 @@ public sealed partial class GameManager
                 Enumerable.Range(0, SeedLength).Select(_ => SeedAlphabet[GlobalRandom.Range(0, SeedAlphabet.Length)])
             );
 
-    GameStartDefinition CreateGameStartDefinition(string seed, RunChoice choice) =>
-        new()
-        {
-            Seed = seed,
-            SeedInt = MD5Hash.GetStableHashCode(seed),
-            StarterGuid = (choice.Starter ?? GameScriptable.DefaultStarter).Guid,
-            Difficulty = choice.Difficulty,
-            SpecialRunIdentifier = choice.SpecialRun,
-        };
-
     void NewGame()
     {
         GameData.NewGame(m_Start);
         m_CheckPlayerManagementFirstOpen = true;
+        AnalyticsManager.Instance.NotifyRunStart(this);
+        Profile.NotifyRunStart();
+        Profile.ConsumeRecycledEquipment();
     }
 
     void LoadGame(GameSave save)
@@ -90,6 +83,7 @@ public sealed partial class GameManager
         // Loading can pass a save step, and that save is stamped with the time.
         ElapsedTime = save.ElapsedTime;
         GameData.LoadGame(save);
+        AnalyticsManager.Instance.NotifyRunContinue(this);
     }
 
     void InstallHooks()

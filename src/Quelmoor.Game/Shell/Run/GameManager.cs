@@ -63,6 +63,8 @@ public sealed partial class GameManager : Node
     /// <summary>The level of a unit gained now.</summary>
     public int CurrentUnitLevel => m_GameData?.GetUnitLevel() ?? 1;
 
+    static PlayerProgressManager Profile => PlayerProgressManager.Instance;
+
     public bool IsActive() => State > GameManagerState.End;
 
     public bool CanProcessInteraction() => IsActive();

@@ -28,6 +28,8 @@ public sealed class ConfirmationMessage : Panel
 
     public string Text => m_Text.Text;
 
+    public static void Show(LocalizedString text) => Instance.ShowConfirmationMessage(Stage.Localization.Get(text));
+
     public void ShowConfirmationMessage(string text)
     {
         (m_Text.Text, Active) = (text, true);

@@ -23,8 +23,7 @@ public static class SaveHelpers
 
     public static void SaveJson<T>(string fileName, T obj) => Save(fileName, obj, RecordJson.ToIndentedText);
 
-    public static void SaveJsonBase64<T>(string fileName, T obj) =>
-        Save(fileName, obj, record => Convert.ToBase64String(RecordJson.ToBytes(record)));
+    public static void SaveJsonBase64<T>(string fileName, T obj) => Save(fileName, obj, ToJsonBase64);
 
     public static T LoadJson<T>(string fileName)
         where T : new() => TryLoadJson(fileName, out T record, out _) ? record : new();
@@ -39,6 +38,11 @@ public static class SaveHelpers
     /// <inheritdoc cref="TryLoadJson"/>
     public static bool TryLoadJsonBase64<T>(string fileName, out T record, out string? movedTo)
         where T : new() => TryLoad(fileName, Convert.FromBase64String, out record, out movedTo);
+
+    /// <summary>The text of a save file. Unlike the file routines, this and its inverse throw.</summary>
+    public static string ToJsonBase64<T>(T obj) => Convert.ToBase64String(RecordJson.ToBytes(obj));
+
+    public static T FromJsonBase64<T>(string text) => RecordJson.Parse<T>(Convert.FromBase64String(text));
 
     /// <summary>Base64 of raw DEFLATE. Unlike the file routines, this and its inverse throw.</summary>
     public static string ToCompressedJson<T>(T obj)
