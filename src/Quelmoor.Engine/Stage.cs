@@ -129,6 +129,22 @@ public sealed class Stage : IDisposable
         return new(surface);
     }
 
+    /// <summary>A picture of one node on a clear ground: as much of its middle as has the picture's shape.</summary>
+    public Screenshot Capture(Node subject, Vec2Int pixelSize)
+    {
+        var frame = subject.LocalRect.Fit(pixelSize.ToVector2());
+        float scale = pixelSize.x / frame.Width;
+        Matrix3x2.Invert(subject.LocalToParent, out var toLocal);
+
+        using var surface = Host.CreateSurface(pixelSize);
+        surface.Canvas.Clear();
+        surface.Canvas.Concat(
+            (toLocal * Matrix3x2.CreateTranslation(-frame.TopLeft) * Matrix3x2.CreateScale(scale)).ToSkia()
+        );
+        subject.DrawTree(new DrawContext(surface.Canvas, 1, scale));
+        return new(surface);
+    }
+
     public void Dispose()
     {
         if (IsQuitting)

@@ -54,6 +54,9 @@ public partial class Node
 
     protected virtual void Draw(in DrawContext context) { }
 
+    /// <summary>Whether a local point within the rectangle belongs to the node, as far as the pointer is concerned.</summary>
+    protected virtual bool Covers(Vector2 point) => true;
+
     internal void CollectLayers(List<DrawLayers.Layer> layers, float alphaAbove, bool ignoredAbove)
     {
         if (!IsShown)
@@ -105,7 +108,7 @@ public partial class Node
             if (children[i].DrawLayer is null && children[i].HitTree(point) is { } hit)
                 return hit;
         }
-        return inside && (BlocksPointer || HasLive<IPointerListener>()) ? this : null;
+        return inside && (BlocksPointer || HasLive<IPointerListener>()) && Covers(point) ? this : null;
     }
 
     List<Node> SortedChildren()

@@ -30,6 +30,10 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     /// <summary>The largest rectangle of a shape that fits in the middle of this one.</summary>
     public Rect Fit(Vector2 shape) => Around(Center, shape * Math.Min(Width / shape.X, Height / shape.Y));
 
+    /// <summary>This rectangle, moved as little as puts it inside another. One too large keeps its top left in.</summary>
+    public Rect MovedInto(Rect bounds) =>
+        new(Vector2.Max(Vector2.Min(TopLeft, bounds.BottomRight - Size), bounds.TopLeft), Size);
+
     /// <summary>The upright bounds of this rectangle under a transform.</summary>
     public Rect Transformed(Matrix3x2 matrix)
     {

@@ -71,6 +71,7 @@ public sealed partial class ApplicationManager : Node
 
         PlayerProgress.Initialize();
         GameDatabase.Init(GameScriptable);
+        DescriptionFormatter.Install(Stage, GameScriptable);
         LoadOptions();
         ControllerManager.Initialize();
     }

@@ -38,6 +38,8 @@ public sealed partial class GameManager
     IEnumerator EventLoop()
     {
         ApplicationManager.Instance.SetSceneName(LoadingLabel);
+        DescriptionPanel.Hide();
+        QuickAction.ForceHide();
         yield return CloseEventScene();
         if (GameData.Map.IsFinished())
             Profile.NotifyMapFinished(MapScriptable, GameData.Map);

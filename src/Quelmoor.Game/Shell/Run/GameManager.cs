@@ -24,7 +24,7 @@ public sealed partial class GameManager : Node
     {
         InputManager = new(this);
         InputRecorder = new(InputManager);
-        Add(ResolutionAdapter, TransitionManager, m_SeedText);
+        Add(ResolutionAdapter, DescriptionPanel, QuickAction, TransitionManager, m_SeedText);
     }
 
     public static GameManager Instance => s_Instance ?? throw new InvalidOperationException("No run is loaded.");
@@ -36,6 +36,8 @@ public sealed partial class GameManager : Node
     public GameInputRecorder InputRecorder { get; }
     public TransitionManager TransitionManager { get; } = new();
     public ResolutionAdapter ResolutionAdapter { get; } = new();
+    public DescriptionPanelView DescriptionPanel { get; } = new();
+    public QuickActionView QuickAction { get; } = new();
 
     public GameManagerState State { get; private set; }
 

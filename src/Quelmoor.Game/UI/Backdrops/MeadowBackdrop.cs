@@ -29,5 +29,7 @@ public sealed class MeadowBackdrop : Node
 
     // The larger a cloud, the nearer it is, and the faster it passes.
     static Image Cloud(Vector2 position, float scale) =>
-        new Image(Art + "cloud") { Position = position, Width = 304 * scale }.With(new Drift(speed: 14 * scale));
+        new Image(Art + "cloud") { Position = position, Width = 304 * scale }.With(
+            new ParallaxHorizontalScroll(speed: 14 * scale)
+        );
 }

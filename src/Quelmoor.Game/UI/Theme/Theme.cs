@@ -70,6 +70,15 @@ public static class Theme
         Outline = new(Ink, 3),
     };
 
+    /// <summary>Paper, to be written on in ink.</summary>
+    public static readonly PanelStyle Note = Panel with
+    {
+        Radius = 18,
+        Fill = Cream,
+        Outline = new(Ink, 4),
+        Rim = default,
+    };
+
     public static readonly PanelStyle FocusRing = new() { Radius = Radius, Outline = new(Focus, 6) };
 
     public static readonly PanelStyle Button = ButtonOf(Color.Hex(0x6c5a8c), side: Plum);

@@ -1,0 +1,126 @@
+using static Quelmoor.Game.DescriptionPanelRequest;
+
+namespace Quelmoor.Game;
+
+/// <summary>The tooltip. A scene has one, which covers the screen; controls reach it with a <see cref="HoverDescription"/>.</summary>
+public sealed class DescriptionPanelView : Node
+{
+    const float FocusDelay = 0.5f;
+    const float NothingPending = -1;
+    const float FadeSpeed = 9;
+    const float EdgeClearance = 12;
+
+    // Over a control in this share of the screen's top there is no room.
+    const float TopBand = 0.2f;
+    const float DieFacePivot = 0.4f;
+
+    static readonly Vector2 s_AlterationOffset = new Vector2(0.6f, -0.6f) * Camera.WorldUnit;
+    static readonly Vector2 s_DieFaceOffset = new(0, -Camera.WorldUnit);
+
+    DescriptionPanelRequest m_CurrentRequest;
+    Node? m_CurrentRect;
+    Component? m_CurrentSource;
+    float m_CurrentDelay = NothingPending;
+    bool m_ShowRequest;
+
+    public DescriptionPanelView()
+    {
+        (Anchor, Floating, IgnoresPointer, DrawLayer) = (Anchor.Fill, true, true, DrawOrder.Tooltip);
+        Add(Card);
+    }
+
+    /// <summary>That of the loaded scene, if it has one.</summary>
+    public static DescriptionPanelView? Current { get; private set; }
+
+    /// <summary>What is drawn; active while the tooltip is open.</summary>
+    public DescriptionCard Card { get; } =
+        new()
+        {
+            Active = false,
+            Floating = true,
+            Anchor = Anchor.TopLeft,
+            Pivot = default,
+        };
+
+    /// <summary>Replaces whatever is shown or pending.</summary>
+    /// <param name="rect">The control to open beside.</param>
+    /// <param name="delayed">For the focus, which often only passes through.</param>
+    public void Request(DescriptionPanelRequest request, Node? rect, bool delayed, Component? source = null)
+    {
+        Hide();
+        if (rect is null)
+        {
+            ZorvelError.Log("Failed to request desc panel: invalid rectTransform.");
+            return;
+        }
+        (m_CurrentRequest, m_CurrentRect, m_CurrentSource) = (request, rect, source);
+        m_CurrentDelay = delayed ? FocusDelay : 0;
+    }
+
+    public void Hide()
+    {
+        (Card.Active, m_ShowRequest, m_CurrentDelay) = (false, false, NothingPending);
+        (m_CurrentRequest, m_CurrentRect, m_CurrentSource) = (default, null, null);
+    }
+
+    public bool IsActiveSource(Component? source) => m_CurrentSource == source;
+
+    protected override void OnCreate() => Current = this;
+
+    protected override void OnDestroy()
+    {
+        if (Current == this)
+            Current = null;
+    }
+
+    protected override void Update()
+    {
+        if (m_CurrentDelay >= 0)
+        {
+            m_CurrentDelay -= Time.Delta;
+            m_ShowRequest = m_CurrentDelay < 0;
+        }
+        if (Card.Active)
+            Card.Alpha = Math.Min(Card.Alpha + Time.Delta * FadeSpeed, 1);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (!m_ShowRequest)
+            return;
+        m_ShowRequest = false;
+        if (m_CurrentRect is { IsDestroyed: false } control)
+            Show(control.CanvasRect, CanvasRect.Inset(EdgeClearance));
+        else
+            ZorvelError.Log("Failed to show desc panel: invalid current rect.");
+    }
+
+    void Show(Rect control, Rect screen)
+    {
+        (Card.Active, Card.Alpha) = (true, 0);
+        Card.BuildContent(m_CurrentRequest);
+
+        bool onRight = m_CurrentRequest.Anchor switch
+        {
+            AnchorType.Automatic => control.Center.X < screen.Center.X,
+            var side => side == AnchorType.Right,
+        };
+        if (Card.Height > screen.Height)
+            Card.Fold(screen.Height, onRight);
+        Card.Scale = new(Math.Min(1, screen.Height / Card.Height));
+
+        bool above = control.Center.Y > screen.Top + TopBand * screen.Height;
+        Card.CanvasPosition = Beside(control, Card.Size * Card.Scale, onRight, above).MovedInto(screen).TopLeft;
+    }
+
+    Rect Beside(Rect control, Vector2 size, bool onRight, bool above)
+    {
+        var corner = new Vector2(onRight ? control.Right : control.Left, above ? control.Top : control.Bottom);
+        var pivot = new Vector2(onRight ? 0 : 1, above ? 1 : 0);
+        if (m_CurrentRequest.Type == RequestType.Alteration)
+            corner += s_AlterationOffset;
+        if (m_CurrentRequest.Type == RequestType.DieFace)
+            (corner, pivot.X) = (corner with { X = control.Left } + s_DieFaceOffset, DieFacePivot);
+        return new(corner - pivot * size, size);
+    }
+}
