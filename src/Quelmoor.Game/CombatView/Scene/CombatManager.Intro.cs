@@ -17,7 +17,10 @@ public sealed partial class CombatManager
         Stage.Localization.SelectedLocaleChanged += OnLocaleChanged;
         Active = true;
         m_CombatNameText.Text = combatScriptable.AssetName;
+        ActivableView.Active = combatData.HasActivable;
+        m_Tray.Show(false);
         ResolutionLog.Instance.Clear();
+        m_DebugActionManager.Init(gameScriptable.Actions);
 
         SoundManager.Instance.SetSnapshot(SnapshotType.DEFAULT, SnapshotSeconds);
         PlayMusic();
@@ -45,6 +48,7 @@ public sealed partial class CombatManager
         yield return Wait.Seconds(EnemiesAloneSeconds);
         yield return Wait.Seconds(SpawnSeconds);
 
+        ShowControls();
         CurrentState = CombatManagerState.Active;
         Resolve(CombatData.ResolveSpawn);
         yield return Wait.Until(CanInput);
@@ -52,6 +56,14 @@ public sealed partial class CombatManager
             yield break;
 
         Refresh();
+    }
+
+    void ShowControls()
+    {
+        m_Tray.Show(true);
+        RefreshTray();
+        RefreshActiveNavigation();
+        SelectIntro();
     }
 
     // The refresh finds the fight already won, and goes straight on to its loot.

@@ -24,6 +24,7 @@ public sealed partial class CombatManager
 
     void BeginOutro()
     {
+        m_Tray.Show(false);
         SoundManager.Instance.SetSnapshot(SnapshotType.FADED, SnapshotSeconds);
         CurrentState = CombatManagerState.Outro;
         Controller.RemoveLayer(LayerType.Combat);

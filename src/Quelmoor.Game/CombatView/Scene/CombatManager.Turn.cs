@@ -22,6 +22,8 @@ public sealed partial class CombatManager
             return;
         }
 
+        RefreshDieGroupNavigation(null, null, null);
+        SelectPreResolution(input);
         Resolve(() => CombatData.ResolveInput(input));
     }
 
@@ -31,6 +33,7 @@ public sealed partial class CombatManager
             return;
         if (VisualResolutionManager.CurrentState == VisualResolutionManager.ManagerState.End)
             FinishReplay();
+        m_DebugActionManager.CheckKeys();
     }
 
     void Resolve(Action rules)
@@ -47,6 +50,10 @@ public sealed partial class CombatManager
     {
         VisualResolutionManager.EndResolution(CombatData.ActionResolver.State == ActionResolverState.Choice);
         Refresh();
+        if (CurrentState != CombatManagerState.Active)
+            return;
+        SelectPostResolution();
+        VisualResolutionManager.ConsumeBufferedInput();
     }
 
     void Refresh()
@@ -60,11 +67,25 @@ public sealed partial class CombatManager
         CopyRulesState();
         RefreshLastRepeatableAction();
         var status = CombatStatus;
+        RefreshTray();
+        ChoiceGridView.Refresh(CombatData);
 
         if (status != CombatStatus.Active && CurrentState == CombatManagerState.Active)
             BeginOutro();
         if (status is CombatStatus.PlayerWon or CombatStatus.EnemyWon && IsPlayable)
             FadeHelper();
+        if (CurrentState == CombatManagerState.Active)
+            RefreshActiveNavigation();
+    }
+
+    void RefreshTray()
+    {
+        PlayerDice.Refresh(CombatData.PlayerDice);
+        EnemyDice.Refresh(CombatData.EnemyDice);
+        EndTurnView.Refresh(CombatData);
+        EnemyInfoView.Refresh(CombatData);
+        if (ActivableView.Active)
+            ActivableView.Refresh(CombatData.PlayerActivable);
     }
 
     void RefreshLastRepeatableAction() =>

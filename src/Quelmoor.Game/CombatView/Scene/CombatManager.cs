@@ -26,13 +26,17 @@ public sealed partial class CombatManager : EventSceneManager
         Active = VrellBuild.Development && !VrellBuild.Capture,
     };
 
+    readonly CombatTray m_Tray = new();
+    readonly DebugActionManager m_DebugActionManager = new();
     CombatScriptable? m_CombatScriptable;
     CombatData? m_CombatData;
 
     public CombatManager()
     {
         Active = false;
-        Add(VisualResolutionManager, CombatCamera.With(new MeadowBackdrop()), m_CombatNameText);
+        (m_RefocusShortcut.Callback, m_RefocusShortcut.IsIdle) = (OnRefocusShortcut, IsFocusAtHome);
+        Add(VisualResolutionManager, CombatCamera.With(new MeadowBackdrop()));
+        Add(m_Tray.With(m_RefocusShortcut), ChoiceGridView, m_CombatNameText);
     }
 
     public static CombatManager Instance => s_Instance ?? throw new InvalidOperationException("No combat is loaded.");
@@ -43,6 +47,12 @@ public sealed partial class CombatManager : EventSceneManager
     /// <summary>Holds the field: the backdrop, the squads and their effects. The controls lie over it, on the canvas.</summary>
     public Camera CombatCamera { get; } = new();
     public VisualResolutionManager VisualResolutionManager { get; } = new();
+    public ChoiceGridView ChoiceGridView { get; } = new();
+    public DiceSetView PlayerDice => m_Tray.PlayerDice;
+    public DiceSetView EnemyDice => m_Tray.EnemyDice;
+    public EndTurnView EndTurnView => m_Tray.EndTurnView;
+    public EnemyInfoView EnemyInfoView => m_Tray.EnemyInfoView;
+    public ActivableView ActivableView => m_Tray.ActivableView;
 
     public CombatManagerState CurrentState { get; private set; }
 
@@ -53,6 +63,8 @@ public sealed partial class CombatManager : EventSceneManager
 
     static GameManager Run => GameManager.Instance;
     static ControllerManager Controller => ControllerManager.Instance;
+
+    public DieView? GetDieView(InstanceID id) => PlayerDice.GetDieView(id) ?? EnemyDice.GetDieView(id);
 
     public bool HasBoss() => m_CombatData?.HasBoss() == true;
 

@@ -13,20 +13,20 @@ public abstract class BaseButtonView : Control
 
     public Action? OnPressedCallback { get; set; }
 
+    /// <summary>For a button that has a use for presses even while it is disabled. Set it before disabling it.</summary>
+    public Action? OnDisabledPressCallback { get; set; }
+
     /// <summary>Presses the button, once a layer binds it to an action.</summary>
     public VrellSelectableShortcut Shortcut { get; }
 
-    public bool Interactable => Selectable.Interactable;
+    public bool Interactable { get; private set; } = true;
 
-    public void Press()
-    {
-        if (Interactable)
-            OnPressedCallback?.Invoke();
-    }
+    public void Press() => (Interactable ? OnPressedCallback : OnDisabledPressCallback)?.Invoke();
 
     public virtual void SetInteractable(bool interactable)
     {
-        Selectable.Interactable = interactable;
+        Interactable = interactable;
+        Selectable.Interactable = interactable || OnDisabledPressCallback is not null;
         Shortcut.SetInteractable(interactable);
     }
 }
