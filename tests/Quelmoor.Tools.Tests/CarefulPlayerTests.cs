@@ -64,7 +64,7 @@ public sealed class CarefulPlayerTests
     static int DamageInOneTurn(string own, int enemyHealth)
     {
         var setup = Setup(PlayerKind.Careful);
-        var game = setup.Content.CreateGameDefinition().CreateData();
+        var game = setup.Definition.CreateData();
         game.NewGame(setup.CreateStart());
         game.PlayerInventory.Consumables.Clear();
         game.PlayerSquad.Units.ForEach(unit => unit.AlterMana(-unit.Mana));

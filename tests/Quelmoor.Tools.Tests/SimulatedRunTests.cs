@@ -19,7 +19,7 @@ public sealed class SimulatedRunTests
     [Fact]
     public void The_random_player_sends_every_kind_of_input_that_a_screen_does_and_no_other()
     {
-        var runs = Enumerable.Range(1, 60).Select(seed => Setup(seed: seed).Sweep().Play()).ToList();
+        var runs = Batch(400);
         var inputs = runs.SelectMany(run => run.Inputs).ToLookup(input => input.Type);
 
         Assert.All(runs, run => Assert.Null(run.FaultReport));
@@ -37,6 +37,13 @@ public sealed class SimulatedRunTests
         static IEnumerable<T> Unsent<T>(IEnumerable<T> sent)
             where T : struct, Enum => Enum.GetValues<T>().Except(sent);
     }
+
+    [Fact]
+    public void A_run_goes_the_same_alone_as_after_others() =>
+        Assert.Equal(
+            Batch(12)[^1].Inputs.Select(InputText.Describe),
+            Setup(seed: 12).Sweep().Play().Inputs.Select(InputText.Describe)
+        );
 
     [Fact]
     public void A_logged_error_is_reported_with_the_way_to_repeat_it()
@@ -75,5 +82,11 @@ public sealed class SimulatedRunTests
 
         Assert.Equal(FaultKind.Mismatch, run.Fault);
         Assert.Contains("Defense", run.FaultReport);
+    }
+
+    static List<SimulatedRun> Batch(int runs)
+    {
+        var first = Setup();
+        return [.. Enumerable.Range(1, runs).Select(seed => (first with { Seed = seed }).Sweep().Play())];
     }
 }

@@ -12,6 +12,8 @@ enum Unlocks
 /// <summary>All that decides a simulated run.</summary>
 sealed record RunSetup(GameScriptable Content, StarterScriptable Starter, int Seed, PlayerKind Player)
 {
+    /// <summary>Shared by the setups made from this one, since converting the content takes longer than a short run.</summary>
+    public GameDefinition Definition { get; } = Content.CreateGameDefinition();
     public Unlocks Unlocks { get; init; }
 
     /// <summary>Counted from 1; 0 for none.</summary>

@@ -12,7 +12,7 @@ sealed class SimulatedRun(RunSetup setup)
     readonly HashSet<MapGraphData> m_Maps = [];
     readonly List<CombatData> m_Fights = [];
 
-    public GameData Game { get; } = setup.Content.CreateGameDefinition().CreateData();
+    public GameData Game { get; } = setup.Definition.CreateData();
     public List<InputData> Inputs { get; } = [];
     public FaultKind? Fault { get; private set; }
 
@@ -37,7 +37,7 @@ sealed class SimulatedRun(RunSetup setup)
         {
             PlayThrough(player ?? IPlayer.Create(setup.Player, Game, setup.Seed), reloads);
             GameData.OnSaveStep = null;
-            reloads?.Verify(setup.Content, Inputs);
+            reloads?.Verify(setup.Definition, Inputs);
         }
         catch (Exception exception)
         {

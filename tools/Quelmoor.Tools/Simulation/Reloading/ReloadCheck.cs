@@ -31,7 +31,7 @@ sealed class ReloadCheck : IDisposable
         m_Saves.Add(new(read, inputCount: m_States.Count, GameData.Instance));
     }
 
-    public void Verify(GameScriptable content, List<InputData> inputs)
+    public void Verify(GameDefinition content, List<InputData> inputs)
     {
         foreach (var (i, point) in m_Saves.Index())
         {

@@ -14,9 +14,9 @@ sealed class SavePoint(GameSave save, int inputCount, GameData unbroken)
     public bool SkipsLastPage => Step is SaveStep.WretchEnd or SaveStep.RecyclerEnd;
 
     /// <param name="status">Where the unbroken run next asked for an input.</param>
-    public RunDriver Continue(GameScriptable content, GameStatus status)
+    public RunDriver Continue(GameDefinition content, GameStatus status)
     {
-        var game = content.CreateGameDefinition().CreateData();
+        var game = content.CreateData();
         game.LoadGame(save);
         game.ScrollmasterUnitLoot.Load(m_ScrollmasterPool);
         foreach (var (die, dieStatus) in game.PlayerDice.Dice.Zip(m_DieStatuses))
