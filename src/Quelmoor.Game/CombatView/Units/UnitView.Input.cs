@@ -1,0 +1,73 @@
+namespace Quelmoor.Game;
+
+// Pointing at a unit describes it and previews what a press would do: cast its spell, or choose it.
+public sealed partial class UnitView
+{
+    readonly Control m_Control = new() { Anchor = Anchor.Fill };
+    readonly VrellSelectableShortcut m_SpellShortcut = new() { Anchor = Anchor.TopLeft };
+
+    public VrellSelectable Selectable => m_Control.Selectable;
+
+    static CombatManager Combat => CombatManager.Instance;
+
+    static bool IsCombatActive => CombatManager.Exists && Combat.CurrentState == CombatManagerState.Active;
+
+    bool CanCastNow => Combat.CanProcessResolutionInput() && CanUseSpell();
+
+    /// <summary>The body, on the canvas.</summary>
+    public Rect GetScreenRect() => m_Control.CanvasRect;
+
+    /// <summary>The status icons, on the canvas.</summary>
+    public Rect GetStatusScreenRect() => Lifebar.StatusArea.CanvasRect;
+
+    void WireInput()
+    {
+        var pointer = m_Control.PointerWrapper;
+        (pointer.OnEnter, pointer.OnExit, pointer.OnClick) = (() => OnEnter(delayedDesc: false), OnExit, OnPressed);
+        Selectable.OnSelectAction = OnSelect;
+        Selectable.OnDeselectAction = OnDeselect;
+        Selectable.OnSubmitAction = OnPressed;
+    }
+
+    void OnEnter(bool delayedDesc)
+    {
+        if (!IsCombatActive)
+            return;
+        UnitAnimation.SetHoverScale(true);
+        m_UnitNameText.Visible = true;
+    }
+
+    void OnExit()
+    {
+        m_UnitNameText.Visible = false;
+        UnitAnimation.SetHoverScale(false);
+    }
+
+    void OnPressed()
+    {
+        var inputs = GameManager.Instance.InputManager;
+        if (!CanCastNow)
+            inputs.SetInput(InputData.ResolveUnitChoiceInput(ID));
+        else if (inputs.SetInput(InputData.ResolveSpellInput(ID)))
+            UnitAnimation.StopSpell();
+    }
+
+    void OnSelect()
+    {
+        OnEnter(delayedDesc: true);
+        if (!IsCombatActive)
+            return;
+        var controller = ControllerManager.Instance;
+        if (Lifebar is { HasStatusIcon: true, IconsSelectableGroup.Default: not null })
+            controller.SetShortcut(LayerType.Combat, ControllerManager.ContextAction, Lifebar.IconsShortcut);
+        if (CanUseSpell())
+            controller.SetShortcut(LayerType.Combat, ControllerManager.SubmitAction, m_SpellShortcut);
+    }
+
+    void OnDeselect()
+    {
+        OnExit();
+        ControllerManager.Instance.ClearShortcut(LayerType.Combat, ControllerManager.ContextAction);
+        ControllerManager.Instance.ClearShortcut(LayerType.Combat, ControllerManager.SubmitAction);
+    }
+}
