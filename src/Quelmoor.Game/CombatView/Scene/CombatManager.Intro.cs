@@ -43,9 +43,13 @@ public sealed partial class CombatManager
     IEnumerator IntroRoutine()
     {
         TransitionManager.Instance.StartFadeIn();
+        PlayerSquad.ShowUnits(false);
+        EnemySquad.Refresh(CombatData.EnemySquad, forcePosition: true);
         yield return Wait.While(() => TransitionManager.Instance.IsActive);
 
         yield return Wait.Seconds(EnemiesAloneSeconds);
+        PlayerSquad.Refresh(CombatData.PlayerSquad, forcePosition: true);
+        PlayerSquad.PlaySpawnAnimation();
         yield return Wait.Seconds(SpawnSeconds);
 
         ShowControls();
@@ -70,6 +74,7 @@ public sealed partial class CombatManager
     void IntroResume()
     {
         TransitionManager.Instance.StartFadeIn();
+        RefreshSquads(forcePosition: true);
         CurrentState = CombatManagerState.Active;
         Refresh();
     }

@@ -67,6 +67,8 @@ public sealed partial class CombatManager
         CopyRulesState();
         RefreshLastRepeatableAction();
         var status = CombatStatus;
+        if (CurrentState == CombatManagerState.Active)
+            RefreshSquads(forcePosition: false);
         RefreshTray();
         ChoiceGridView.Refresh(CombatData);
 
@@ -86,6 +88,12 @@ public sealed partial class CombatManager
         EnemyInfoView.Refresh(CombatData);
         if (ActivableView.Active)
             ActivableView.Refresh(CombatData.PlayerActivable);
+    }
+
+    void RefreshSquads(bool forcePosition)
+    {
+        PlayerSquad.Refresh(CombatData.PlayerSquad, forcePosition);
+        EnemySquad.Refresh(CombatData.EnemySquad, forcePosition);
     }
 
     void RefreshLastRepeatableAction() =>

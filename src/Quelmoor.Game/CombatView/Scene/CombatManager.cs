@@ -35,7 +35,8 @@ public sealed partial class CombatManager : EventSceneManager
     {
         Active = false;
         (m_RefocusShortcut.Callback, m_RefocusShortcut.IsIdle) = (OnRefocusShortcut, IsFocusAtHome);
-        Add(VisualResolutionManager, CombatCamera.With(new MeadowBackdrop()));
+        CameraManager = new(CombatCamera);
+        Add(VisualResolutionManager, CombatCamera.With(new MeadowBackdrop(), EnemySquad, PlayerSquad));
         Add(m_Tray.With(m_RefocusShortcut), ChoiceGridView, m_CombatNameText);
     }
 
@@ -46,6 +47,9 @@ public sealed partial class CombatManager : EventSceneManager
 
     /// <summary>Holds the field: the backdrop, the squads and their effects. The controls lie over it, on the canvas.</summary>
     public Camera CombatCamera { get; } = new();
+    public CombatCameraManager CameraManager { get; }
+    public SquadView PlayerSquad { get; } = new(isPlayer: true);
+    public SquadView EnemySquad { get; } = new(isPlayer: false);
     public VisualResolutionManager VisualResolutionManager { get; } = new();
     public ChoiceGridView ChoiceGridView { get; } = new();
     public DiceSetView PlayerDice => m_Tray.PlayerDice;
@@ -65,6 +69,15 @@ public sealed partial class CombatManager : EventSceneManager
     static ControllerManager Controller => ControllerManager.Instance;
 
     public DieView? GetDieView(InstanceID id) => PlayerDice.GetDieView(id) ?? EnemyDice.GetDieView(id);
+
+    public UnitView? GetUnitView(InstanceID id) => PlayerSquad.GetUnitView(id) ?? EnemySquad.GetUnitView(id);
+
+    public SquadView? GetSquadView(InstanceID id) =>
+        PlayerSquad.ID == id ? PlayerSquad
+        : EnemySquad.ID == id ? EnemySquad
+        : null;
+
+    public SquadView GetOpponentSquad(SquadView source) => source == PlayerSquad ? EnemySquad : PlayerSquad;
 
     public bool HasBoss() => m_CombatData?.HasBoss() == true;
 

@@ -67,7 +67,10 @@ public sealed partial class UnitView
     void OnDeselect()
     {
         OnExit();
-        ControllerManager.Instance.ClearShortcut(LayerType.Combat, ControllerManager.ContextAction);
-        ControllerManager.Instance.ClearShortcut(LayerType.Combat, ControllerManager.SubmitAction);
+        var controller = ControllerManager.Instance;
+        if (!controller.HasLayer(LayerType.Combat))
+            return;
+        controller.ClearShortcut(LayerType.Combat, ControllerManager.ContextAction);
+        controller.ClearShortcut(LayerType.Combat, ControllerManager.SubmitAction);
     }
 }
