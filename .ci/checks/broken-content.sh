@@ -1,0 +1,16 @@
+# Given content with a mistake, the game and ./dev check give the same report and fail.
+
+./dev check | tail -n 1 | grep '^{"errors":0,'
+
+cp -r "$(dirname "$game")" "$scratch/game"
+echo "Die_Bent: { Guid: die.bent, Faces: [Action_Atack] }" >"$scratch/game/content/data/bent.yaml"
+mistake="content/data/bent.yaml:1: no action 'Action_Atack' (did you mean 'Action_Attack'?)"
+
+expect_report() {
+  local code=0 said
+  said=$(timeout "$patience" "$@" 2>&1) || code=$?
+  [[ $code == 1 && $said == *"$mistake"* ]] || fail "Exit code $code, and: $said"
+}
+
+expect_report ./dev check --content "$scratch/game/content"
+expect_report dotnet "$scratch/game/$(basename "$game")" --data-dir "$scratch"
