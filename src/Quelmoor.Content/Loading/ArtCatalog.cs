@@ -33,7 +33,7 @@ sealed class ArtCatalog
             return Keys.Contains(key);
 
         string path = Path.Combine(m_Root, drawing + Extension);
-        return Keys.Contains(drawing) && File.Exists(path) && File.ReadAllText(path).Contains($"<view id=\"{view}\"");
+        return File.Exists(path) && File.ReadAllText(path).Contains($"<view id=\"{view}\"");
     }
 
     /// <param name="pattern">A key with {0} in place of the name.</param>
