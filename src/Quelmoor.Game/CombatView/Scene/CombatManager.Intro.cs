@@ -22,6 +22,7 @@ public sealed partial class CombatManager
         ResolutionLog.Instance.Clear();
         m_DebugActionManager.Init(gameScriptable.Actions);
 
+        PlayerProgressManager.Instance.NotifyCombatStart(combatData);
         SoundManager.Instance.SetSnapshot(SnapshotType.DEFAULT, SnapshotSeconds);
         PlayMusic();
         Controller.AddLayer(LayerType.Combat);
@@ -42,6 +43,7 @@ public sealed partial class CombatManager
 
     IEnumerator IntroRoutine()
     {
+        AnalyticsManager.Instance.NotifyCombatStart(Run);
         TransitionManager.Instance.StartFadeIn();
         PlayerSquad.ShowUnits(false);
         EnemySquad.Refresh(CombatData.EnemySquad, forcePosition: true);

@@ -17,6 +17,8 @@ public sealed partial class CombatManager
 
     public override void Deactivate()
     {
+        if (HasBoss() && CombatData.CombatStatus != CombatStatus.EnemyWon)
+            AnalyticsManager.Instance.NotifyMapWin(Run);
         (m_CombatScriptable, m_CombatData, CurrentState) = (null, null, CombatManagerState.Inactive);
         Stage.Localization.SelectedLocaleChanged -= OnLocaleChanged;
         Active = false;
@@ -36,9 +38,19 @@ public sealed partial class CombatManager
 
     IEnumerator OutroRoutine()
     {
+        ReportOutcome();
         if (CombatStatus == CombatStatus.PostCombat)
             yield return ReplayPostCombat();
         OutroHelper();
+    }
+
+    void ReportOutcome()
+    {
+        bool win = CombatStatus != CombatStatus.EnemyWon;
+        PlayerProgressManager.Instance.NotifyCombatEnd(CombatData, win);
+        AnalyticsManager.Instance.NotifyCombatEnd(Run, CombatData, win);
+        if (!win)
+            AnalyticsManager.Instance.NotifyRunLose(Run, CombatData);
     }
 
     IEnumerator ReplayPostCombat()

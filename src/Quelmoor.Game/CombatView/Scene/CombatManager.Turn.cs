@@ -24,6 +24,8 @@ public sealed partial class CombatManager
 
         RefreshDieGroupNavigation(null, null, null);
         SelectPreResolution(input);
+        if (input.CombatType == CombatInputType.ResolveDie && CombatData.GetDieFromID(input.SourceDieID)?.GetCurrentFace() is { } face)
+            PlayerProgressManager.Instance.NotifyCombatActionUsed(face.Guid);
         Resolve(() => CombatData.ResolveInput(input));
     }
 
