@@ -31,6 +31,20 @@ public sealed partial class GamePilot
         return Combat;
     }
 
+    /// <summary>Leaves the squad on its last legs, and lets the enemy have its way until the fight is over.</summary>
+    public void LoseFight()
+    {
+        var combat = Combat.CombatData;
+        combat.PlayerSquad.Units.ForEach(unit => unit.AlterHealth(1 - unit.Health));
+        while (Combat.CurrentState == CombatManagerState.Active)
+        {
+            var die = combat.EnemyDice.Dice.Find(die => !die.Used && !die.Optional);
+            var input = die is null ? InputData.EndTurnInput() : InputData.ResolveDieInput(die.ID);
+            WaitUntil(() => GameManager.Instance.InputManager.SetInput(input));
+            WaitForTurn();
+        }
+    }
+
     /// <summary>Waits out the opening or a replay, until the fight takes an input again or is over.</summary>
     public void WaitForTurn() =>
         WaitUntil(() =>

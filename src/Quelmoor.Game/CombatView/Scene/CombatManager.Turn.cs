@@ -24,7 +24,10 @@ public sealed partial class CombatManager
 
         RefreshDieGroupNavigation(null, null, null);
         SelectPreResolution(input);
-        if (input.CombatType == CombatInputType.ResolveDie && CombatData.GetDieFromID(input.SourceDieID)?.GetCurrentFace() is { } face)
+        if (
+            input.CombatType == CombatInputType.ResolveDie
+            && CombatData.GetDieFromID(input.SourceDieID)?.GetCurrentFace() is { } face
+        )
             PlayerProgressManager.Instance.NotifyCombatActionUsed(face.Guid);
         Resolve(() => CombatData.ResolveInput(input));
     }

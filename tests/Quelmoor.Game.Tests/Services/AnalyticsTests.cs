@@ -1,0 +1,112 @@
+namespace Quelmoor.Game.Tests;
+
+public sealed class AnalyticsTests : ProfileTest
+{
+    static AnalyticsManager Analytics => AnalyticsManager.Instance;
+
+    List<string> Events => [.. Logged.Where(line => line.StartsWith("qm_"))];
+
+    [Fact]
+    public void Without_the_flag_nothing_is_built_or_stored()
+    {
+        Pilot.EnterFight();
+        Analytics.OptOut();
+
+        Assert.Empty(Events);
+        Assert.False(Analytics.ConsentChecked || Analytics.HasOptedOut());
+        Assert.True(File.Exists(new Uri(Analytics.PrivacyUrl).LocalPath));
+    }
+
+    [Fact]
+    public void A_lost_run_tells_its_story_in_order() =>
+        WithAnalytics(() =>
+        {
+            Restart();
+            var combat = Pilot.StartFight();
+            string fight = combat.GetCombatName();
+            var squad = combat.CombatData.PlayerSquad.Units.ToList();
+            Pilot.LoseFight();
+            Pilot.WaitUntil(() => Events.Count >= 5 + squad.Count);
+
+            string[] story =
+            [
+                "qm_sessionStart",
+                "qm_runStart",
+                "qm_combatStart",
+                "qm_combatEnd",
+                "qm_runLose",
+                .. squad.Select(_ => "qm_runEndChimera"),
+            ];
+            Assert.Equal(story, Events.Select(text => text.Split('\n')[0]));
+            Assert.Equal(
+                $"""
+                qm_runEndChimera
+                qm_starter, {Starter.AnalyticsName}
+                qm_trial, 0
+                qm_world, 1
+                qm_map, {Assets.MapContainers[0].Maps[0].AnalyticsName}
+                qm_win, False
+                qm_chimera, {squad[^1].Definition.Name}
+                qm_shiny, False
+                qm_combat, {fight}
+                qm_combatType, Normal
+                """.ReplaceLineEndings("\n"),
+                Events[^1]
+            );
+        });
+
+    [Fact]
+    public void Only_doors_that_open_now_are_reported_and_what_is_missing_is_none() =>
+        WithAnalytics(() =>
+        {
+            Analytics.NotifyDoorCompletion(DoorCompletion.All & ~Starter.DoorCompletion, DoorCompletion.All);
+            Analytics.NotifyRunQuitStart(
+                new() { GameStart = { StarterGuid = "starter.gone", Difficulty = 2 }, ElapsedTime = 1.5f }
+            );
+
+            Assert.Equal(
+                [
+                    $"qm_starterDoorUnlock\nqm_starter, {Starter.AnalyticsName}",
+                    "qm_runQuitStart\nqm_starter, None\nqm_trial, 3\nqm_world, 0\nqm_map, None\nqm_time, 1.5",
+                ],
+                Events
+            );
+        });
+
+    [Theory]
+    [InlineData(new[] { "pipl", "other" }, true, true)]
+    [InlineData(new[] { "other", "pipl" }, true, false)]
+    [InlineData(null, false, false)]
+    public void The_session_starts_once_the_consents_are_known(string[]? consents, bool starts, bool requiresOptIn) =>
+        WithAnalytics(() =>
+        {
+            Analytics.CheckConsent(
+                Task.Run<IReadOnlyList<string>>(() => consents ?? throw new IOException("No answer"))
+            );
+
+            Assert.Equal((starts, requiresOptIn), (Analytics.ConsentChecked, Analytics.RequiresOptIn));
+            Assert.Equal(starts ? 1 : 0, Events.Count);
+        });
+
+    [Fact]
+    public void Opting_out_outlives_the_process_and_the_flag()
+    {
+        WithAnalytics(Analytics.OptOut);
+        Restart();
+
+        Assert.True(Analytics.HasOptedOut());
+    }
+
+    static void WithAnalytics(Action test)
+    {
+        AppContext.SetSwitch("Quelmoor.Analytics", true);
+        try
+        {
+            test();
+        }
+        finally
+        {
+            AppContext.SetSwitch("Quelmoor.Analytics", false);
+        }
+    }
+}
