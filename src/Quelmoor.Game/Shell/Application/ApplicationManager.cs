@@ -74,6 +74,7 @@ public sealed partial class ApplicationManager : Node
         DescriptionFormatter.Install(Stage, GameScriptable);
         LoadOptions();
         ControllerManager.Initialize();
+        ControllerManager.LoadBindings();
     }
 
     protected override void Start()

@@ -25,7 +25,7 @@ public sealed class ConfirmationDialogView : Node
     // How much of the drawing hangs over the panel's edge: the claws and the tips of the wings.
     const float OwlGrip = 0.11f;
 
-    readonly Label m_DescriptionText = new(Theme.Lead) { Align = Anchor.Center, MinSize = new(0, 100) };
+    readonly Label m_DescriptionText = new(Theme.Lead) { Wraps = true, MinSize = new(0, 100) };
     ConfirmationDialogRequest m_CurrentRequest;
 
     public ConfirmationDialogView()

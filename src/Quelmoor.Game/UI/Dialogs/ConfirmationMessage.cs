@@ -9,7 +9,7 @@ public sealed class ConfirmationMessage : Panel
     const float SlideSeconds = 0.3f;
     const float SlideDistance = 160;
 
-    readonly Label m_Text = new(Theme.Lead);
+    readonly Label m_Text = new(Theme.Lead) { Wraps = true, MaxWidth = 1400 };
     Routine m_Visit;
 
     public ConfirmationMessage()
@@ -17,7 +17,6 @@ public sealed class ConfirmationMessage : Panel
     {
         (Active, Anchor, Margin, DrawLayer) = (false, Anchor.Top, Theme.ScreenMargin, DrawOrder.Dialog);
         Padding = Insets.Symmetric(Theme.LargeGap, Theme.Gap);
-        m_Text.MaxWidth = 1400;
         Add(
             new Row { Spacing = Theme.Gap }.With(new Image("ui/letter") { Size = Theme.Icon }, m_Text),
             new PointerEventWrapper { OnClick = () => Active = false }

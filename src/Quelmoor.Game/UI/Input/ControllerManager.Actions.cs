@@ -82,12 +82,6 @@ public sealed partial class ControllerManager
         Actions.Bindings.AddRange(s_DefaultBindings);
     }
 
-    static DeviceButton? FirstButton(int actionId, Device device)
-    {
-        int index = Actions.Bindings.FindIndex(b => b.Action == actionId && b.Button.Device == device);
-        return index < 0 ? null : Actions.Bindings[index].Button;
-    }
-
     static IEnumerable<Binding> Bind(int action, params DeviceButton[] buttons) =>
         buttons.Select(button => new Binding(action, button));
 

@@ -38,7 +38,7 @@ public sealed partial class ControllerManager
 
     /// <summary>The art key of the controller's first button for an action. The keyboard has no glyphs.</summary>
     public static string? GetActionButtonSprite(Pad? pad, int actionId) =>
-        pad is not null && FirstButton(actionId, Device.Pad) is { } button
+        pad is not null && GetMainButton(new(actionId), Device.Pad) is { } button
             ? ControllerResourceScriptable.GetSpriteGamepadTemplate(pad.Family, (PadButton)button.Code)
             : null;
 
@@ -54,7 +54,7 @@ public sealed partial class ControllerManager
     bool KeyBelongsToPause(int actionId) =>
         actionId != PauseAction
         && m_Shortcuts.ContainsKey((CurrentLayerType, PauseAction))
-        && FirstButton(actionId, Device.Keyboard) == FirstButton(PauseAction, Device.Keyboard);
+        && GetMainButton(new(actionId), Device.Keyboard) == GetMainButton(new(PauseAction), Device.Keyboard);
 
     void ShowShortcutsHelper(LayerType type)
     {
