@@ -24,7 +24,7 @@ public sealed partial class GameManager : Node
     {
         InputManager = new(this);
         InputRecorder = new(InputManager);
-        Add(ResolutionAdapter, DescriptionPanel, QuickAction, TransitionManager, m_SeedText);
+        Add(ResolutionAdapter, DescriptionPanel, QuickAction, TransitionManager, m_SeedText, PauseMenu);
     }
 
     public static GameManager Instance => s_Instance ?? throw new InvalidOperationException("No run is loaded.");
@@ -35,6 +35,7 @@ public sealed partial class GameManager : Node
     public GameInputManager InputManager { get; }
     public GameInputRecorder InputRecorder { get; }
     public TransitionManager TransitionManager { get; } = new();
+    public PauseMenuView PauseMenu { get; } = new();
     public ResolutionAdapter ResolutionAdapter { get; } = new();
     public DescriptionPanelView DescriptionPanel { get; } = new();
     public QuickActionView QuickAction { get; } = new();
@@ -70,6 +71,15 @@ public sealed partial class GameManager : Node
     public bool IsActive() => State > GameManagerState.End;
 
     public bool CanProcessInteraction() => IsActive();
+
+    public bool CanOpenPauseMenu() =>
+        !ConfirmationDialogView.Instance.IsActive() && ActiveManager?.CanOpenPauseMenu() == true;
+
+    public void ShowPauseMenu()
+    {
+        if (CanOpenPauseMenu())
+            PauseMenu.Show(true);
+    }
 
     public bool HasEnded() => State == GameManagerState.End;
 

@@ -8,8 +8,6 @@ public sealed partial class OptionsView
     const float ControlWidth = 440;
     const float RowHeight = 88;
 
-    readonly Label m_AnalyticsDisabledLabel = new(Theme.Caption, Text("AnalyticsDisabled")) { Wraps = true };
-
     public VrellSelectableDropdown ResolutionDropdown { get; } = new() { Width = ControlWidth };
     public Toggle FullscreenToggle { get; } = new();
     public Toggle VSyncToggle { get; } = new();
@@ -20,6 +18,7 @@ public sealed partial class OptionsView
     public VolumeSlider EffectsVolume { get; } = new((options, n) => options.SetEffectsVolume(n)) { Width = ControlWidth };
 
     public GenericTextButtonView CustomizeBindingsButton { get; } = new(Text("CustomizeBindings"));
+    public AnalyticsOptionView Analytics { get; } = new();
     public GenericTextButtonView ResetButton { get; } = new(Text("Reset"));
     public GenericTextButtonView ResetProgressButton { get; } = new(Text("ResetProgress"));
     public GenericTextButtonView RestoreProgressButton { get; } = new(Text("RestoreProgress"));
@@ -28,8 +27,8 @@ public sealed partial class OptionsView
     IHasVrellSelectable[] Settings =>
         [ResolutionDropdown, FullscreenToggle, VSyncToggle, LanguageDropdown, MasterVolume, MusicVolume, EffectsVolume];
 
-    GenericTextButtonView[] Buttons =>
-        [CustomizeBindingsButton, ResetButton, ResetProgressButton, RestoreProgressButton, BackButton];
+    BaseButtonView[] Buttons =>
+        [CustomizeBindingsButton, Analytics.DisableButton, Analytics.PrivacyButton, ResetButton, ResetProgressButton, RestoreProgressButton, BackButton];
 
     static LocalizedString Text(string key) => new("Options", key);
 
@@ -48,9 +47,8 @@ public sealed partial class OptionsView
                     Section("Sound", Setting("Master", MasterVolume), Setting("Music", MusicVolume), Setting("Effects", EffectsVolume))
                 ),
                 new Column { Width = ButtonsWidth, Spacing = Theme.Gap, Anchor = Anchor.Fill, ChildAnchor = Anchor.Fill }.With(
-                    Section("Game", CustomizeBindingsButton, ResetButton),
+                    Section("Game", CustomizeBindingsButton, Analytics, ResetButton),
                     Section("Progress", ResetProgressButton, RestoreProgressButton),
-                    m_AnalyticsDisabledLabel,
                     new Node { Grow = 1 }.With(new Image("ui/options/workbench") { Floating = true, Anchor = Anchor.Fill }),
                     BackButton
                 )

@@ -23,6 +23,8 @@ public sealed partial class OptionsView : Node
         EffectsVolume.Slider.OnPointerUpDelegate = PlayPress;
 
         CustomizeBindingsButton.OnPressedCallback = WithSound(OnCustomizeBindingsPressed);
+        Analytics.DisableButton.OnPressedCallback = Asking("DisableAnalyticsConfirmation", OnDisableAnalyticsConfirmed);
+        Analytics.PrivacyButton.OnPressedCallback = WithSound(AnalyticsOptionView.OpenPrivacyPolicy);
         ResetButton.OnPressedCallback = WithSound(OnResetPressed);
         ResetProgressButton.OnPressedCallback = Asking("ResetProgressConfirmation", () => OnResetProgressAction?.Invoke());
         RestoreProgressButton.OnPressedCallback = Asking("RestoreProgressDescription", OnRestoreProgressConfirmed);
@@ -38,9 +40,6 @@ public sealed partial class OptionsView : Node
 
     /// <summary>Called once the player has confirmed.</summary>
     public Action? OnResetProgressAction { get; set; }
-
-    /// <summary>Called once the player has confirmed.</summary>
-    public Action? OnRestoreProgressAction { get; set; }
 
     static OptionsManager Options => OptionsManager.Instance;
     static ControllerManager Controller => ControllerManager.Instance;
@@ -74,6 +73,7 @@ public sealed partial class OptionsView : Node
             Math.Max(0, m_Resolutions.IndexOf(save.Resolution))
         );
         (FullscreenToggle.IsOn, VSyncToggle.IsOn) = (save.Fullscreen, save.VSync);
+        Analytics.Refresh();
 
         var locales = Stage.Localization.AvailableLocales.ToList();
         LanguageDropdown.SetOptions(locales.ConvertAll(NameOf), locales.IndexOf(Stage.Localization.SelectedLocale));
@@ -104,7 +104,7 @@ public sealed partial class OptionsView : Node
     {
         m_SelectableGroup.Refill([.. Settings, .. Buttons.Where(button => button.IsLive)]);
         VrellSelectableHelpers.VerticalNavigation(m_SelectableGroup, wrap: true);
-        foreach (var setting in Settings)
+        foreach (var setting in Settings.Where(setting => setting is not VolumeSlider))
             setting.Selectable.NavigationRight = CustomizeBindingsButton.Selectable;
         foreach (var button in Buttons)
             button.Selectable.NavigationLeft = ResolutionDropdown.Selectable;
@@ -154,15 +154,22 @@ public sealed partial class OptionsView : Node
         Refresh();
     }
 
-    void OnRestoreProgressConfirmed()
+    void OnDisableAnalyticsConfirmed()
+    {
+        AnalyticsManager.Instance.OptOut();
+        Refresh();
+        Controller.TrySelectDefault();
+    }
+
+    static void OnRestoreProgressConfirmed()
     {
         try
         {
-            OnRestoreProgressAction?.Invoke();
+            CloudSaveManager.Instance.RestoreProgress();
         }
         catch (Exception exception)
         {
-            ZorvelError.Log(exception);
+            ZorvelError.Log(exception, "Failed to restore progress");
         }
     }
 

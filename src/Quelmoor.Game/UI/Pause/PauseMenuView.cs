@@ -113,9 +113,15 @@ public sealed class PauseMenuView : Node
 
     IEnumerator FadeRoutine(bool retry)
     {
-        if (!GameManager.Exists || !GameManager.Instance.CanRequestSceneChange())
-            yield break;
         var (application, game) = (ApplicationManager.Instance, GameManager.Instance);
+        if (!game.CanRequestSceneChange())
+            yield break;
+
+        if (retry)
+            application.AnalyticsManager.NotifyRunRestart(application, game);
+        else
+            application.AnalyticsManager.NotifyRunQuit(application, game);
+        application.PlayerProgress.NotifyPauseMenuQuit();
 
         Array.ForEach(m_Buttons, button => button.SetInteractable(false));
         Controller.ClearLayers();
