@@ -48,7 +48,11 @@ public sealed partial class GamePilot
         PointAt(slider);
         if (Hand == Device.Pointer)
             Host.Drag(slider.PointAt(slider.Value), slider.PointAt(value));
-        for (float gap = value - slider.Value, before = 2; Math.Abs(gap) > 0.01f && Math.Abs(gap) < before; gap = value - slider.Value)
+        for (
+            float gap = value - slider.Value, before = 2;
+            Math.Abs(gap) > 0.01f && Math.Abs(gap) < before;
+            gap = value - slider.Value
+        )
         {
             before = Math.Abs(gap);
             Move(gap < 0 ? Direction.Left : Direction.Right);
@@ -73,7 +77,9 @@ public sealed partial class GamePilot
             for (float offset = -1; offset != view.Offset && !view.CanvasRect.Contains(control.CanvasRect.Center); )
             {
                 offset = view.Offset;
-                Host.Send(new InputEvent.WheelTurned(Math.Sign(view.CanvasRect.Center.Y - control.CanvasRect.Center.Y)));
+                Host.Send(
+                    new InputEvent.WheelTurned(Math.Sign(view.CanvasRect.Center.Y - control.CanvasRect.Center.Y))
+                );
             }
         }
         Press(control);

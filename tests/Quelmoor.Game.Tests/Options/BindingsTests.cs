@@ -24,7 +24,14 @@ public class BindingsTests : OptionsScreenTest
         Assert.False(page.IsActive());
 
         Restart();
-        Assert.Equal<DeviceButton?>([Key.X, PadButton.South, PadButton.East], [GetMainButton(s_Cancel, Device.Keyboard), GetMainButton(s_Cancel, Device.Pad), GetMainButton(s_Submit, Device.Pad)]);
+        Assert.Equal<DeviceButton?>(
+            [Key.X, PadButton.South, PadButton.East],
+            [
+                GetMainButton(s_Cancel, Device.Keyboard),
+                GetMainButton(s_Cancel, Device.Pad),
+                GetMainButton(s_Submit, Device.Pad),
+            ]
+        );
 
         page = Pilot.OpenBindings(Open(hand));
         Pilot.Press(page.ResetOptionsButton);
@@ -39,7 +46,10 @@ public class BindingsTests : OptionsScreenTest
         Pilot.BeginCapture(page, new(HorizontalAction, AxisRange.Full), Device.Pad);
         Host.Tap(PadButton.North, PadButton.LeftStickDown);
 
-        Assert.Equal((PadAxis.LeftY, PadAxis.LeftX), (GetStickAxis(HorizontalAction)?.Axis, GetStickAxis(VerticalAction)?.Axis));
+        Assert.Equal(
+            (PadAxis.LeftY, PadAxis.LeftX),
+            (GetStickAxis(HorizontalAction)?.Axis, GetStickAxis(VerticalAction)?.Axis)
+        );
         Assert.Equal("glyphs/generic/lefty", page.Rows[0].JoystickAction.Glyph);
         Assert.False(page.Rows[0].KeyboardAction.Interactable);
     }
@@ -71,12 +81,19 @@ public class BindingsTests : OptionsScreenTest
     [Fact]
     public void No_run_of_choices_leaves_an_action_without_a_button_of_its_own()
     {
-        DeviceButton[] buttons = [.. Bindings.Select(binding => binding.Button).Where(button => button.Device != Device.Pointer), PadButton.RightStickUp];
+        DeviceButton[] buttons =
+        [
+            .. Bindings.Select(binding => binding.Button).Where(button => button.Device != Device.Pointer),
+            PadButton.RightStickUp,
+        ];
         var chance = new System.Random(1);
         for (int choice = 0; choice < 1000; choice++)
         {
             Controller.Rebind(Slots[chance.Next(Slots.Count)], buttons[chance.Next(buttons.Length)]);
-            var reached = Bindings.DistinctBy(b => b.Button).Select(b => (ActionSlot.Of(b), b.Button.Device)).ToHashSet();
+            var reached = Bindings
+                .DistinctBy(b => b.Button)
+                .Select(b => (ActionSlot.Of(b), b.Button.Device))
+                .ToHashSet();
             Assert.All(
                 Slots.Where(slot => slot.Range != AxisRange.Full),
                 slot => Assert.True(reached.Contains((slot, Device.Keyboard)) && reached.Contains((slot, Device.Pad)))
@@ -107,8 +124,14 @@ public class BindingsTests : OptionsScreenTest
     {
         foreach (var family in Enum.GetValues<PadFamily>())
         {
-            Assert.All(Enum.GetValues<PadButton>(), button => Assert.NotNull(ControllerResourceScriptable.GetSpriteGamepadTemplate(family, button)));
-            Assert.All(StickAxis.All, stick => Assert.NotNull(ControllerResourceScriptable.GetSpriteGamepadTemplate(family, stick.Axis)));
+            Assert.All(
+                Enum.GetValues<PadButton>(),
+                button => Assert.NotNull(ControllerResourceScriptable.GetSpriteGamepadTemplate(family, button))
+            );
+            Assert.All(
+                StickAxis.All,
+                stick => Assert.NotNull(ControllerResourceScriptable.GetSpriteGamepadTemplate(family, stick.Axis))
+            );
         }
     }
 }

@@ -14,7 +14,13 @@ public class ConfirmationTests : GameTest
     public void Each_button_and_shortcut_gives_its_answer_once_and_closes_the_dialog(Device hand)
     {
         Pilot.Hand = hand;
-        Action[] ways = [() => Pilot.Answer(yes: true), () => Pilot.Answer(yes: false), () => Pilot.Act(ValidateAction), () => Pilot.Act(CancelAction)];
+        Action[] ways =
+        [
+            () => Pilot.Answer(yes: true),
+            () => Pilot.Answer(yes: false),
+            () => Pilot.Act(ValidateAction),
+            () => Pilot.Act(CancelAction),
+        ];
 
         foreach (var answer in ways)
         {

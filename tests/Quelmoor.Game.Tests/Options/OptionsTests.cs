@@ -24,14 +24,26 @@ public class OptionsTests : OptionsScreenTest
         AssertApplied();
 
         view = Open(hand);
-        Assert.Equal(("1280x720", false, "10"), (view.ResolutionDropdown.Text.Text, view.VSyncToggle.IsOn, view.EffectsVolume.Text));
+        Assert.Equal(
+            ("1280x720", false, "10"),
+            (view.ResolutionDropdown.Text.Text, view.VSyncToggle.IsOn, view.EffectsVolume.Text)
+        );
         Pilot.Press(view.ResetButton);
-        Assert.Equal((true, true, 0, "90"), (Host.Window.IsFullscreen, Host.Window.VSync, Level(SoundManager.MasterVolume), view.MusicVolume.Text));
+        Assert.Equal(
+            (true, true, 0, "90"),
+            (Host.Window.IsFullscreen, Host.Window.VSync, Level(SoundManager.MasterVolume), view.MusicVolume.Text)
+        );
 
         void AssertApplied()
         {
-            Assert.Equal((new Vec2Int(1280, 720), false, false), (Host.Window.PixelSize, Host.Window.IsFullscreen, Host.Window.VSync));
-            Assert.Equal((-6, -80, -20), (Level(SoundManager.MasterVolume), Level(SoundManager.MusicVolume), Level(SoundManager.EffectsVolume)));
+            Assert.Equal(
+                (new Vec2Int(1280, 720), false, false),
+                (Host.Window.PixelSize, Host.Window.IsFullscreen, Host.Window.VSync)
+            );
+            Assert.Equal(
+                (-6, -80, -20),
+                (Level(SoundManager.MasterVolume), Level(SoundManager.MusicVolume), Level(SoundManager.EffectsVolume))
+            );
         }
     }
 
@@ -49,6 +61,30 @@ public class OptionsTests : OptionsScreenTest
             Pilot.Press(view.RestoreProgressButton);
             Pilot.Answer(yes);
             Assert.Equal((yes ? 1 : 0, yes), (erased, ConfirmationMessage.Instance.Active));
+        }
+    }
+
+    [Fact]
+    public void Opting_out_of_analytics_takes_its_button_away_and_leaves_the_focus_in_sight()
+    {
+        Assert.False(Open().Analytics.DisableButton.IsLive);
+        AppContext.SetSwitch("Quelmoor.Analytics", true);
+        try
+        {
+            AnalyticsManager.Instance.CheckConsent(Task.FromResult<IReadOnlyList<string>>([]));
+            var button = Open(Device.Pad).Analytics.DisableButton;
+
+            Pilot.Press(button);
+            Pilot.Answer(yes: true);
+
+            Assert.Equal(
+                (true, false, true),
+                (AnalyticsManager.Instance.HasOptedOut(), button.IsLive, Pilot.Focused?.IsLive)
+            );
+        }
+        finally
+        {
+            AppContext.SetSwitch("Quelmoor.Analytics", false);
         }
     }
 
@@ -110,9 +146,17 @@ public class OptionsTests : OptionsScreenTest
     [Fact]
     public void Stored_values_that_make_no_sense_are_brought_into_range()
     {
-        Restart(() => File.WriteAllText(PathOf(OptionsSave.FileName), """{ "MasterVolume": 900, "LocaleId": "zh-Hant", "CombatSpeed": 7 }"""));
+        Restart(() =>
+            File.WriteAllText(
+                PathOf(OptionsSave.FileName),
+                """{ "MasterVolume": 900, "LocaleId": "zh-Hant", "CombatSpeed": 7 }"""
+            )
+        );
 
-        Assert.Equal((100, new Vec2Int(1920, 1080), 3), (Options.MasterVolume, Host.Window.PixelSize, OptionsManager.Instance.GetCombatTimescale()));
+        Assert.Equal(
+            (100, new Vec2Int(1920, 1080), 3),
+            (Options.MasterVolume, Host.Window.PixelSize, OptionsManager.Instance.GetCombatTimescale())
+        );
         Assert.Same(FontFamily.TraditionalChinese, Host.Stage.Fonts.Fallbacks[0]);
     }
 

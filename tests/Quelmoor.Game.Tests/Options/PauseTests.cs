@@ -15,7 +15,14 @@ public class PauseTests : GameTest
         Pilot.Act(CancelAction);
         Assert.Equal((LayerType.Pause, 0), (Controller.CurrentLayerType, Time.Scale));
 
-        foreach (var resume in new Action[] { () => Pilot.Press(menu.ResumeButton), () => Pilot.Act(CancelAction), () => Pilot.Act(PauseAction) })
+        foreach (
+            var resume in new Action[]
+            {
+                () => Pilot.Press(menu.ResumeButton),
+                () => Pilot.Act(CancelAction),
+                () => Pilot.Act(PauseAction),
+            }
+        )
         {
             Pilot.Pause();
             resume();
@@ -55,6 +62,9 @@ public class PauseTests : GameTest
         Pilot.Answer(yes: true);
         Pilot.WaitUntil(() => menu.IsDestroyed);
 
-        Assert.Equal((starter, 0, 1), (GameManager.Instance.StarterScriptable, GameManager.Instance.Difficulty, Time.Scale));
+        Assert.Equal(
+            (starter, 0, 1),
+            (GameManager.Instance.StarterScriptable, GameManager.Instance.Difficulty, Time.Scale)
+        );
     }
 }

@@ -9,7 +9,11 @@ sealed class OptionsShots : IShotSet
             Take("menu-pause", Device.Pad, pilot => pilot.Pause()),
             Take("menu-confirmation", Device.Pad, pilot => pilot.Press(pilot.Pause().RestartButton)),
             Take("menu-options", Device.Pad, TurnDownTheMusic),
-            Take("menu-options-dropdown", Device.Keyboard, pilot => pilot.Press(pilot.OpenPauseOptions().ResolutionDropdown)),
+            Take(
+                "menu-options-dropdown",
+                Device.Keyboard,
+                pilot => pilot.Press(pilot.OpenPauseOptions().ResolutionDropdown)
+            ),
             Take("menu-options-message", Device.Pointer, RestoreWithoutACloud),
             Take("menu-bindings", Device.Pad, pilot => pilot.OpenBindings(pilot.OpenPauseOptions())),
             Take("menu-bindings-capture", Device.Keyboard, RebindValidate),
@@ -41,5 +45,9 @@ sealed class OptionsShots : IShotSet
     }
 
     static void RebindValidate(GamePilot pilot) =>
-        pilot.BeginCapture(pilot.OpenBindings(pilot.OpenPauseOptions()), new(ControllerManager.ValidateAction), Device.Keyboard);
+        pilot.BeginCapture(
+            pilot.OpenBindings(pilot.OpenPauseOptions()),
+            new(ControllerManager.ValidateAction),
+            Device.Keyboard
+        );
 }

@@ -37,10 +37,12 @@ public sealed class ConfirmationDialogView : Node
 
         Add(
             new Overlay(Theme.Shade).With(new PopIn(startScale: 1)),
-            new Panel(Theme.Panel) { Width = PanelWidth, Padding = new(56, 56, 56, 44) }.With(
-                new Column { Anchor = Anchor.FillWidth, Spacing = Theme.LargeGap }.With(
-                    m_DescriptionText,
-                    new Row { Spacing = 2 * Theme.LargeGap }.With(CancelButton, ConfirmButton)
+            new Panel(MenuBoard.Frame) { Width = PanelWidth, Padding = MenuBoard.FrameWidth }.With(
+                new Panel(MenuBoard.Inlay) { Anchor = Anchor.Fill, Padding = new(96, 48, 96, 44) }.With(
+                    new Column { Anchor = Anchor.FillWidth, Spacing = Theme.LargeGap }.With(
+                        m_DescriptionText,
+                        new Row { Spacing = 2 * Theme.LargeGap }.With(CancelButton, ConfirmButton)
+                    )
                 ),
                 new Image("ui/owl")
                 {

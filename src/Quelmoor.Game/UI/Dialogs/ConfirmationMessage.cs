@@ -2,20 +2,20 @@ using System.Collections;
 
 namespace Quelmoor.Game;
 
-/// <summary>A line of news at the top of the screen. It takes no focus, and leaves by itself or when it is clicked.</summary>
+/// <summary>A line of news at the foot of the screen. It takes no focus, and leaves by itself or when it is clicked.</summary>
 public sealed class ConfirmationMessage : Panel
 {
     const float HoldSeconds = 4;
     const float SlideSeconds = 0.3f;
     const float SlideDistance = 160;
 
-    readonly Label m_Text = new(Theme.Lead) { Wraps = true, MaxWidth = 1400 };
+    readonly Label m_Text = new(Theme.Lead with { Color = Theme.Ink }) { Wraps = true, MaxWidth = 1400 };
     Routine m_Visit;
 
     public ConfirmationMessage()
-        : base(Theme.Panel)
+        : base(Theme.Panel with { Fill = Theme.Cream, Rim = new(Theme.Gold, 3) })
     {
-        (Active, Anchor, Margin, DrawLayer) = (false, Anchor.Top, Theme.ScreenMargin, DrawOrder.Dialog);
+        (Active, Anchor, Margin, DrawLayer) = (false, Anchor.Bottom, Theme.ScreenMargin, DrawOrder.Dialog);
         Padding = Insets.Symmetric(Theme.LargeGap, Theme.Gap);
         Add(
             new Row { Spacing = Theme.Gap }.With(new Image("ui/letter") { Size = Theme.Icon }, m_Text),
@@ -46,7 +46,7 @@ public sealed class ConfirmationMessage : Panel
     IEnumerator Slide(EasingDelegate away) =>
         AnimationHelpers.Over(
             SlideSeconds,
-            t => Position = new(0, -SlideDistance * away(t)),
+            t => Position = new(0, SlideDistance * away(t)),
             static () => Time.UnscaledDelta
         );
 }

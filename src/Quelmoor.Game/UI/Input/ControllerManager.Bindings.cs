@@ -44,17 +44,25 @@ public sealed partial class ControllerManager
         return true;
     }
 
-    public void SaveBindings() => SaveHelpers.SaveJson(BindingsSave.FileName, BindingsSave.Of(Bindings.Where(IsRemappable)));
+    public void SaveBindings() =>
+        SaveHelpers.SaveJson(BindingsSave.FileName, BindingsSave.Of(Bindings.Where(IsRemappable)));
 
     /// <summary>A file that cannot be read, or that would leave a slot without a button, gives the defaults.</summary>
     public void LoadBindings()
     {
-        if (!SaveHelpers.SaveExists(BindingsSave.FileName) || !SaveHelpers.TryLoadJson(BindingsSave.FileName, out BindingsSave save, out _))
+        if (
+            !SaveHelpers.SaveExists(BindingsSave.FileName)
+            || !SaveHelpers.TryLoadJson(BindingsSave.FileName, out BindingsSave save, out _)
+        )
             return;
         var stored = save.Bindings.ConvertAll(entry => entry.ToBinding(Array.IndexOf(s_ActionNames, entry.Action)));
         Bindings.RemoveAll(IsRemappable);
         Bindings.InsertRange(0, stored.Where(IsRemappable));
-        if (Slots.All(slot => slot.Range == AxisRange.Full || s_RemappableDevices.All(device => OwnsButton(slot, device))))
+        if (
+            Slots.All(slot =>
+                slot.Range == AxisRange.Full || s_RemappableDevices.All(device => OwnsButton(slot, device))
+            )
+        )
             return;
         LogFailure("Failed to load bindings: an action has no button of its own.");
         ResetBindings();
@@ -70,7 +78,9 @@ public sealed partial class ControllerManager
         int crossAction = action == HorizontalAction ? VerticalAction : HorizontalAction;
         var traded = GetStickAxis(crossAction) == stick ? GetStickAxis(action) : null;
         var spares = Bindings.FindAll(binding => binding.Button.Device == Device.Pad && !IsMain(binding));
-        Bindings.RemoveAll(binding => spares.Contains(binding) && (binding.Action == action || stick.Has(binding.Button)));
+        Bindings.RemoveAll(binding =>
+            spares.Contains(binding) && (binding.Action == action || stick.Has(binding.Button))
+        );
         Bindings.AddRange([.. stick.BindTo(action), .. traded?.BindTo(crossAction) ?? []]);
         return true;
     }

@@ -4,7 +4,10 @@ namespace Quelmoor.Game;
 public sealed class AnalyticsOptionView : Node
 {
     readonly Row m_OptOutRoot = new() { Anchor = Anchor.Fill, Spacing = Theme.Gap };
-    readonly Label m_DisabledLabel = new(Theme.Caption, new LocalizedString("Options", "AnalyticsDisabled")) { Wraps = true };
+    readonly Label m_DisabledLabel = new(Theme.Caption, new LocalizedString("Options", "AnalyticsDisabled"))
+    {
+        Wraps = true,
+    };
 
     internal AnalyticsOptionView() => Add(m_OptOutRoot.With(DisableButton, PrivacyButton), m_DisabledLabel);
 
@@ -20,7 +23,10 @@ public sealed class AnalyticsOptionView : Node
     internal void Refresh()
     {
         var analytics = AnalyticsManager.Instance;
-        m_OptOutRoot.Active = VrellBuild.Analytics && analytics is { ConsentChecked: true, RequiresOptIn: false } && !analytics.HasOptedOut();
+        m_OptOutRoot.Active =
+            VrellBuild.Analytics
+            && analytics is { ConsentChecked: true, RequiresOptIn: false }
+            && !analytics.HasOptedOut();
         m_DisabledLabel.Active = !m_OptOutRoot.Active;
     }
 }

@@ -29,7 +29,14 @@ public sealed class OptionsBindingsActionButtonView : BaseButtonView
         : base(s_Cap.Radius)
     {
         (Slot, Device, Size) = (slot, device, new(ButtonWidth, Theme.SmallestTarget));
-        m_ColorLerp = new(m_Cap) { EndColor = Theme.Muted, Duration = 0.9f, PingPong = true, Loop = true, UnscaledTime = true };
+        m_ColorLerp = new(m_Cap)
+        {
+            EndColor = Theme.Muted,
+            Duration = 0.9f,
+            PingPong = true,
+            Loop = true,
+            UnscaledTime = true,
+        };
         Add(m_Cap, m_Text, m_Image, m_ColorLerp);
     }
 
@@ -40,7 +47,10 @@ public sealed class OptionsBindingsActionButtonView : BaseButtonView
     public string Text => m_Text.Text;
     public string? Glyph { get; private set; }
 
-    string Prompt => Device == Device.Keyboard ? "PressKey" : Slot.Range == AxisRange.Full ? "MoveStick" : "PressButton";
+    string Prompt =>
+        Device == Device.Keyboard ? "PressKey"
+        : Slot.Range == AxisRange.Full ? "MoveStick"
+        : "PressButton";
 
     /// <param name="pad">The controller whose glyphs to show, if one is connected.</param>
     internal void Refresh(Pad? pad)
@@ -68,11 +78,16 @@ public sealed class OptionsBindingsActionButtonView : BaseButtonView
     }
 
     protected override void Update() =>
-        m_Cap.Style = IsListening ? s_Listening : !Interactable ? s_Empty : IsHighlighted ? s_Hovered : s_Cap;
+        m_Cap.Style =
+            IsListening ? s_Listening
+            : !Interactable ? s_Empty
+            : IsHighlighted ? s_Hovered
+            : s_Cap;
 
     string? FindGlyph(PadFamily family, DeviceButton? button) =>
         button is { } main ? ControllerResourceScriptable.GetSpriteGamepadTemplate(family, (PadButton)main.Code)
-        : ControllerManager.GetStickAxis(Slot.Action) is { } stick ? ControllerResourceScriptable.GetSpriteGamepadTemplate(family, stick.Axis)
+        : ControllerManager.GetStickAxis(Slot.Action) is { } stick
+            ? ControllerResourceScriptable.GetSpriteGamepadTemplate(family, stick.Axis)
         : null;
 
     void Show(string text, string? glyph) => (m_Text.Text, Glyph, m_Image.Sprite) = (text, glyph, glyph);

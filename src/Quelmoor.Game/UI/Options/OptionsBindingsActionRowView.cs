@@ -24,6 +24,11 @@ public sealed class OptionsBindingsActionRowView : Panel
     {
         (name.Grow, name.Align, name.SmallestSize) = (1, Anchor.Left, Theme.SmallestText);
         keyboard.Width = joystick.Width = OptionsBindingsActionButtonView.ButtonWidth;
-        return new Row { Anchor = Anchor.FillWidth, Spacing = Theme.ScreenMargin, Padding = Insets.Symmetric(Theme.ScreenMargin, 0) }.With(name, keyboard, joystick);
+        return new Row
+        {
+            Anchor = Anchor.FillWidth,
+            Spacing = Theme.ScreenMargin,
+            Padding = Insets.Symmetric(Theme.ScreenMargin, 0),
+        }.With(name, keyboard, joystick);
     }
 }

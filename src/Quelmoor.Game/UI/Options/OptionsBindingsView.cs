@@ -22,12 +22,25 @@ public sealed class OptionsBindingsView : Node
         BackButton.OnPressedCallback = OnBackPressed;
         LinkNavigation();
 
-        var heading = OptionsBindingsActionRowView.Columns(m_ActiveJoystickText, ColumnHeading("Keyboard"), ColumnHeading("Controller"));
+        var heading = OptionsBindingsActionRowView.Columns(
+            m_ActiveJoystickText,
+            ColumnHeading("Keyboard"),
+            ColumnHeading("Controller")
+        );
         heading.Margin = new(Right: ScrollBar.BarWidth);
         var list = ScrollBar.Beside(ScrollRect);
         list.Grow = 1;
-        var buttons = new Row { Spacing = Theme.LargeGap, Margin = new(Top: Theme.SmallGap) }.With(ResetOptionsButton, BackButton);
-        Add(new MenuBoard(Text("Title"), new Column { Size = s_ContentSize, Spacing = Theme.Gap }.With(heading, list, buttons)), m_Capture);
+        var buttons = new Row { Spacing = Theme.LargeGap, Margin = new(Top: Theme.SmallGap) }.With(
+            ResetOptionsButton,
+            BackButton
+        );
+        Add(
+            new MenuBoard(
+                Text("Title"),
+                new Column { Size = s_ContentSize, Spacing = Theme.Gap }.With(heading, list, buttons)
+            ),
+            m_Capture
+        );
     }
 
     public IReadOnlyList<OptionsBindingsActionRowView> Rows { get; }
@@ -90,7 +103,8 @@ public sealed class OptionsBindingsView : Node
         foreach (var button in new[] { row.KeyboardAction, row.JoystickAction })
         {
             button.OnPressedCallback = () => OnActionPressed(button);
-            button.Selectable.OnSelectAction = () => ScrollRectHelpers.CenterVerticalElement(ScrollRect, index, Rows.Count);
+            button.Selectable.OnSelectAction = () =>
+                ScrollRectHelpers.CenterVerticalElement(ScrollRect, index, Rows.Count);
         }
         return row;
     }

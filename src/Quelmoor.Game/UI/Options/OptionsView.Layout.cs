@@ -13,9 +13,11 @@ public sealed partial class OptionsView
     public Toggle VSyncToggle { get; } = new();
     public VrellSelectableDropdown LanguageDropdown { get; } = new() { Width = ControlWidth };
 
-    public VolumeSlider MasterVolume { get; } = new((options, n) => options.SetMasterVolume(n)) { Width = ControlWidth };
+    public VolumeSlider MasterVolume { get; } =
+        new((options, n) => options.SetMasterVolume(n)) { Width = ControlWidth };
     public VolumeSlider MusicVolume { get; } = new((options, n) => options.SetMusicVolume(n)) { Width = ControlWidth };
-    public VolumeSlider EffectsVolume { get; } = new((options, n) => options.SetEffectsVolume(n)) { Width = ControlWidth };
+    public VolumeSlider EffectsVolume { get; } =
+        new((options, n) => options.SetEffectsVolume(n)) { Width = ControlWidth };
 
     public GenericTextButtonView CustomizeBindingsButton { get; } = new(Text("CustomizeBindings"));
     public AnalyticsOptionView Analytics { get; } = new();
@@ -28,7 +30,15 @@ public sealed partial class OptionsView
         [ResolutionDropdown, FullscreenToggle, VSyncToggle, LanguageDropdown, MasterVolume, MusicVolume, EffectsVolume];
 
     BaseButtonView[] Buttons =>
-        [CustomizeBindingsButton, Analytics.DisableButton, Analytics.PrivacyButton, ResetButton, ResetProgressButton, RestoreProgressButton, BackButton];
+        [
+            CustomizeBindingsButton,
+            Analytics.DisableButton,
+            Analytics.PrivacyButton,
+            ResetButton,
+            ResetProgressButton,
+            RestoreProgressButton,
+            BackButton,
+        ];
 
     static LocalizedString Text(string key) => new("Options", key);
 
@@ -44,12 +54,25 @@ public sealed partial class OptionsView
                         Setting("VSync", VSyncToggle),
                         Setting("Language", LanguageDropdown)
                     ),
-                    Section("Sound", Setting("Master", MasterVolume), Setting("Music", MusicVolume), Setting("Effects", EffectsVolume))
+                    Section(
+                        "Sound",
+                        Setting("Master", MasterVolume),
+                        Setting("Music", MusicVolume),
+                        Setting("Effects", EffectsVolume)
+                    )
                 ),
-                new Column { Width = ButtonsWidth, Spacing = Theme.Gap, Anchor = Anchor.Fill, ChildAnchor = Anchor.Fill }.With(
+                new Column
+                {
+                    Width = ButtonsWidth,
+                    Spacing = Theme.Gap,
+                    Anchor = Anchor.Fill,
+                    ChildAnchor = Anchor.Fill,
+                }.With(
                     Section("Game", CustomizeBindingsButton, Analytics, ResetButton),
                     Section("Progress", ResetProgressButton, RestoreProgressButton),
-                    new Node { Grow = 1 }.With(new Image("ui/options/workbench") { Floating = true, Anchor = Anchor.Fill }),
+                    new Node { Grow = 1 }.With(
+                        new Image("ui/options/workbench") { Floating = true, Anchor = Anchor.Fill }
+                    ),
                     BackButton
                 )
             )
@@ -59,14 +82,29 @@ public sealed partial class OptionsView
         new Column { Anchor = Anchor.FillWidth, Spacing = Theme.SmallGap }.With(
             new Label(Theme.Heading, Text(heading)) { Anchor = Anchor.Left, Margin = new(Left: Theme.Gap) },
             new Panel(Theme.Well) { Anchor = Anchor.FillWidth, Padding = Theme.Gap }.With(
-                new Column { Anchor = Anchor.FillWidth, ChildAnchor = Anchor.Fill, Spacing = rows[0] is Control ? Theme.Gap : 0 }.With(rows)
+                new Column
+                {
+                    Anchor = Anchor.FillWidth,
+                    ChildAnchor = Anchor.Fill,
+                    Spacing = rows[0] is Control ? Theme.Gap : 0,
+                }.With(rows)
             )
         );
 
     static Row Setting(string name, Node control) =>
-        new Row { Height = RowHeight, Spacing = Theme.Gap, Padding = Insets.Symmetric(Theme.SmallGap, 0) }.With(
+        new Row
+        {
+            Height = RowHeight,
+            Spacing = Theme.Gap,
+            Padding = Insets.Symmetric(Theme.SmallGap, 0),
+        }.With(
             new Image($"ui/options/{name.ToLowerInvariant()}") { Size = Theme.Icon },
-            new Label(Theme.Lead, Text(name)) { Grow = 1, Align = Anchor.Left, SmallestSize = Theme.SmallestText },
+            new Label(Theme.Lead, Text(name))
+            {
+                Grow = 1,
+                Align = Anchor.Left,
+                SmallestSize = Theme.SmallestText,
+            },
             control
         );
 }

@@ -26,7 +26,10 @@ public sealed partial class OptionsView : Node
         Analytics.DisableButton.OnPressedCallback = Asking("DisableAnalyticsConfirmation", OnDisableAnalyticsConfirmed);
         Analytics.PrivacyButton.OnPressedCallback = WithSound(AnalyticsOptionView.OpenPrivacyPolicy);
         ResetButton.OnPressedCallback = WithSound(OnResetPressed);
-        ResetProgressButton.OnPressedCallback = Asking("ResetProgressConfirmation", () => OnResetProgressAction?.Invoke());
+        ResetProgressButton.OnPressedCallback = Asking(
+            "ResetProgressConfirmation",
+            () => OnResetProgressAction?.Invoke()
+        );
         RestoreProgressButton.OnPressedCallback = Asking("RestoreProgressDescription", OnRestoreProgressConfirmed);
         BackButton.OnPressedCallback = WithSound(() => OnBackPressedAction?.Invoke());
         (BackButton.Shortcut.Selectable, BackButton.Shortcut.Callback) = (null, _ => OnCancelShortcut());
@@ -88,7 +91,8 @@ public sealed partial class OptionsView : Node
 
     public void SetResetProgressInteractable(bool interactable) => ResetProgressButton.SetInteractable(interactable);
 
-    static string NameOf(Locale locale) => locale.Name is [char first, .. string rest] ? char.ToUpperInvariant(first) + rest : "";
+    static string NameOf(Locale locale) =>
+        locale.Name is [char first, .. string rest] ? char.ToUpperInvariant(first) + rest : "";
 
     static void PlayPress() => SoundSFXType.MENU_BUTTON_PRESS.Play();
 

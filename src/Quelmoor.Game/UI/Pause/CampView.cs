@@ -30,14 +30,22 @@ sealed class CampView : Node
         (Anchor, ChildAnchor) = (Anchor.Fill, Anchor.Bottom);
         Add(
             new Image(Art + "firelight"),
-            new Image(Art + "flame") { Position = new(0, -84), Pivot = new(0.5f, 1) }.With(new Sway(degrees: 3.5f, seconds: 0.9f)),
+            new Image(Art + "flame") { Position = new(0, -84), Pivot = new(0.5f, 1) }.With(
+                new Sway(degrees: 3.5f, seconds: 0.9f)
+            ),
             new Image(Art + "logs") { Position = new(0, -44) },
-            new Particles(s_Embers) { PlaysOnEnable = true, UsesUnscaledTime = true, Position = new(0, -170) },
+            new Particles(s_Embers)
+            {
+                PlaysOnEnable = true,
+                UsesUnscaledTime = true,
+                Position = new(0, -170),
+            },
             new PopIn(startScale: 1)
         );
         Add(m_Sleepers);
         Array.ForEach(m_Sleepers, static sleeper => sleeper.Play("sleep"));
     }
 
-    protected override void Update() => Array.ForEach(m_Sleepers, static sleeper => sleeper.Advance(Time.UnscaledDelta));
+    protected override void Update() =>
+        Array.ForEach(m_Sleepers, static sleeper => sleeper.Advance(Time.UnscaledDelta));
 }

@@ -1,7 +1,7 @@
 namespace Quelmoor.Game;
 
 /// <summary>Night falls over the run: a glade closes in around it, with lanterns in the boughs and fireflies in the grass.</summary>
-sealed class NightfallBackdrop : Overlay
+sealed class NightfallBackdrop : Node
 {
     const string Art = "backdrops/nightfall/";
 
@@ -24,12 +24,18 @@ sealed class NightfallBackdrop : Overlay
     };
 
     public NightfallBackdrop()
-        : base(Color.Hex(0x241a3d).WithAlpha(0.88f))
     {
+        (Anchor, BlocksPointer) = (Anchor.Fill, true);
         Add(
+            new Image(Art + "sky"),
             new Image(Art + "woods") { Anchor = Anchor.Bottom },
             new Image(Art + "ground") { Anchor = Anchor.Bottom },
-            new Particles(s_Fireflies) { PlaysOnEnable = true, UsesUnscaledTime = true, Position = new(0, 120) },
+            new Particles(s_Fireflies)
+            {
+                PlaysOnEnable = true,
+                UsesUnscaledTime = true,
+                Position = new(0, 120),
+            },
             Lantern(x: -868, drop: 0, seconds: 4.2f),
             Lantern(x: -590, drop: -150, seconds: 3.4f),
             Lantern(x: 620, drop: -110, seconds: 3.7f),
@@ -40,9 +46,12 @@ sealed class NightfallBackdrop : Overlay
     }
 
     static Image Lantern(float x, float drop, float seconds) =>
-        new Image(Art + "lantern") { Anchor = Anchor.Top, Position = new(x, drop), Pivot = new(0.5f, 0) }.With(
-            new Sway(degrees: 2.5f, seconds)
-        );
+        new Image(Art + "lantern")
+        {
+            Anchor = Anchor.Top,
+            Position = new(x, drop),
+            Pivot = new(0.5f, 0),
+        }.With(new Sway(degrees: 2.5f, seconds));
 }
 
 /// <summary>Rocks a node about its pivot, also while the game is paused.</summary>

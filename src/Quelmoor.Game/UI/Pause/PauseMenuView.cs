@@ -6,7 +6,7 @@ namespace Quelmoor.Game;
 public sealed class PauseMenuView : Node
 {
     const LayerType Layer = LayerType.Pause;
-    const float ButtonWidth = 460;
+    const float ButtonWidth = 540;
 
     readonly Node m_MainPageRoot = new() { Anchor = Anchor.Fill };
     readonly Overlay m_Blackout = new(Theme.Ink) { Active = false };
@@ -28,7 +28,13 @@ public sealed class PauseMenuView : Node
         group.Refill(m_Buttons);
         VrellSelectableHelpers.VerticalNavigation(group, wrap: true);
 
-        var buttons = new Column { Width = ButtonWidth, Spacing = Theme.ScreenMargin, Padding = Theme.Gap, ChildAnchor = Anchor.Fill }.With(m_Buttons);
+        var buttons = new Column
+        {
+            Width = ButtonWidth,
+            Spacing = Theme.ScreenMargin,
+            Padding = Theme.Gap,
+            ChildAnchor = Anchor.Fill,
+        }.With(m_Buttons);
         Add(
             new NightfallBackdrop().With(new PopIn(startScale: 1)),
             m_MainPageRoot.With(new CampView(), new MenuBoard(Text("Title"), buttons) { Position = new(0, -110) }),

@@ -7,12 +7,22 @@ public sealed class CustomSlider : Control, IDragListener
     const float TrackHeight = 28;
     const float KnobSize = 52;
 
-    static readonly PanelStyle s_Track = Theme.Well with { Fill = Theme.Ink };
-    static readonly PanelStyle s_Fill = Theme.GoldButton with { Side = default, Outline = new(Theme.Ink, 4), Gloss = default };
+    static readonly PanelStyle s_Track = Theme.Well with { Fill = Theme.Rim, Outline = new(Theme.Ink, 4) };
+    static readonly PanelStyle s_Fill = Theme.GoldButton with
+    {
+        Side = default,
+        Outline = new(Theme.Ink, 4),
+        Gloss = default,
+    };
     static readonly HoverScaleHelper s_Hover = new(Scale: 1.15f, LerpSpeed: 25);
 
     readonly Panel m_Fill = new(s_Fill) { Anchor = Anchor.Fill };
-    readonly Image m_Knob = new("ui/knob") { Floating = true, Anchor = Anchor.Left, Size = new(KnobSize) };
+    readonly Image m_Knob = new("ui/knob")
+    {
+        Floating = true,
+        Anchor = Anchor.Left,
+        Size = new(KnobSize),
+    };
 
     public CustomSlider()
         : base(selectable: new Stepper())
@@ -20,7 +30,15 @@ public sealed class CustomSlider : Control, IDragListener
         Height = Theme.SmallestTarget;
         PointerWrapper.OnDown = FollowPointer;
         PointerWrapper.OnUp = () => OnPointerUpDelegate?.Invoke();
-        Add(new Panel(s_Track) { Anchor = Anchor.FillWidth, Height = TrackHeight, Margin = Insets.Symmetric(Theme.SmallGap, 0) }.With(m_Fill), m_Knob);
+        Add(
+            new Panel(s_Track)
+            {
+                Anchor = Anchor.FillWidth,
+                Height = TrackHeight,
+                Margin = Insets.Symmetric(Theme.SmallGap, 0),
+            }.With(m_Fill),
+            m_Knob
+        );
     }
 
     /// <summary>Setting it tells nobody.</summary>

@@ -3,11 +3,12 @@ namespace Quelmoor.Game;
 /// <summary>A page of a menu: a panel in a wooden frame, grown over with ivy, with its title on a ribbon.</summary>
 public sealed class MenuBoard : Panel
 {
-    const float FrameWidth = 20;
+    public const float FrameWidth = 20;
+
     const float RibbonHeight = 96;
     const float IvyOverhang = 34;
 
-    static readonly PanelStyle s_Frame = Theme.ButtonOf(Color.Hex(0xb5794a), side: Color.Hex(0x7d4b38)) with
+    public static readonly PanelStyle Frame = Theme.ButtonOf(Color.Hex(0xb5794a), side: Color.Hex(0x7d4b38)) with
     {
         Radius = Theme.Radius + FrameWidth,
         Gloss = default,
@@ -15,14 +16,16 @@ public sealed class MenuBoard : Panel
         Drop = Theme.Panel.Drop,
     };
 
+    public static readonly PanelStyle Inlay = Theme.Panel with { Drop = default };
+
     static readonly PanelStyle s_Ribbon = Theme.CriticalButton with { Radius = 14, Side = new(Color.Hex(0xa12f4c), 6) };
 
     public MenuBoard(LocalizedString title, Node content)
-        : base(s_Frame)
+        : base(Frame)
     {
         (Padding, BlocksPointer, Margin) = (FrameWidth, true, new(Top: RibbonHeight / 2));
         Add(
-            new Panel(Theme.Panel with { Drop = default }) { Anchor = Anchor.Fill, Padding = new(40, 56, 40, 32) }.With(content),
+            new Panel(Inlay) { Anchor = Anchor.Fill, Padding = new(40, 56, 40, 32) }.With(content),
             Ivy(Anchor.TopLeft, flipped: false),
             Ivy(Anchor.BottomRight, flipped: true),
             Ribbon(title),
@@ -31,14 +34,39 @@ public sealed class MenuBoard : Panel
     }
 
     static Image Ivy(Anchor corner, bool flipped) =>
-        new("ui/ivy") { Floating = true, Anchor = corner, Margin = -IvyOverhang, FlipX = flipped, FlipY = flipped };
+        new("ui/ivy")
+        {
+            Floating = true,
+            Anchor = corner,
+            Margin = -IvyOverhang,
+            FlipX = flipped,
+            FlipY = flipped,
+        };
 
     static Node Ribbon(LocalizedString title) =>
-        new Node { Floating = true, Anchor = Anchor.Top, Origin = new(0.5f, 0.45f) }.With(
-            new Image("ui/ribbon-end") { Floating = true, Anchor = Anchor.TopLeft, Origin = new(0.62f, -0.2f) },
-            new Image("ui/ribbon-end") { Floating = true, Anchor = Anchor.TopRight, Origin = new(0.38f, -0.2f), FlipX = true },
-            new Panel(s_Ribbon) { MinSize = new(340, RibbonHeight), Padding = Insets.Symmetric(2 * Theme.LargeGap, 0) }.With(
-                new Label(Theme.Title with { Color = Theme.Cream }, title)
-            )
+        new Node
+        {
+            Floating = true,
+            Anchor = Anchor.Top,
+            Origin = new(0.5f, 0.45f),
+        }.With(
+            new Image("ui/ribbon-end")
+            {
+                Floating = true,
+                Anchor = Anchor.TopLeft,
+                Origin = new(0.62f, -0.2f),
+            },
+            new Image("ui/ribbon-end")
+            {
+                Floating = true,
+                Anchor = Anchor.TopRight,
+                Origin = new(0.38f, -0.2f),
+                FlipX = true,
+            },
+            new Panel(s_Ribbon)
+            {
+                MinSize = new(340, RibbonHeight),
+                Padding = Insets.Symmetric(2 * Theme.LargeGap, 0),
+            }.With(new Label(Theme.Title with { Color = Theme.Cream }, title))
         );
 }

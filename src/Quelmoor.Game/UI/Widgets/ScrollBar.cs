@@ -11,7 +11,12 @@ public sealed class ScrollBar : Node, IPressListener, IDragListener, IWheelListe
     static readonly PanelStyle s_Thumb = Theme.GoldButton with { Side = default, Gloss = default };
 
     readonly ScrollView m_View;
-    readonly Panel m_Thumb = new(s_Thumb) { Floating = true, Anchor = Anchor.Top, Size = new(ThumbWidth, Theme.SmallestTarget) };
+    readonly Panel m_Thumb = new(s_Thumb)
+    {
+        Floating = true,
+        Anchor = Anchor.Top,
+        Size = new(ThumbWidth, Theme.SmallestTarget),
+    };
 
     // How far below its top the thumb is held.
     float m_Grip;

@@ -8,7 +8,12 @@ public sealed class Toggle : BaseButtonView
     const float KnobTravel = 32;
 
     static readonly Vector2 s_Size = new(128, Theme.SmallestTarget);
-    static readonly PanelStyle s_Off = new() { Radius = s_Size.Y / 2, Fill = Theme.Rim, Outline = new(Theme.Ink, Theme.Line) };
+    static readonly PanelStyle s_Off = new()
+    {
+        Radius = s_Size.Y / 2,
+        Fill = Theme.Rim,
+        Outline = new(Theme.Ink, Theme.Line),
+    };
 
     readonly Panel m_Lit = new(s_Off with { Fill = Theme.Health }) { Anchor = Anchor.Fill };
     readonly Image m_Knob = new("ui/knob") { Size = new(KnobSize) };
@@ -18,7 +23,11 @@ public sealed class Toggle : BaseButtonView
     {
         Size = s_Size;
         OnPressedCallback = () => OnValueChanged?.Invoke(IsOn ^= true);
-        Add(new Panel(s_Off) { Anchor = Anchor.Fill }.With(Mark("ui/cross", KnobTravel)), m_Lit.With(Mark("ui/tick", -KnobTravel)), m_Knob);
+        Add(
+            new Panel(s_Off) { Anchor = Anchor.Fill }.With(Mark("ui/cross", KnobTravel)),
+            m_Lit.With(Mark("ui/tick", -KnobTravel)),
+            m_Knob
+        );
     }
 
     /// <summary>Setting it tells nobody.</summary>

@@ -7,8 +7,21 @@ public sealed class VrellSelectableDropdown : GenericButtonView
     const float MostRowsShown = 5.5f;
     const float ListPadding = 12;
 
-    readonly Node m_Popup = new() { Active = false, Floating = true, Anchor = Anchor.Fill, DrawLayer = DrawOrder.Dropdown };
-    readonly Panel m_List = new(Theme.Panel) { Anchor = Anchor.BottomEdge, Origin = new(0.5f, 0), Pivot = new(0.5f, 0), Floating = true, Padding = ListPadding };
+    readonly Node m_Popup = new()
+    {
+        Active = false,
+        Floating = true,
+        Anchor = Anchor.Fill,
+        DrawLayer = DrawOrder.Dropdown,
+    };
+    readonly Panel m_List = new(Theme.Panel with { Rim = new(Theme.Muted, 3), RimGap = 0 })
+    {
+        Anchor = Anchor.BottomEdge,
+        Origin = new(0.5f, 0),
+        Pivot = new(0.5f, 0),
+        Floating = true,
+        Padding = ListPadding,
+    };
     readonly ScrollView m_Scroll = new(new Column { ChildAnchor = Anchor.Fill });
     readonly ScrollBar m_ScrollBar;
     readonly ViewList<VrellSelectableDropdownElement> m_Elements;
@@ -49,7 +62,8 @@ public sealed class VrellSelectableDropdown : GenericButtonView
         m_Elements.Show(labels, static (element, label) => element.Text.Text = label);
         m_Group.Refill(m_Elements);
         VrellSelectableHelpers.VerticalNavigation(m_Group, wrap: false);
-        m_List.Height = Math.Min(labels.Count, MostRowsShown) * VrellSelectableDropdownElement.RowHeight + 2 * ListPadding;
+        m_List.Height =
+            Math.Min(labels.Count, MostRowsShown) * VrellSelectableDropdownElement.RowHeight + 2 * ListPadding;
         m_ScrollBar.Active = labels.Count > MostRowsShown;
         ShowValue(value);
     }

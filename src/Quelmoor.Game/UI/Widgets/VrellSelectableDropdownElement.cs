@@ -24,7 +24,14 @@ public sealed class VrellSelectableDropdownElement : BaseButtonView
 
     public VrellSelectableDropdown Dropdown { get; }
     public int Index { get; }
-    public Label Text { get; } = new(Theme.Lead) { Grow = 1, Align = Anchor.Left, SmallestSize = Theme.SmallestText };
+    public Label Text { get; } =
+        new(Theme.Lead)
+        {
+            Grow = 1,
+            Align = Anchor.Left,
+            SmallestSize = Theme.SmallestText,
+        };
 
-    protected override void Update() => (m_Highlight.Visible, m_Tick.Visible) = (IsHighlighted, Index == Dropdown.Value);
+    protected override void Update() =>
+        (m_Highlight.Visible, m_Tick.Visible) = (IsHighlighted, Index == Dropdown.Value);
 }
