@@ -6,6 +6,7 @@ namespace Quelmoor.Game;
 public sealed partial class LifebarView
 {
     const float GearRotationSpeed = 150;
+    const float DefenseBadgeRoom = 16;
 
     Routine m_StrengthGearRoutine;
     Routine m_DefenseGearRoutine;
@@ -22,13 +23,13 @@ public sealed partial class LifebarView
 
     public void RefreshDefense(int defense, bool forceShow)
     {
-        DefenseBadge.Active = defense > 0 || forceShow;
+        ShowDefenseBadge(defense > 0 || forceShow);
         DefenseBadge.Show(defense, Theme.Cream);
     }
 
     public void PreviewDefense(int previousDefense, int newDefense)
     {
-        DefenseBadge.Active = newDefense > 0 || previousDefense > 0;
+        ShowDefenseBadge(newDefense > 0 || previousDefense > 0);
         DefenseBadge.Show(newDefense, PreviewColor(previousDefense, newDefense));
     }
 
@@ -43,6 +44,10 @@ public sealed partial class LifebarView
     public void StopDefenseGearRotation() => StopGear(m_DefenseGearRoutine, DefenseBadge.Gear);
 
     static Color PreviewColor(int previous, int next) => (next < previous ? s_DamagePreview : s_HealPreview).Start;
+
+    // The gauge makes way, or the badge would hide the first points lost.
+    void ShowDefenseBadge(bool shown) =>
+        (DefenseBadge.Active, m_Gauge.Margin) = (shown, m_Gauge.Margin with { Right = shown ? DefenseBadgeRoom : 0 });
 
     void StartGear(ref Routine slot, Node gear)
     {

@@ -68,7 +68,7 @@ public sealed partial class LifebarView
     {
         icon.Show(shown);
         if (shown)
-            icon.Refresh(sprite.ToSprite(), Stage.Localization.Get(description));
+            icon.Refresh(sprite.ToSprite(), description.GetLocalizedString());
     }
 
     void RefreshStatusIcon(UnitEffectStatusType status, int value)
@@ -85,6 +85,6 @@ public sealed partial class LifebarView
             m_Icons.Insert(m_Icons.Children.Count - later, icon = new());
         }
         icon.Show(true);
-        icon.Refresh(asset.Icon.ToSprite(), Stage.Localization.Get(asset.LocalizedName), asset.ShowValue, value);
+        icon.Refresh(asset.Icon.ToSprite(), asset.GetFormattedDescription(), asset.ShowValue, value);
     }
 }

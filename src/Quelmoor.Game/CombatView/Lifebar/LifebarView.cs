@@ -12,9 +12,8 @@ public sealed partial class LifebarView : Column
     const float TrailDuration = 0.75f;
     const float PreviewPulseDuration = 0.75f;
     const float SameRatio = 0.001f;
-    const float GaugeInset = 4;
 
-    static readonly Vector2 s_Size = new(224, 52);
+    static readonly Vector2 s_Size = new(240, 52);
     static readonly Color s_DamageColor = Theme.Cream;
     static readonly Color s_HealColor = Color.Hex(0xc4f58c);
     static readonly (Color Start, Color End) s_DamagePreview = (Theme.Focus, Theme.Strength);
@@ -22,12 +21,20 @@ public sealed partial class LifebarView : Column
 
     static readonly PanelStyle s_Track = new()
     {
-        Radius = 17,
+        Radius = 14,
         Fill = Color.Hex(0x55334a),
-        Outline = new(Theme.Ink, GaugeInset + 1),
+        Outline = new(Theme.Ink, Theme.Line),
     };
 
-    static readonly PanelStyle s_Layer = new() { Radius = 12, Fill = Color.White };
+    static readonly PanelStyle s_Layer = new() { Radius = 8, Fill = Color.White };
+
+    readonly Panel m_Gauge = new(s_Track)
+    {
+        Anchor = Anchor.Fill,
+        Margin = new(50, 7, 0, 7),
+        Padding = s_Track.Outline.Width,
+        ChildAnchor = Anchor.Fill,
+    };
 
     readonly PulseAnimComponent m_HealthPulse = new();
     float m_CurrentValue = 1;
@@ -37,16 +44,9 @@ public sealed partial class LifebarView : Column
     public LifebarView()
     {
         Foreground.Tint = DefaultColor;
-        var gauge = new Panel(s_Track)
-        {
-            Anchor = Anchor.Fill,
-            Margin = new(34, 7, 0, 7),
-            Padding = GaugeInset + 1,
-            ChildAnchor = Anchor.Fill,
-        };
         Add(
             new Node { Size = s_Size }.With(
-                gauge.With(Background, Foreground, HealthText.With(m_HealthPulse)),
+                m_Gauge.With(Background, Foreground, HealthText.With(m_HealthPulse)),
                 StrengthBadge,
                 DefenseBadge
             ),

@@ -21,6 +21,7 @@ public sealed class StatusIconView : Control
         (Size, Active) = (new(Side), false);
         Cursor.Margin = -5;
         Add(new Node { Anchor = Anchor.Fill }.With(m_Image, m_Text, m_Pulse));
+        Add(new HoverDescription(() => DescriptionPanelRequest.CreateAlterationRequest(Description)));
     }
 
     public string Description { get; private set; } = "";

@@ -12,7 +12,7 @@ public sealed partial class UnitAnimation
     const float TargetAnimDuration = 1.2f;
     const float TargetPulseSeconds = 0.3f;
     const float TargetPulseSpeed = 40;
-    const float TargetPulseRatio = 0.18f;
+    const float TargetPulseRatio = 0.09f;
     const float NextLeaderPointerIconTime = 0.35f;
     const float NextLeaderPointerIconSpeed = 44;
 

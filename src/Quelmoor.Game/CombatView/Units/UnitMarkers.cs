@@ -3,7 +3,8 @@ namespace Quelmoor.Game;
 /// <summary>The signs that a unit can wear, each in its place on the body's box. All begin hidden.</summary>
 public sealed class UnitMarkers : Node
 {
-    const float ShieldReach = 84;
+    const float ShieldHeight = 104;
+    const float ShieldReach = 94;
     const float ShieldAnimSpeed = 2.6f;
     const float ShieldAnimOffset = 7;
     const float SpellRotationSpeed = 24;
@@ -15,6 +16,7 @@ public sealed class UnitMarkers : Node
     public UnitMarkers()
     {
         Anchor = Anchor.Fill;
+        Shield.Height = ShieldHeight;
         (Crown.Origin, NextLeader.Origin) = (s_Overhead, s_Overhead);
         Behind.Add(BossVFX, Halo);
         Add(
@@ -24,7 +26,7 @@ public sealed class UnitMarkers : Node
             Shield,
             Crown.With(new PopIn(startScale: 0.3f)),
             NextLeader.With(new PopIn(startScale: 0.6f)),
-            TargetPreview.With(new PopIn(startScale: 1.4f)),
+            TargetPreview.With(new PopIn(startScale: 1.2f)),
             Target,
             Source
         );
@@ -35,10 +37,10 @@ public sealed class UnitMarkers : Node
 
     public Image Crown { get; } = Sign("combat/crown", Anchor.Top);
     public Image NextLeader { get; } = Sign("combat/next-leader", Anchor.Top);
-    public Image Shield { get; } = Sign("combat/shield", Anchor.At(0.5f, 0.64f));
+    public Image Shield { get; } = Sign("combat/shield", Anchor.At(0.5f, 0.76f));
     public Image Halo { get; } = Sign("combat/halo", Anchor.At(0.5f, 0.52f));
-    public Image Target { get; } = Sign("combat/target", Anchor.At(0.5f, 0.58f));
-    public Image TargetPreview { get; } = Sign("combat/target-preview", Anchor.At(0.5f, 0.58f));
+    public Image Target { get; } = Sign("combat/target", Anchor.Center);
+    public Image TargetPreview { get; } = Sign("combat/target-preview", Anchor.Center);
     public SourceMarker Source { get; } = new() { Anchor = Anchor.Top };
 
     public Particles SleepVFX { get; } = Loop(UnitParticles.Sleep, Anchor.At(0.6f, 0.3f));

@@ -5,6 +5,7 @@ public sealed partial class UnitView
 {
     const float HurtRatio = 0.25f;
 
+    List<ItemDescriptionContext> m_CurrentEquippedItems = [];
     bool m_CanUseSpell;
     bool m_HasEquipment;
     bool m_HasBreakableEquipment;
@@ -142,6 +143,7 @@ public sealed partial class UnitView
         (HasMana, HasPower, ForceShowPower) = (unit.HasMana, unit.HasPower, unit.ForceShowPower);
         (EquipmentSlotCount, m_CanUseSpell) = (unit.EquipmentSlotCount, unit.CanUseSpell());
         (m_HasEquipment, m_HasBreakableEquipment) = (unit.HasEquipment(), unit.HasBreakableEquipment());
+        m_CurrentEquippedItems = ItemDescriptionContext.WornBy(unit);
 
         Status.Clear(unitDeath: false);
         if (unit.GetStatus() is { } status)

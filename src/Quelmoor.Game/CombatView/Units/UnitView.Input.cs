@@ -1,3 +1,5 @@
+using static Quelmoor.Game.DescriptionPanelRequest;
+
 namespace Quelmoor.Game;
 
 // Pointing at a unit describes it and previews what a press would do: cast its spell, or choose it.
@@ -20,6 +22,22 @@ public sealed partial class UnitView
     /// <summary>The status icons, on the canvas.</summary>
     public Rect GetStatusScreenRect() => Lifebar.StatusArea.CanvasRect;
 
+    public void ShowDescription(bool enable, bool delayed = false, AnchorType anchor = AnchorType.Automatic)
+    {
+        if (!enable)
+        {
+            DescriptionPanelView.Current?.Hide();
+            return;
+        }
+        var request = CreateUnitRequest(
+            UnitDescriptionContext.Of(this),
+            m_CurrentEquippedItems,
+            anchor,
+            disablePowerFormatting: !ParentSquad.IsPlayer && !ForceShowPower
+        );
+        DescriptionPanelView.Current?.Request(request, m_Control, delayed);
+    }
+
     void WireInput()
     {
         var pointer = m_Control.PointerWrapper;
@@ -35,21 +53,30 @@ public sealed partial class UnitView
             return;
         UnitAnimation.SetHoverScale(true);
         m_UnitNameText.Visible = true;
+        ShowDescription(true, delayedDesc);
     }
 
     void OnExit()
     {
         m_UnitNameText.Visible = false;
         UnitAnimation.SetHoverScale(false);
+        if (IsCombatActive)
+            ShowDescription(false);
     }
 
     void OnPressed()
     {
         var inputs = GameManager.Instance.InputManager;
         if (!CanCastNow)
-            inputs.SetInput(InputData.ResolveUnitChoiceInput(ID));
+        {
+            if (inputs.SetInput(InputData.ResolveUnitChoiceInput(ID)))
+                Combat.ChoiceGridView.Clear();
+        }
         else if (inputs.SetInput(InputData.ResolveSpellInput(ID)))
+        {
+            ShowDescription(false);
             UnitAnimation.StopSpell();
+        }
     }
 
     void OnSelect()

@@ -57,7 +57,7 @@ public sealed partial class UnitView : Node, IUnitInterface, IHasVrellSelectable
     public void Refresh(IUnitInterface unit)
     {
         CopyFrom(unit);
-        m_UnitNameText.Text = Stage.Localization.Get(CurrentUnitScriptable.LocalizedName) + (IsShiny ? ShinyMark : "");
+        m_UnitNameText.Text = CurrentUnitScriptable.GetLocalizedName() + (IsShiny ? ShinyMark : "");
         SetLeaderIcon(unit.IsLeader);
         RefreshBody();
         RefreshLifebar();
