@@ -14,6 +14,7 @@ public sealed class LabelLayoutTests : LabelTest
     [InlineData("mmmmmmm", "mmm", "mmm|mmm|m")]
     [InlineData("ab", "", "a|b")]
     [InlineData("to <sprite name=x>go", "to <sprite name=x>g", "to|<go")]
+    [InlineData("to 3 <sprite name=x>", "to 3 m", "to|3 <")]
     [InlineData("あいうえおかき", "あいう", "あいう|えおか|き")]
     [InlineData("あいう。え", "あいう", "あい|う。え")]
     [InlineData("あい「う」", "あいう", "あい|「う」")]

@@ -19,6 +19,7 @@ sealed class TooltipShots : IShotSet
         var units = Content
             .Units.Select(unit => new UnitDescriptionContext(unit, false, 3))
             .OrderByDescending(unit => unit.EffectBlocks.Count)
+            .ThenByDescending(unit => unit.Scriptable!.HasSpell())
             .ToList();
         var gear = Content.Items.Where(item => item.UseLocalizedEffectBlock).ToList();
         return
@@ -114,6 +115,7 @@ sealed class TooltipShots : IShotSet
         Say(Direction.Left, new(-700, 350), Content.DatabaseScriptable.GearedUpDescription);
         Say(Direction.Up, new(300, 250), Content.DatabaseScriptable.RageModifierDescription);
 
+        pilot.Host.PlugInPad();
         pilot.Hand = Device.Pad;
         pilot.TakeTheLead();
         var database = Content.DatabaseScriptable;

@@ -27,6 +27,8 @@ static class LineBreaks
         var (before, after) = (cells[index - 1].Rune, cells[index].Rune);
         if (IsSpace(after) || IsMark(after) || IsIn(after, s_NeverStartsLine))
             return false;
+        if (after.Value == Cell.Picture && EndsInNumber(cells[..index]))
+            return false;
         if (IsSpace(before))
             return index < 2 || cells[index - 2].Rune.Value != '«';
         if (IsIn(before, s_NeverEndsLine) || IsIn(before, s_NoBreak) || IsIn(after, s_NoBreak))
@@ -35,6 +37,10 @@ static class LineBreaks
             return index >= 2 && Rune.IsLetter(cells[index - 2].Rune) && Rune.IsLetter(after);
         return IsWrittenWithoutSpaces(before) || IsWrittenWithoutSpaces(after);
     }
+
+    // An amount stays with the icon of what it counts.
+    static bool EndsInNumber(ReadOnlySpan<Cell> cells) =>
+        cells is [.. var rest, { Rune: var last }] && (Rune.IsWhiteSpace(last) ? EndsInNumber(rest) : Rune.IsDigit(last));
 
     static bool IsMark(Rune rune) => Rune.GetUnicodeCategory(rune) == UnicodeCategory.NonSpacingMark;
 

@@ -3,7 +3,7 @@ namespace Quelmoor.Game;
 /// <summary>The boxes of a tooltip: the main one, and under it the notes that explain its words.</summary>
 public sealed partial class DescriptionCard : Row
 {
-    const float UsualWidth = 480;
+    const float UsualWidth = 520;
     const float ExtendedMainPanelWidth = 760;
     const float SideWidth = 420;
 

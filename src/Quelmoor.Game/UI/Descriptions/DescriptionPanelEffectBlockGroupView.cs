@@ -10,7 +10,7 @@ sealed class DescriptionPanelEffectBlockGroupView : Panel
     static readonly PanelStyle s_Well = Theme.Well with { Outline = default };
 
     readonly ItemIconView m_Item = new(side: 52) { Active = false, Anchor = Anchor.Top };
-    readonly Label m_Label = new(Theme.Heading with { Size = 24 })
+    readonly Label m_Label = new(Theme.Heading with { Size = 24, Color = Theme.Muted })
     {
         Active = false,
         Wraps = true,

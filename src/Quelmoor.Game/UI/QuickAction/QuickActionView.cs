@@ -10,7 +10,7 @@ public sealed class QuickActionView : Node
     readonly Panel m_Menu = new(Theme.Panel)
     {
         Anchor = Anchor.TopLeft,
-        Padding = 20,
+        Padding = Theme.PanelPadding,
         BlocksPointer = true,
     };
     readonly ViewList<GenericButtonView> m_Buttons;
@@ -31,7 +31,7 @@ public sealed class QuickActionView : Node
         (Active, Anchor, Floating, DrawLayer) = (false, Anchor.Fill, true, DrawOrder.QuickAction);
         var column = new Column
         {
-            Spacing = 12,
+            Spacing = Theme.Gap,
             ChildAnchor = Anchor.FillWidth,
             MinSize = new(SmallestWidth, 0),
         };

@@ -9,12 +9,12 @@ public sealed class SpeechBubbleView : Node
     const float WidestLine = 560;
     const float TailLength = 28;
 
-    static readonly PanelStyle s_Bubble = Theme.Note with { Radius = 30, Outline = new(Theme.Ink, Theme.Line) };
+    static readonly PanelStyle s_Bubble = Theme.Note with { Radius = 26, Outline = new(Theme.Ink, Theme.Line) };
 
     readonly Panel m_Bubble = new(s_Bubble)
     {
         Active = false,
-        MinSize = new(160, 88),
+        MinSize = new(160, 100),
         Padding = Insets.Symmetric(34, 22),
     };
     readonly SpeechBubbleCursorView m_Cursor = new() { Active = false };

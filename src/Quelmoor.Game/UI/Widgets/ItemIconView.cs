@@ -19,7 +19,7 @@ public sealed class ItemIconView : Node
         Size = new(side);
         m_Badge = new()
         {
-            Size = new(side * 0.56f),
+            Size = new(side / 2),
             Floating = true,
             Anchor = Anchor.BottomRight,
             Margin = -side / 10,
