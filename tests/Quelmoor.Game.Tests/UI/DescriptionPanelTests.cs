@@ -84,8 +84,14 @@ public sealed class DescriptionPanelTests : GameTest
     [InlineData(900, -200, AnchorType.Automatic, 20)]
     public void It_stays_inside_the_window_however_much_it_has_to_say(float x, float y, AnchorType anchor, int worn)
     {
-        var tooth = ItemDescriptionContext.Of(GamePilot.Content.Items.Single(item => item.AssetName == "Item_AdderTooth"));
-        m_Request = CreateUnitRequest(new(GamePilot.Content.Units[0], false, 1), [.. Enumerable.Repeat(tooth, worn)], anchor);
+        var tooth = ItemDescriptionContext.Of(
+            GamePilot.Content.Items.Single(item => item.AssetName == "Item_AdderTooth")
+        );
+        m_Request = CreateUnitRequest(
+            new(GamePilot.Content.Units[0], false, 1),
+            [.. Enumerable.Repeat(tooth, worn)],
+            anchor
+        );
         m_Described.Position = new(x, y);
         Pilot.PointAt(m_Described);
 

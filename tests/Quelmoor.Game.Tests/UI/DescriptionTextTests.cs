@@ -11,14 +11,21 @@ public sealed class DescriptionTextTests : GameTest
         [
             .. Content.Units.Select(unit => CreateUnitRequest(new(unit, Shiny: false, 2))),
             .. Content.Units.Select(unit => CreateUnitRequest(new(unit, Shiny: true, 12))),
-            .. Content.Items.Select(item => CreateItemRequest(ItemDescriptionContext.Of(item, EquipmentAlteration.Cursed))),
+            .. Content.Items.Select(item =>
+                CreateItemRequest(ItemDescriptionContext.Of(item, EquipmentAlteration.Cursed))
+            ),
             .. Content.Actions.Select(CreateActionRequest),
-            .. Content.Actions.Select(action => CreateDieFaceRequest(Content.Dice[0], 0, [new() { Action = action }], bossDie: true)),
+            .. Content.Actions.Select(action =>
+                CreateDieFaceRequest(Content.Dice[0], 0, [new() { Action = action }], bossDie: true)
+            ),
             .. Content.Dice.Select(die => CreateDieRequest(die)),
             .. Content.Activables.Select(CreateActivableRequest),
             .. Content.Statuses.Select(status => CreateAlterationRequest(status.GetFormattedDescription())),
             .. Enum.GetValues<StatType>().Select(CreateStatRequest),
-            .. Enum.GetValues<CombatModifierType>().Select(kind => CreateGenericRequest("Modifier", null, Content.DatabaseScriptable.GetModifierDescription(kind))),
+            .. Enum.GetValues<CombatModifierType>()
+                .Select(kind =>
+                    CreateGenericRequest("Modifier", null, Content.DatabaseScriptable.GetModifierDescription(kind))
+                ),
         ];
 
     [Fact]
@@ -61,10 +68,24 @@ public sealed class DescriptionTextTests : GameTest
     [InlineData(0, 100, "", "")]
     [InlineData(0, 0, "", "")]
     [InlineData(3, 50, "x3 ", " (50%)")]
-    public void A_block_shows_its_charge_and_its_chance_only_when_they_matter(int charge, int probability, string before, string after)
+    public void A_block_shows_its_charge_and_its_chance_only_when_they_matter(
+        int charge,
+        int probability,
+        string before,
+        string after
+    )
     {
-        var (trigger, effect) = (new LocalizedString("Descriptions", "DieType"), new LocalizedString("Descriptions", "StatType"));
-        var block = new EffectBlockLocalization { TriggerCharge = charge, Probability = probability, Trigger = trigger, Effect = effect };
+        var (trigger, effect) = (
+            new LocalizedString("Descriptions", "DieType"),
+            new LocalizedString("Descriptions", "StatType")
+        );
+        var block = new EffectBlockLocalization
+        {
+            TriggerCharge = charge,
+            Probability = probability,
+            Trigger = trigger,
+            Effect = effect,
+        };
         var (panel, compendium) = (new StringBuilder(), new StringBuilder());
 
         LocalizationHelpers.GetFormattedDescription(panel, block, power: 1);
@@ -80,25 +101,60 @@ public sealed class DescriptionTextTests : GameTest
     {
         var card = Pilot.ShowAlone(new DescriptionCard());
         var tooth = Content.Items.Single(item => item.AssetName == "Item_AdderTooth");
-        var unit = new UnitDescriptionContext(Content.Units.First(unit => unit.UnitLocalization.EffectBlocks.Count > 0), false, 1);
-        string poison = GameDatabase.Instance.GetStatusScriptable(UnitEffectStatusType.Poison)!.GetFormattedDescription();
+        var unit = new UnitDescriptionContext(
+            Content.Units.First(unit => unit.UnitLocalization.EffectBlocks.Count > 0),
+            false,
+            1
+        );
+        string poison = GameDatabase
+            .Instance.GetStatusScriptable(UnitEffectStatusType.Poison)!
+            .GetFormattedDescription();
 
-        string plain = Read(CreateUnitRequest(unit, [new(tooth, 77), new(tooth, 77)], disablePowerFormatting: true));
+        string plain = Read(
+            card,
+            CreateUnitRequest(unit, [new(tooth, 77), new(tooth, 77)], disablePowerFormatting: true)
+        );
         Assert.Contains(" 77 ", plain);
         Assert.Equal(2, plain.Split(poison).Length);
         Assert.DoesNotContain(Pilot.All<TextLinkHighlighter>(), block => block.HasHighlight);
 
-        Assert.Contains(poison, Read(CreateItemRequest(new(tooth, 77))));
+        Assert.Contains(poison, Read(card, CreateItemRequest(new(tooth, 77))));
         Assert.Contains(Pilot.All<TextLinkHighlighter>(), block => block.HasHighlight);
 
-        Assert.Equal("Plain", Read(CreateGenericRequest("", null, "Plain")));
+        Assert.Equal("Plain", Read(card, CreateGenericRequest("", null, "Plain")));
+    }
 
-        string Read(DescriptionPanelRequest request)
+    [Fact]
+    public void A_repeating_face_names_the_last_action_only_in_a_fight()
+    {
+        var repeat = CreateActionRequest(
+            Content.Actions.First(action => action is ActionScriptable { ActionData: RepeatActionData })
+        );
+
+        Pilot.EnterFight();
+        Assert.DoesNotContain("Last action", ReadInRun(repeat));
+        Pilot.WaitForTurn();
+        Assert.Contains("\n(Last action: <b>...</b>)", ReadInRun(repeat));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_item_that_grants_power_warns_a_squad_that_has_no_use_for_it(bool hasPower)
+    {
+        var unit = Content.Units.First(unit =>
+            !unit.Definition.Boss && unit.Definition.HasPower(shiny: false) == hasPower
+        );
+        Pilot.EnterFight(prepare: run =>
         {
-            card.BuildContent(request);
-            Host.Step(2);
-            return string.Join('|', card.FindAll<Label>().Where(label => label.IsLive).Select(label => label.Text));
-        }
+            run.PlayerSquad.Units.Clear();
+            run.PlayerSquad.AddUnit(unit.Definition, level: 1, shiny: false);
+        });
+
+        string shown = ReadInRun(CreateItemRequest(ItemDescriptionContext.Of(Content.PowerInstant)));
+
+        Assert.Contains("<sprite name=\"INT\"><b>Power</b>: ", shown);
+        Assert.Equal(!hasPower, shown.Contains("No one in your squad"));
     }
 
     [Fact]
@@ -117,6 +173,19 @@ public sealed class DescriptionTextTests : GameTest
     public void A_text_that_does_not_exist_gives_its_fallback_in_silence()
     {
         Assert.Equal("", LocalizationHelpers.GetLocalizedElement(default));
-        Assert.Equal("Hm", LocalizationHelpers.GetLocalizedElement(new LocalizedString("No", "Such").ToLocalizedElement(), "Hm"));
+        Assert.Equal(
+            "Hm",
+            LocalizationHelpers.GetLocalizedElement(new LocalizedString("No", "Such").ToLocalizedElement(), "Hm")
+        );
+    }
+
+    string ReadInRun(DescriptionPanelRequest request) => Read(GameManager.Instance.DescriptionPanel.Card, request);
+
+    string Read(DescriptionCard card, DescriptionPanelRequest request)
+    {
+        card.Active = true;
+        card.BuildContent(request);
+        Host.Step(2);
+        return string.Join('|', card.FindAll<Label>().Where(label => label.IsLive).Select(label => label.Text));
     }
 }

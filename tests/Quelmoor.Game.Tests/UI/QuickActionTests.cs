@@ -45,7 +45,11 @@ public sealed class QuickActionTests : GameTest
         Open();
         Open(Choice(1), Choice(2), Choice(3));
         Open(Choice(4));
-        Assert.Collection(TakeErrors(), error => Assert.Contains("invalid request", error), error => Assert.Contains("invalid state", error));
+        Assert.Collection(
+            TakeErrors(),
+            error => Assert.Contains("invalid request", error),
+            error => Assert.Contains("invalid state", error)
+        );
         Assert.Equal(3, m_Popup.Buttons.Count);
 
         m_Popup.ForceHide();

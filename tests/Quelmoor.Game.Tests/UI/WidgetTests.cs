@@ -82,7 +82,12 @@ public sealed class WidgetTests : GameTest
     [Fact]
     public void A_spotlight_follows_what_it_frames_and_lets_light_and_pointer_through_only_there()
     {
-        var button = new Control { Size = new(200, 100), Position = new(-300, 100), Scale = new(1.5f) };
+        var button = new Control
+        {
+            Size = new(200, 100),
+            Position = new(-300, 100),
+            Scale = new(1.5f),
+        };
         var (copy, frame) = (new RectTransformCopy(button), new Node());
         var shade = new CustomImage(Theme.Enemy, frame) { InvertMask = true, InvertRaycast = true };
         Pilot.ShowAlone(new Node { Anchor = Anchor.Fill }.With(button, shade, frame.With(copy)));

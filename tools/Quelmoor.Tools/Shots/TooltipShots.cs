@@ -11,6 +11,7 @@ sealed class TooltipShots : IShotSet
         [
             Shot.OfGame("tooltips-units", pilot => ShowCards(pilot, Units())),
             Shot.OfGame("tooltips-things", pilot => ShowCards(pilot, Things())),
+            Shot.OfGame("tooltips-folded", ShowFolded),
             Shot.OfGame("widgets", ShowWidgets),
         ];
 
@@ -92,6 +93,18 @@ sealed class TooltipShots : IShotSet
                 card.BuildContent(request);
             }
         }
+        pilot.Host.Run(seconds: 1);
+    }
+
+    static void ShowFolded(GamePilot pilot)
+    {
+        var (panel, creature) = (
+            new DescriptionPanelView(),
+            new Image("creatures/cinderkit") { Position = new(-600, 200) }
+        );
+        pilot.ShowAlone(new MeadowBackdrop()).Parent!.Add(creature, panel);
+        var worn = Content.Items.Where(item => item.UseLocalizedEffectBlock).Take(7).Select(item => Worn(item));
+        panel.Request(CreateUnitRequest(new(Content.Units[0], false, 3), [.. worn]), creature, delayed: false);
         pilot.Host.Run(seconds: 1);
     }
 

@@ -40,7 +40,8 @@ static class LineBreaks
 
     // An amount stays with the icon of what it counts.
     static bool EndsInNumber(ReadOnlySpan<Cell> cells) =>
-        cells is [.. var rest, { Rune: var last }] && (Rune.IsWhiteSpace(last) ? EndsInNumber(rest) : Rune.IsDigit(last));
+        cells is [.. var rest, { Rune: var last }]
+        && (Rune.IsWhiteSpace(last) ? EndsInNumber(rest) : Rune.IsDigit(last));
 
     static bool IsMark(Rune rune) => Rune.GetUnicodeCategory(rune) == UnicodeCategory.NonSpacingMark;
 

@@ -21,12 +21,14 @@ public sealed partial class CombatManager
             AnalyticsManager.Instance.NotifyMapWin(Run);
         (m_CombatScriptable, m_CombatData, CurrentState) = (null, null, CombatManagerState.Inactive);
         Stage.Localization.SelectedLocaleChanged -= OnLocaleChanged;
+        GameManager.Instance.DescriptionPanel.Hide();
         Active = false;
     }
 
     void BeginOutro()
     {
         m_Tray.Show(false);
+        GameManager.Instance.DescriptionPanel.Hide();
         SoundManager.Instance.SetSnapshot(SnapshotType.FADED, SnapshotSeconds);
         CurrentState = CombatManagerState.Outro;
         Controller.RemoveLayer(LayerType.Combat);

@@ -101,6 +101,7 @@ public sealed partial class GameManager
     IEnumerator LeaveForEnding()
     {
         SoundManager.Instance.StopMusic();
+        DescriptionPanel.Hide();
         State = GameManagerState.End;
         yield return Wait.For(Stage.Scenes.Load(EndingScene(CreateSummary())));
     }
