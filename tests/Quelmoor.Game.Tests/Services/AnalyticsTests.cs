@@ -73,6 +73,36 @@ public sealed class AnalyticsTests : ProfileTest
             );
         });
 
+    [Fact]
+    public void A_purchase_or_a_pick_is_named_by_its_asset_and_its_kind() =>
+        WithAnalytics(() =>
+        {
+            Pilot.EnterFight();
+            var run = GameManager.Instance;
+            var shop = new ShopData(new(), run.GameData.Map.CurrentNode!, null, new() { ShopType = ShopType.DieSmith });
+            var (gear, face) = (Profile.CompendiumEquipment[0], Profile.CompendiumDieFaces[0]);
+
+            Analytics.NotifyItemBuy(
+                run,
+                shop,
+                new(gear.CreateDefinition(), 12, EquipmentAlteration.Breakable | EquipmentAlteration.Edible)
+            );
+            Assert.EndsWith(
+                $"qm_shopType, DieSmith\nqm_price, 12\nqm_itemType, Equipment\nqm_itemAlteration, Breakable\nqm_item, {gear.AssetName}",
+                Events[^1]
+            );
+
+            Analytics.NotifyItemBuy(run, shop, new(face.CreateActionData(), 5));
+            Assert.EndsWith($"qm_itemType, DieFace\nqm_itemAlteration, None\nqm_item, {face.AssetName}", Events[^1]);
+
+            Analytics.NotifyItemChoice(run, LootData.CreateUnitLoot(Starter.UnitPool[0].Guid, shiny: false));
+            string name = Host.Stage.Localization.Get(Starter.UnitPool[0].LocalizedName);
+            Assert.EndsWith(
+                $"qm_itemType, Chimera\nqm_itemAlteration, None\nqm_item, {name}\nqm_unknown, False",
+                Events[^1]
+            );
+        });
+
     [Theory]
     [InlineData(new[] { "pipl", "other" }, true, true)]
     [InlineData(new[] { "other", "pipl" }, true, false)]
