@@ -1,17 +1,14 @@
+using Side = Quelmoor.Rules.ActionResolutionUnitChoiceTargetType;
+
 namespace Quelmoor.Game;
 
 /// <summary>The bar that asks for the action, die or unit that an action is waiting for, and offers to cancel it.</summary>
 public sealed class ChoiceGridView : Panel
 {
     readonly Label m_Prompt = new(Theme.Heading) { Margin = Insets.Symmetric(Theme.Gap, 0) };
+    readonly Row m_ChoiceRow = new() { Spacing = Theme.Gap };
     readonly ViewList<ChoiceView> m_Choices;
-    readonly ScaleLerp m_Pop = new()
-    {
-        StartScale = new(0.8f),
-        Duration = 0.2f,
-        EasingMethod = EasingMethod.Back,
-        EasingType = EasingType.Out,
-    };
+    readonly List<UnitView> m_UnitTargets = [];
 
     public ChoiceGridView()
         : base(Theme.Panel)
@@ -20,15 +17,26 @@ public sealed class ChoiceGridView : Panel
         (Anchor, Margin) = (Anchor.Bottom, new(Bottom: CombatTray.TrayHeight + Theme.Gap));
         CancelButton.SetCritical(true);
         CancelButton.OnPressedCallback = () => Answer(InputData.CancelChoiceInput());
-        var choices = new Row { Spacing = Theme.Gap };
-        m_Choices = new(choices, _ => new(this));
-        Add(new Row { Spacing = Theme.Gap }.With(m_Prompt, choices, CancelButton), m_Pop);
+        m_Choices = new(m_ChoiceRow, _ => new(this));
+        Add(new Row { Spacing = Theme.Gap }.With(m_Prompt, m_ChoiceRow, CancelButton), new PopIn());
     }
 
     public GenericButtonView CancelButton { get; } = new(CombatText.Cancel);
 
     /// <summary>The buttons of an action choice.</summary>
     public IReadOnlyList<ChoiceView> Choices => m_Choices;
+
+    /// <summary>The unit that asks for a unit, while one does.</summary>
+    public UnitView? CurrentUnitChoiceSource { get; private set; }
+    public BaseActionScriptable? CurrentUnitChoiceAction { get; private set; }
+
+    static CombatManager Combat => CombatManager.Instance;
+
+    /// <summary>The units that may be chosen, the player's first.</summary>
+    public static IEnumerable<UnitView> ComputeUnitChoiceTargetList(IUnitInterface? source, UnitChoiceActionData choice, Side side) =>
+        Combat.SquadsOf(side).SelectMany(squad => squad.Units).Where(unit => unit.VisibleView && choice.ComputeUnitCondition(source, unit));
+
+    public bool HasTarget(UnitView unit) => m_UnitTargets.Contains(unit);
 
     public void Refresh(CombatData combat)
     {
@@ -37,38 +45,53 @@ public sealed class ChoiceGridView : Panel
         if (resolver.State != ActionResolverState.Choice)
             return;
 
+        var source = Combat.GetUnitView(resolver.Source?.ID ?? InstanceID.Invalid);
+        if (resolver is { ChoiceType: ActionResolutionChoiceType.Action, ActionChoice: { } actions })
+            OfferActions(actions.ChoiceGuids, source);
+        else if (resolver is { ChoiceType: ActionResolutionChoiceType.Unit, UnitChoice: { } units })
+            OfferUnits(units, resolver.UnitTargetType, source);
+        (m_Prompt.Localized, m_ChoiceRow.Active) = (Prompt(resolver), m_Choices.Count > 0);
         Active = true;
-        m_Pop.Play();
-        m_Prompt.Localized = Prompt(resolver);
-        if (resolver is { ChoiceType: ActionResolutionChoiceType.Action, ActionChoice: { } choice })
-            m_Choices.Show(
-                choice.ChoiceGuids,
-                (button, guid) => button.SetChoice(GameDatabase.Instance.GetActionScriptable(guid))
-            );
     }
 
     public void Clear()
     {
-        m_Choices.SetCount(0);
         Active = false;
+        (CurrentUnitChoiceSource, CurrentUnitChoiceAction) = (null, null);
+        m_Choices.SetCount(0);
+        m_UnitTargets.ForEach(unit => unit.UnitAnimation.StopTarget());
+        m_UnitTargets.Clear();
     }
 
     public VrellSelectable GetDefaultActionSelectable() => (m_Choices.FirstOrDefault() ?? CancelButton).Selectable;
 
-    public void RefreshActionNavigation()
+    /// <summary>Links the buttons to each other, and the cancel button to what is chosen from outside the bar.</summary>
+    public void RefreshNavigation(VrellSelectable? up = null, VrellSelectable? down = null)
     {
         var buttons = new VrellSelectableGroup();
         buttons.Refill([.. m_Choices, CancelButton]);
         VrellSelectableHelpers.HorizontalNavigation(buttons, wrap: false);
+        (CancelButton.Selectable.NavigationUp, CancelButton.Selectable.NavigationDown) = (up, down);
     }
 
-    /// <summary>Once the answer is taken the bar goes at once, ahead of the rules.</summary>
-    public void Answer(InputData input)
+    /// <summary>Once an answer is taken the bar goes at once, ahead of the rules.</summary>
+    /// <returns>Whether it was taken.</returns>
+    public bool Answer(InputData input)
     {
         if (!GameManager.Instance.InputManager.SetInput(input))
-            return;
+            return false;
         Clear();
-        SoundSFXType.MENU_BUTTON_PRESS.Play();
+        return true;
+    }
+
+    void OfferActions(List<string> guids, UnitView? source) =>
+        m_Choices.Show(guids, (button, guid) => button.SetChoice(GameDatabase.Instance.GetActionScriptable(guid), source));
+
+    void OfferUnits(UnitChoiceActionData choice, Side side, UnitView? source)
+    {
+        (CurrentUnitChoiceSource, CurrentUnitChoiceAction) = (source, GameDatabase.Instance.GetActionScriptable(choice));
+        m_UnitTargets.AddRange(ComputeUnitChoiceTargetList(source, choice, side));
+        m_UnitTargets.ForEach(unit => unit.UnitAnimation.StartTarget());
     }
 
     static LocalizedString Prompt(ActionResolverData resolver) =>
@@ -76,8 +99,8 @@ public sealed class ChoiceGridView : Panel
         {
             (ActionResolutionChoiceType.Action, _) => CombatText.ChooseAction,
             (ActionResolutionChoiceType.Die, _) => CombatText.ChooseDie,
-            (_, ActionResolutionUnitChoiceTargetType.Player) => CombatText.ChooseAlly,
-            (_, ActionResolutionUnitChoiceTargetType.Enemy) => CombatText.ChooseEnemy,
+            (_, Side.Player) => CombatText.ChooseAlly,
+            (_, Side.Enemy) => CombatText.ChooseEnemy,
             _ => CombatText.ChooseUnit,
         };
 }

@@ -4,19 +4,29 @@ namespace Quelmoor.Game;
 public sealed class ChoiceView : GenericButtonView
 {
     readonly Image m_Icon = new() { Size = new(52) };
+    UnitView? m_ChoiceSource;
 
     public ChoiceView(ChoiceGridView grid)
     {
         Content.Padding = new(Left: Theme.Gap, Right: Theme.ScreenMargin);
         Content.Insert(0, m_Icon);
         OnPressedCallback = () => grid.Answer(InputData.ResolveActionChoiceInput(Action!.Guid));
+        PointerWrapper.OnEnter = Selectable.OnSelectAction = RequestActionPreview;
+        PointerWrapper.OnExit = Selectable.OnDeselectAction = ActionPreviewManager.TryClear;
+        Add(new HoverDescription(() => Action is null ? null : DescriptionPanelRequest.CreateActionRequest(Action)));
     }
 
     public BaseActionScriptable? Action { get; private set; }
 
-    public void SetChoice(BaseActionScriptable action)
+    /// <param name="source">The unit whose action offers the choice.</param>
+    public void SetChoice(BaseActionScriptable action, UnitView? source)
     {
-        (Action, Text.Localized) = (action, action.LocalizedName);
+        (Action, m_ChoiceSource, Text.Localized) = (action, source, action.LocalizedName);
         m_Icon.Sprite = GameDatabase.Instance.GetActionSprite(action.Guid);
     }
+
+    void RequestActionPreview() =>
+        CombatManager.Instance.ActionPreviewManager.RequestPreview(
+            ActionPreviewRequest.CreateActionRequest(m_ChoiceSource?.ParentSquad.GetLeaderUnitView(), Action)
+        );
 }

@@ -15,8 +15,9 @@ public sealed class CombatTray : Node
 
     readonly Node m_Controls = new() { Anchor = Anchor.Fill };
 
-    public CombatTray()
+    public CombatTray(SquadView playerSquad, SquadView enemySquad)
     {
+        (PlayerDice, EnemyDice) = (new(playerSquad, AllyWell), new(enemySquad, EnemyWell));
         (Anchor, Height, BlocksPointer, Position) = (Anchor.BottomEdge, TrayHeight, true, new(0, StowedDepth));
         var ledge = new Image("combat/tray") { Anchor = Anchor.Fill, KeepAspect = false };
         var row = new Row
@@ -32,8 +33,8 @@ public sealed class CombatTray : Node
     }
 
     public ActivableView ActivableView { get; } = new();
-    public DiceSetView PlayerDice { get; } = new(AllyWell, mustBeUsed: false);
-    public DiceSetView EnemyDice { get; } = new(EnemyWell, mustBeUsed: true);
+    public DiceSetView PlayerDice { get; }
+    public DiceSetView EnemyDice { get; }
     public EndTurnView EndTurnView { get; } = new();
     public EnemyInfoView EnemyInfoView { get; } = new();
 

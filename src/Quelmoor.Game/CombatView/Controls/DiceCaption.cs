@@ -40,7 +40,7 @@ sealed class DiceCaption : Node
     {
         m_Described = (die, die?.CurrentFaceScriptable);
         if (die is not null)
-            m_Description.Localized = die.CurrentFaceScriptable.LocalizedName;
+            m_Description.Localized = die.CurrentFaceScriptable.GetDescription(die.IsBoss);
     }
 
     void PlaceUnder(Label line, Node subject)

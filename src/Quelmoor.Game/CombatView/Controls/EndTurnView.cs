@@ -17,6 +17,7 @@ public sealed class EndTurnView : GenericButtonView
     readonly Particles m_Idle = new(s_Glitter) { Floating = true, PlaysOnEnable = true };
     readonly BufferedMark m_Buffered = new();
     readonly PulseAnimComponent m_Pulse = new() { Ratio = 0.12f };
+    readonly HoverDescription m_Description = new(() => Describe());
     bool m_CanEndTurn;
 
     public EndTurnView()
@@ -26,7 +27,7 @@ public sealed class EndTurnView : GenericButtonView
         Text.Localized = GameDatabase.Instance.Scriptable.EndTurnName;
         Content.Padding = Insets.Symmetric(Theme.Gap, 0);
         Content.Add(new Column().With(Text, m_Reason), m_Pulse);
-        Add(m_Buffered, m_Idle);
+        Add(m_Buffered, m_Idle, m_Description);
         SetInteractable(false);
         m_Idle.Active = false;
     }
@@ -54,6 +55,7 @@ public sealed class EndTurnView : GenericButtonView
             TryBufferInput();
             return;
         }
+        m_Description.Hide();
         SoundSFXType.COMBAT_DIE_REROLL.Play();
         SetActive(false);
         TutorialShown = true;
@@ -70,6 +72,12 @@ public sealed class EndTurnView : GenericButtonView
         base.Update();
         float goal = IsHighlighted && Interactable && !IsBuffered ? HoverScale : 1;
         Scale = Vector2.Lerp(Scale, new(goal), AnimationHelpers.Approach(HoverSpeed, Time.Delta));
+    }
+
+    static DescriptionPanelRequest Describe()
+    {
+        var database = GameDatabase.Instance.Scriptable;
+        return DescriptionPanelRequest.CreateGenericRequest(database.GetEndTurnName(), null, database.GetEndTurnDescription());
     }
 
     void SetActive(bool active)

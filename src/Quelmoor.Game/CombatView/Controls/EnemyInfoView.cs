@@ -21,7 +21,7 @@ public sealed class EnemyInfoView : Control
         Size = new(Diameter);
         Shortcut = new() { SelectableGroup = new() };
         Shortcut.SelectableGroup.Add(Selectable);
-        Add(new Panel(s_Medal) { Anchor = Anchor.Fill }.With(m_Icon), m_Reserve, Shortcut);
+        Add(new Panel(s_Medal) { Anchor = Anchor.Fill }.With(m_Icon), m_Reserve, Shortcut, new HoverDescription(Describe));
     }
 
     public VrellSelectableShortcut Shortcut { get; }
@@ -30,33 +30,27 @@ public sealed class EnemyInfoView : Control
 
     public bool HasModifier => Modifier != CombatModifierType.None;
 
+    static DatabaseScriptable Database => GameDatabase.Instance.Scriptable;
+
     public void Refresh(CombatData combat)
     {
         Modifier = combat.Definition.Modifier;
         Visible = HasModifier;
-        m_Icon.Sprite = Describe().Icon.ToSprite();
+        m_Icon.Sprite = IconOf(Modifier).ToSprite();
         (m_Reserve.Active, m_Reserve.Count) = (Modifier == CombatModifierType.Swarm, combat.SwarmUnits.Count);
         m_Icon.Tint = m_Reserve is { Active: true, Count: 0 } ? Color.Grey : Color.White;
     }
 
-    (ArtKey? Icon, LocalizedString Name, LocalizedString Description) Describe()
-    {
-        var data = GameDatabase.Instance.Scriptable;
-        return Modifier switch
+    DescriptionPanelRequest? Describe() =>
+        HasModifier ? DescriptionPanelRequest.CreateGenericRequest(Database.GetModifierName(Modifier), null, Database.GetModifierDescription(Modifier)) : null;
+
+    static ArtKey? IconOf(CombatModifierType modifier) =>
+        modifier switch
         {
-            CombatModifierType.Swarm => (data.SwarmModifierIcon, data.SwarmModifierName, data.SwarmModifierDescription),
-            CombatModifierType.Twister => (
-                data.TwisterModifierIcon,
-                data.TwisterModifierName,
-                data.TwisterModifierDescription
-            ),
-            CombatModifierType.Vulnerable => (
-                data.VulnerableModifierIcon,
-                data.VulnerableModifierName,
-                data.VulnerableModifierDescription
-            ),
-            CombatModifierType.Rage => (data.RageModifierIcon, data.RageModifierName, data.RageModifierDescription),
-            _ => default,
+            CombatModifierType.Swarm => Database.SwarmModifierIcon,
+            CombatModifierType.Twister => Database.TwisterModifierIcon,
+            CombatModifierType.Vulnerable => Database.VulnerableModifierIcon,
+            CombatModifierType.Rage => Database.RageModifierIcon,
+            _ => null,
         };
-    }
 }

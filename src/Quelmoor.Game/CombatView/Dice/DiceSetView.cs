@@ -15,15 +15,14 @@ public sealed class DiceSetView : Panel
     readonly List<DieView> m_Dice = [];
     float m_DiceScale = 1;
 
-    /// <param name="mustBeUsed">The turn does not end while one of these dice could still act.</param>
-    public DiceSetView(Color color, bool mustBeUsed)
+    public DiceSetView(SquadView parentSquad, Color color)
         : base(Theme.Well with { Radius = 26, Fill = color, Outline = new(Theme.Ink, 4) })
     {
-        (MustBeUsed, Anchor, Grow) = (mustBeUsed, Anchor.Fill, SmallestShare);
+        (ParentSquad, Anchor, Grow) = (parentSquad, Anchor.Fill, SmallestShare);
         Add(m_Slots);
     }
 
-    public bool MustBeUsed { get; }
+    public SquadView ParentSquad { get; }
 
     /// <summary>In the order of the rules.</summary>
     public IReadOnlyList<DieView> Dice => m_Dice;
@@ -67,25 +66,25 @@ public sealed class DiceSetView : Panel
 
     public void RefreshContextShortcut() => m_Dice.ForEach(die => die.RefreshContextShortcut());
 
-    /// <summary>Uses the die, or answers a choice with it, or keeps the press for after the replay: whichever is allowed.</summary>
+    /// <summary>Uses the die, or keeps the press for after the replay, or answers a choice with it: whichever is allowed.</summary>
     public void OnDiePressed(DieView die)
     {
         if (die.Used)
             return;
-        var (inputs, combat) = (GameManager.Instance.InputManager, CombatManager.Instance);
-        if (inputs.SetInput(InputData.ResolveDieInput(die.ID)))
+        var combat = CombatManager.Instance;
+        if (GameManager.Instance.InputManager.SetInput(InputData.ResolveDieInput(die.ID)))
         {
             die.ResolveDie();
             SoundSFXType.COMBAT_DIE_PRESS.Play();
-        }
-        else if (inputs.SetInput(InputData.ResolveDieChoiceInput(die.ID)))
-        {
-            combat.ChoiceGridView.Clear();
         }
         else if (combat.VisualResolutionManager.SetBufferedInput(BufferedInputData.DieInput(die.ID, die.RollCount)))
         {
             die.SetBuffered(true);
             SoundSFXType.COMBAT_DIE_PRESS.Play();
+        }
+        else
+        {
+            combat.ChoiceGridView.Answer(InputData.ResolveDieChoiceInput(die.ID));
         }
     }
 

@@ -18,34 +18,26 @@ sealed class DieMarks : Node
         Scale = Vector2.Zero,
     };
 
+    readonly Image m_StatusIcon = new() { Size = new(48), Anchor = Anchor.TopLeft, Origin = new(0.3f), Active = false };
+    DieEffectStatusType m_FirstStatus;
+
     public DieMarks()
     {
         (Floating, Anchor) = (true, Anchor.Fill);
-        Add(m_Blessed, m_Boss, m_Due, StatusIcon.With(StatusWrapper));
+        Add(m_Blessed, m_Boss, m_Due, m_StatusIcon.With(new HoverDescription(DescribeStatus)));
     }
-
-    public Image StatusIcon { get; } =
-        new()
-        {
-            Size = new(48),
-            Anchor = Anchor.TopLeft,
-            Origin = new(0.3f),
-            Active = false,
-        };
-
-    public PointerEventWrapper StatusWrapper { get; } = new();
 
     /// <summary>The turn cannot end before this die is used.</summary>
     public bool IsDue { get; set; }
+
+    static DatabaseScriptable Database => GameDatabase.Instance.Scriptable;
 
     public void ShowStatus(DieStatusData status, bool isBoss)
     {
         Switch(m_Boss, isBoss);
         Switch(m_Blessed, !isBoss && status.Has(DieEffectStatusType.Blessed));
-        StatusIcon.Sprite = status.TryGetFirstStatus(out var first)
-            ? GameDatabase.Instance.Scriptable.GetDieStatusSprite(first).ToSprite()
-            : null;
-        StatusIcon.Active = StatusIcon.Sprite is not null;
+        m_StatusIcon.Sprite = status.TryGetFirstStatus(out m_FirstStatus) ? Database.GetDieStatusSprite(m_FirstStatus).ToSprite() : null;
+        m_StatusIcon.Active = m_StatusIcon.Sprite is not null;
     }
 
     protected override void Update()
@@ -54,6 +46,9 @@ sealed class DieMarks : Node
         m_Due.Visible = m_Due.Scale.X > 0.05f;
         m_Due.Position = new(0, BobHeight * MathF.Sin(Time.Now * BobSpeed));
     }
+
+    DescriptionPanelRequest? DescribeStatus() =>
+        DescriptionPanelRequest.CreateGenericRequest(null, null, Database.GetDieStatusDesc(m_FirstStatus).GetLocalizedString());
 
     static void Switch(Particles aura, bool on)
     {

@@ -15,6 +15,7 @@ public sealed partial class DieView
 
     static CombatManager Combat => CombatManager.Instance;
     static ControllerManager Controller => ControllerManager.Instance;
+    static DescriptionPanelView DescriptionPanel => GameManager.Instance.DescriptionPanel;
 
     public void RefreshContextShortcut()
     {
@@ -22,35 +23,56 @@ public sealed partial class DieView
             Controller.SetShortcut(LayerType.Combat, ControllerManager.ContextAction, ContextShortcut);
     }
 
+    /// <summary>A die that was pointed at all through a replay gets its preview now.</summary>
+    public void TryRestorePostResolution()
+    {
+        if (!Used && m_Control.IsHighlighted)
+            RequestPreview();
+    }
+
     void Listen()
     {
         var pointer = m_Control.PointerWrapper;
         (pointer.OnEnter, pointer.OnExit, pointer.OnClick) = (OnEnter, OnExit, PressDie);
         (Selectable.OnSelectAction, Selectable.OnDeselectAction) = (OnSelect, OnDeselect);
-        Selectable.OnSubmitAction = OnSubmit;
+        (Selectable.OnSubmitAction, ContextShortcut.Callback) = (OnSubmit, OnContext);
+        m_Label.Add(new HoverDescription(() => Describe()) { Target = m_Control });
     }
 
     void PressDie() => ParentView.OnDiePressed(this);
+
+    void RequestPreview()
+    {
+        if (Combat.CanProcessResolutionInput())
+            Combat.ActionPreviewManager.RequestPreview(ActionPreviewRequest.CreateDieRequest(this));
+    }
+
+    DescriptionPanelRequest Describe() =>
+        DescriptionPanelRequest.CreateDieFaceRequest(DieScriptable, CurrentFaceIndex, FaceScriptables, IsBoss, Status);
 
     void OnEnter()
     {
         if (!Used)
             SoundSFXType.COMBAT_DIE_HOVER.Play();
         m_TargetHoverScale = HoverScale;
+        RequestPreview();
     }
 
     void OnExit()
     {
         m_TargetHoverScale = 1;
+        ActionPreviewManager.TryClear();
     }
 
     void OnSubmit()
     {
+        DescriptionPanel.Hide();
         PressDie();
     }
 
     void OnSelect()
     {
+        TryRestorePostResolution();
         RefreshContextShortcut();
     }
 
@@ -58,5 +80,18 @@ public sealed partial class DieView
     {
         if (Controller.HasLayer(LayerType.Combat))
             Controller.ClearShortcut(LayerType.Combat, ControllerManager.ContextAction);
+        DescriptionPanelView.Current?.Hide();
+        ActionPreviewManager.TryClear();
+    }
+
+    void OnContext(LayerType layer)
+    {
+        if (!Combat.CanProcessResolutionInput() && !Combat.CanProcessDieChoiceInput())
+            return;
+        if (DescriptionPanel.IsActiveSource(this))
+            DescriptionPanel.Hide();
+        else
+            DescriptionPanel.Request(Describe(), m_Control, delayed: false, source: this);
+        SoundSFXType.MENU_SHORTCUT_SELECT.Play();
     }
 }

@@ -22,17 +22,9 @@ public sealed partial class DieView : Node, IHasVrellSelectable
 
     public DieView(DiceSetView parentView, DieData die)
     {
-        var database = GameDatabase.Instance;
         (ParentView, ID, UnitID, IsBoss) = (parentView, die.ID, die.UnitID, die.IsBoss());
-        DieScriptable = database.GetDieScriptable(die.Definition);
-        FaceScriptables =
-        [
-            .. die.Faces.Select(face => new DieFaceScriptable
-            {
-                Action = database.GetActionScriptable(face.Action),
-                Permanent = face.Permanent,
-            }),
-        ];
+        DieScriptable = GameDatabase.Instance.GetDieScriptable(die.Definition);
+        FaceScriptables = DescriptionPanelRequest.FacesOf(die);
         if (FaceScriptables.Length > DieMesh.FaceCount)
             ZorvelError.Log(
                 $"{DieScriptable.AssetName} Die has more than 6 faces assigned! This will most likely break dice preview!"
@@ -49,6 +41,7 @@ public sealed partial class DieView : Node, IHasVrellSelectable
     }
 
     public DiceSetView ParentView { get; }
+    public SquadView ParentSquad => ParentView.ParentSquad;
     public InstanceID ID { get; }
 
     /// <summary>The unit that the die belongs to. Without one, it acts through the leader.</summary>
@@ -114,7 +107,10 @@ public sealed partial class DieView : Node, IHasVrellSelectable
             Roll();
         else if (!m_IsSpinning)
             DieSetup(Optional);
-        RollCount = rollCount;
+
+        // A hidden die saves its roll for when it can be seen.
+        if (IsLive)
+            RollCount = rollCount;
     }
 
     // The current face is in front, and those that follow it go round the other sides.

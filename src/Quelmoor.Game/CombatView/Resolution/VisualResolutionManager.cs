@@ -69,6 +69,7 @@ public sealed partial class VisualResolutionManager : Behaviour
             if (i + 1 < steps.Count && StepPairing.PlayTogether(steps[i], steps[i + 1]))
                 i++;
             yield return null;
+            CountAllySpell(steps[i]);
         }
         CurrentState = ManagerState.End;
     }

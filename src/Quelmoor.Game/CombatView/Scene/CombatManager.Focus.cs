@@ -37,8 +37,8 @@ public sealed partial class CombatManager
     {
         if (m_ActionResolverState == ActionResolverState.Choice)
         {
-            SelectDefaultChoice();
             ResetShortcuts();
+            SelectDefaultChoice();
             Controller.SetShortcut(Layer, CancelAction, ChoiceGridView.CancelButton.Shortcut);
             return;
         }
@@ -49,11 +49,20 @@ public sealed partial class CombatManager
 
     void SelectDefaultChoice()
     {
-        if (m_ActionResolutionChoiceType == ActionResolutionChoiceType.Action)
-            Controller.SetLayerDefaultSelection(Layer, ChoiceGridView.GetDefaultActionSelectable(), forceSelect: true);
-        else
+        var first = m_ActionResolutionChoiceType switch
+        {
+            ActionResolutionChoiceType.Action => ChoiceGridView.GetDefaultActionSelectable(),
+            ActionResolutionChoiceType.Unit => FirstOfferedSquad().GetLeaderUnitView()?.Selectable,
+            _ => null,
+        };
+        if (first is null)
             SetDefaultDieSelection(forceSelect: !IsDieGroupSelected);
+        else
+            Controller.SetLayerDefaultSelection(Layer, first, forceSelect: true);
     }
+
+    SquadView FirstOfferedSquad() =>
+        SquadsOf(m_ActionResolutionUnitTargetType) is [var only] ? only : GetSquadView(m_ActionResolutionTargetSquad) ?? EnemySquad;
 
     void SetDefaultDieSelection(bool forceSelect)
     {
@@ -80,7 +89,8 @@ public sealed partial class CombatManager
     }
 
     // With the pointer in the lead there is no focus to bring back, and the key may go on to pause the game.
-    bool IsFocusAtHome() => Controller.CurrentMode == InputMode.Mouse || IsDieGroupSelected;
+    bool IsFocusAtHome() => Controller.CurrentMode == InputMode.Mouse || IsDieGroupSelected
+ || PlayerSquad.SelectableGroup.HasSelection(Controller.GetSelection()) || EnemySquad.SelectableGroup.HasSelection(Controller.GetSelection());
 
     void OnRefocusShortcut(LayerType layer)
     {

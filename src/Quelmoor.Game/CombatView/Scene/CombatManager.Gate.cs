@@ -66,7 +66,7 @@ public sealed partial class CombatManager
             case CombatInputType.ResolveDieChoice:
                 return CanProcessDieChoiceInput();
             case CombatInputType.ResolveUnitChoice:
-                return CanProcessUnitChoiceInput();
+                return CanProcessUnitChoiceInput() && IsOnOffer(GetUnitView(input.SourceUnitID));
             case CombatInputType.CancelChoice:
                 return CanProcessChoiceInput();
             default:
@@ -79,6 +79,12 @@ public sealed partial class CombatManager
 
     bool AwaitsChoice(ActionResolutionChoiceType type) =>
         CanProcessChoiceInput() && m_ActionResolutionChoiceType == type;
+
+    bool IsOnOffer(UnitView? unit) =>
+        unit is not null
+        && SquadsOf(m_ActionResolutionUnitTargetType).Contains(unit.ParentSquad)
+        && CombatData.ActionResolver is { UnitChoice: { } choice } resolver
+        && choice.ComputeUnitCondition(resolver.Source, unit);
 
     void CopyRulesState()
     {

@@ -13,7 +13,7 @@ public sealed partial class CombatManager
     {
         ApplicationManager.Instance.SetSceneName(SceneNames.Combat);
         (CurrentState, LastRepeatableAction) = (CombatManagerState.Intro, null);
-        (m_CombatScriptable, m_CombatData) = (combatScriptable, combatData);
+        m_CombatData = combatData;
         Stage.Localization.SelectedLocaleChanged += OnLocaleChanged;
         Active = true;
         m_CombatNameText.Text = combatScriptable.AssetName;
@@ -22,7 +22,7 @@ public sealed partial class CombatManager
         ResolutionLog.Instance.Clear();
         m_DebugActionManager.Init(gameScriptable.Actions);
 
-        PlayerProgressManager.Instance.NotifyCombatStart(combatData);
+        Profile.NotifyCombatStart(combatData);
         SoundManager.Instance.SetSnapshot(SnapshotType.DEFAULT, SnapshotSeconds);
         PlayMusic();
         Controller.AddLayer(LayerType.Combat);
@@ -45,23 +45,31 @@ public sealed partial class CombatManager
     {
         AnalyticsManager.Instance.NotifyCombatStart(Run);
         TransitionManager.Instance.StartFadeIn();
-        PlayerSquad.ShowUnits(false);
         EnemySquad.Refresh(CombatData.EnemySquad, forcePosition: true);
         yield return Wait.While(() => TransitionManager.Instance.IsActive);
 
+        CombatIntro.Play(EnemySquad.FindBossUnitView() ?? EnemySquad.Units[EnemySquad.LeaderUnitIndex]);
+        yield return Wait.While(() => CombatIntro.IsActive);
         yield return Wait.Seconds(EnemiesAloneSeconds);
         PlayerSquad.Refresh(CombatData.PlayerSquad, forcePosition: true);
         PlayerSquad.PlaySpawnAnimation();
         yield return Wait.Seconds(SpawnSeconds);
 
-        ShowControls();
+        // A newcomer is shown the leaders before the dice.
+        if (Profile.TutorialCombatDone)
+            ShowControls();
         CurrentState = CombatManagerState.Active;
         Resolve(CombatData.ResolveSpawn);
         yield return Wait.Until(CanInput);
         if (CurrentState != CombatManagerState.Active)
             yield break;
 
+        if (!m_Tray.IsShown)
+            ShowControls();
+        if (!CanProcessInteraction())
+            yield break;
         Refresh();
+        TryRestorePostResolution();
     }
 
     void ShowControls()

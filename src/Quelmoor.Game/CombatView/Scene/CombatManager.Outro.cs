@@ -19,16 +19,17 @@ public sealed partial class CombatManager
     {
         if (HasBoss() && CombatData.CombatStatus != CombatStatus.EnemyWon)
             AnalyticsManager.Instance.NotifyMapWin(Run);
-        (m_CombatScriptable, m_CombatData, CurrentState) = (null, null, CombatManagerState.Inactive);
+        (m_CombatData, CurrentState) = (null, CombatManagerState.Inactive);
+        ActionPreviewManager.ClearPreview();
+        Run.DescriptionPanel.Hide();
         Stage.Localization.SelectedLocaleChanged -= OnLocaleChanged;
-        GameManager.Instance.DescriptionPanel.Hide();
         Active = false;
     }
 
     void BeginOutro()
     {
         m_Tray.Show(false);
-        GameManager.Instance.DescriptionPanel.Hide();
+        Run.DescriptionPanel.Hide();
         SoundManager.Instance.SetSnapshot(SnapshotType.FADED, SnapshotSeconds);
         CurrentState = CombatManagerState.Outro;
         Controller.RemoveLayer(LayerType.Combat);
@@ -41,6 +42,8 @@ public sealed partial class CombatManager
     IEnumerator OutroRoutine()
     {
         ReportOutcome();
+        CombatOutro.Play(CombatStatus, PlayerSquad.Units[PlayerSquad.LeaderUnitIndex]);
+        yield return Wait.While(() => CombatOutro.IsActive);
         if (CombatStatus == CombatStatus.PostCombat)
             yield return ReplayPostCombat();
         OutroHelper();
@@ -49,7 +52,7 @@ public sealed partial class CombatManager
     void ReportOutcome()
     {
         bool win = CombatStatus != CombatStatus.EnemyWon;
-        PlayerProgressManager.Instance.NotifyCombatEnd(CombatData, win);
+        Profile.NotifyCombatEnd(CombatData, win);
         AnalyticsManager.Instance.NotifyCombatEnd(Run, CombatData, win);
         if (!win)
             AnalyticsManager.Instance.NotifyRunLose(Run, CombatData);

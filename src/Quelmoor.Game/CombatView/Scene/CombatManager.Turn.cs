@@ -22,13 +22,11 @@ public sealed partial class CombatManager
             return;
         }
 
+        if (input.CombatType == CombatInputType.ResolveDie && GetDieView(input.SourceDieID) is { } die)
+            Profile.NotifyCombatActionUsed(die.CurrentFaceScriptable.Guid);
         RefreshDieGroupNavigation(null, null, null);
         SelectPreResolution(input);
-        if (
-            input.CombatType == CombatInputType.ResolveDie
-            && CombatData.GetDieFromID(input.SourceDieID)?.GetCurrentFace() is { } face
-        )
-            PlayerProgressManager.Instance.NotifyCombatActionUsed(face.Guid);
+        ActionPreviewManager.ClearPreview();
         Resolve(() => CombatData.ResolveInput(input));
     }
 
@@ -58,7 +56,14 @@ public sealed partial class CombatManager
         if (CurrentState != CombatManagerState.Active)
             return;
         SelectPostResolution();
-        VisualResolutionManager.ConsumeBufferedInput();
+        if (!VisualResolutionManager.ConsumeBufferedInput())
+            TryRestorePostResolution();
+    }
+
+    void TryRestorePostResolution()
+    {
+        foreach (var die in PlayerDice.Dice.Concat(EnemyDice.Dice))
+            die.TryRestorePostResolution();
     }
 
     void Refresh()
@@ -83,6 +88,8 @@ public sealed partial class CombatManager
             FadeHelper();
         if (CurrentState == CombatManagerState.Active)
             RefreshActiveNavigation();
+        if (CurrentState == CombatManagerState.Active && PlayerSquad.FindDeadUnitView() is not null)
+            Profile.NotifyAllyFaint();
     }
 
     void RefreshTray()

@@ -26,9 +26,8 @@ public sealed partial class CombatManager : EventSceneManager
         Active = VrellBuild.Development && !VrellBuild.Capture,
     };
 
-    readonly CombatTray m_Tray = new();
+    readonly CombatTray m_Tray;
     readonly DebugActionManager m_DebugActionManager = new();
-    CombatScriptable? m_CombatScriptable;
     CombatData? m_CombatData;
 
     public CombatManager()
@@ -36,8 +35,9 @@ public sealed partial class CombatManager : EventSceneManager
         Active = false;
         (m_RefocusShortcut.Callback, m_RefocusShortcut.IsIdle) = (OnRefocusShortcut, IsFocusAtHome);
         CameraManager = new(CombatCamera);
-        Add(VisualResolutionManager, CombatCamera.With(new MeadowBackdrop(), EnemySquad, PlayerSquad));
-        Add(m_Tray.With(m_RefocusShortcut), ChoiceGridView, m_CombatNameText);
+        m_Tray = new(PlayerSquad, EnemySquad);
+        Add(VisualResolutionManager, CombatCamera.With(new MeadowBackdrop(), EnemySquad, PlayerSquad, ActionPreviewManager));
+        Add(m_Tray.With(m_RefocusShortcut), ChoiceGridView, CombatIntro, CombatOutro, m_CombatNameText);
     }
 
     public static CombatManager Instance => s_Instance ?? throw new InvalidOperationException("No combat is loaded.");
@@ -51,6 +51,9 @@ public sealed partial class CombatManager : EventSceneManager
     public SquadView PlayerSquad { get; } = new(isPlayer: true);
     public SquadView EnemySquad { get; } = new(isPlayer: false);
     public VisualResolutionManager VisualResolutionManager { get; } = new();
+    public ActionPreviewManager ActionPreviewManager { get; } = new();
+    public CombatIntroView CombatIntro { get; } = new();
+    public CombatOutroView CombatOutro { get; } = new();
     public ChoiceGridView ChoiceGridView { get; } = new();
     public DiceSetView PlayerDice => m_Tray.PlayerDice;
     public DiceSetView EnemyDice => m_Tray.EnemyDice;
@@ -66,6 +69,7 @@ public sealed partial class CombatManager : EventSceneManager
     public CombatData CombatData => m_CombatData ?? throw new InvalidOperationException("No combat is being fought.");
 
     static GameManager Run => GameManager.Instance;
+    static PlayerProgressManager Profile => PlayerProgressManager.Instance;
     static ControllerManager Controller => ControllerManager.Instance;
 
     public DieView? GetDieView(InstanceID id) => PlayerDice.GetDieView(id) ?? EnemyDice.GetDieView(id);
@@ -79,19 +83,18 @@ public sealed partial class CombatManager : EventSceneManager
 
     public SquadView GetOpponentSquad(SquadView source) => source == PlayerSquad ? EnemySquad : PlayerSquad;
 
+    /// <summary>The squads that a unit choice is made from, the player's first.</summary>
+    public SquadView[] SquadsOf(ActionResolutionUnitChoiceTargetType side) =>
+        side switch
+        {
+            ActionResolutionUnitChoiceTargetType.Player => [PlayerSquad],
+            ActionResolutionUnitChoiceTargetType.Enemy => [EnemySquad],
+            _ => [PlayerSquad, EnemySquad],
+        };
+
     public bool HasBoss() => m_CombatData?.HasBoss() == true;
 
-    public bool IsElite() => m_CombatData?.IsElite() == true;
-
-    public string GetCombatName() => m_CombatScriptable?.AssetName ?? "None";
-
-    public int GetTurnIndex() => CombatData.TurnIndex;
-
-    public int GetPlayerDamageReceived() => CombatData.PlayerDamageReceived;
-
-    public int GetPlayerDeathReceived() => CombatData.PlayerDeathReceived;
-
-    public int GetItemUsedCount() => CombatData.ItemUsedCount;
+    public string GetCombatName() => m_CombatData is null ? "None" : m_CombatNameText.Text;
 
     protected override void OnCreate() => s_Instance = this;
 
