@@ -28,7 +28,13 @@ public abstract class CombatBanner : Node
     protected Node Scenery { get; } = new() { Anchor = Anchor.Fill };
     protected SkeletalCanvasView Character { get; } = new(CreatureSize);
     protected Image TitleBackground { get; } = new() { Size = new(1080, 260) };
-    protected Label TitleText { get; } = new(s_Title) { Width = 680, SmallestSize = 56, Position = new(0, -34) };
+    protected Label TitleText { get; } =
+        new(s_Title)
+        {
+            Width = 680,
+            SmallestSize = 56,
+            Position = new(0, -34),
+        };
 
     /// <summary>Starts over, if it is already playing.</summary>
     protected void Begin(IEnumerator steps)

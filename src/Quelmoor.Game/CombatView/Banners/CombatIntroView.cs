@@ -33,7 +33,15 @@ public sealed class CombatIntroView : CombatBanner
         (TitleBackground.Sprite, TitleText.Localized) = ("combat/ribbon-red", CombatText.Intro);
         (TitleBackground.Position, TitleBackground.Rotation) = (new(-60, 200), Tilt);
         var lines = new Particles(s_SpeedLines) { PlaysOnEnable = true };
-        Scenery.Add(new Image("combat/intro-band") { Floating = true, Size = new(2040, 520), Rotation = Tilt, Position = new(0, -50) }.With(lines));
+        Scenery.Add(
+            new Image("combat/intro-band")
+            {
+                Floating = true,
+                Size = new(2040, 520),
+                Rotation = Tilt,
+                Position = new(0, -50),
+            }.With(lines)
+        );
         m_Cast =
         [
             new(Character, Center: new(470, -130), Drift: -40, Spin: 0),
@@ -84,7 +92,13 @@ public sealed class CombatIntroView : CombatBanner
 
     static DieMesh Die(float side, Color color, Sprite face)
     {
-        var die = new DieMesh { Size = new(side), BodyColor = color, FaceColor = Theme.Cream, InkColor = Theme.Ink };
+        var die = new DieMesh
+        {
+            Size = new(side),
+            BodyColor = color,
+            FaceColor = Theme.Cream,
+            InkColor = Theme.Ink,
+        };
         Array.Fill(die.Faces, face);
         die.Rotate(new(1, 1, 0), degrees: 32);
         return die;

@@ -47,7 +47,12 @@ public sealed class CombatOutroView : CombatBanner
         Colors = [Color.White, Theme.Muted],
     };
 
-    readonly Image m_Rays = new("combat/rays") { Floating = true, Size = new(1100), Position = new(0, -110) };
+    readonly Image m_Rays = new("combat/rays")
+    {
+        Floating = true,
+        Size = new(1100),
+        Position = new(0, -110),
+    };
     readonly Particles m_WinParticles = new(s_Confetti) { Anchor = Anchor.Top };
     readonly Particles m_DefeatParticles = new(s_Leaves) { Anchor = Anchor.Top };
 

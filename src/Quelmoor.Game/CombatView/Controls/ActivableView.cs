@@ -10,7 +10,12 @@ public sealed class ActivableView : GenericButtonView
     {
         (Style, Size, OnPressedCallback) = (Theme.MagicButton, new(220, 112), OnPressed);
         (Content.Padding, Text.Wraps) = (Insets.Symmetric(Theme.Gap, 0), true);
-        Add(m_Charge, new HoverDescription(() => m_Scriptable is null ? null : DescriptionPanelRequest.CreateActivableRequest(m_Scriptable)));
+        Add(
+            m_Charge,
+            new HoverDescription(() =>
+                m_Scriptable is null ? null : DescriptionPanelRequest.CreateActivableRequest(m_Scriptable)
+            )
+        );
     }
 
     public int Charge => m_Charge.Count;

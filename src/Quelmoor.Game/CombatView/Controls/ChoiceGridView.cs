@@ -33,8 +33,15 @@ public sealed class ChoiceGridView : Panel
     static CombatManager Combat => CombatManager.Instance;
 
     /// <summary>The units that may be chosen, the player's first.</summary>
-    public static IEnumerable<UnitView> ComputeUnitChoiceTargetList(IUnitInterface? source, UnitChoiceActionData choice, Side side) =>
-        Combat.SquadsOf(side).SelectMany(squad => squad.Units).Where(unit => unit.VisibleView && choice.ComputeUnitCondition(source, unit));
+    public static IEnumerable<UnitView> ComputeUnitChoiceTargetList(
+        IUnitInterface? source,
+        UnitChoiceActionData choice,
+        Side side
+    ) =>
+        Combat
+            .SquadsOf(side)
+            .SelectMany(squad => squad.Units)
+            .Where(unit => unit.VisibleView && choice.ComputeUnitCondition(source, unit));
 
     public bool HasTarget(UnitView unit) => m_UnitTargets.Contains(unit);
 
@@ -85,11 +92,17 @@ public sealed class ChoiceGridView : Panel
     }
 
     void OfferActions(List<string> guids, UnitView? source) =>
-        m_Choices.Show(guids, (button, guid) => button.SetChoice(GameDatabase.Instance.GetActionScriptable(guid), source));
+        m_Choices.Show(
+            guids,
+            (button, guid) => button.SetChoice(GameDatabase.Instance.GetActionScriptable(guid), source)
+        );
 
     void OfferUnits(UnitChoiceActionData choice, Side side, UnitView? source)
     {
-        (CurrentUnitChoiceSource, CurrentUnitChoiceAction) = (source, GameDatabase.Instance.GetActionScriptable(choice));
+        (CurrentUnitChoiceSource, CurrentUnitChoiceAction) = (
+            source,
+            GameDatabase.Instance.GetActionScriptable(choice)
+        );
         m_UnitTargets.AddRange(ComputeUnitChoiceTargetList(source, choice, side));
         m_UnitTargets.ForEach(unit => unit.UnitAnimation.StartTarget());
     }

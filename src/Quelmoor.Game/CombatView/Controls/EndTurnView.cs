@@ -77,7 +77,11 @@ public sealed class EndTurnView : GenericButtonView
     static DescriptionPanelRequest Describe()
     {
         var database = GameDatabase.Instance.Scriptable;
-        return DescriptionPanelRequest.CreateGenericRequest(database.GetEndTurnName(), null, database.GetEndTurnDescription());
+        return DescriptionPanelRequest.CreateGenericRequest(
+            database.GetEndTurnName(),
+            null,
+            database.GetEndTurnDescription()
+        );
     }
 
     void SetActive(bool active)

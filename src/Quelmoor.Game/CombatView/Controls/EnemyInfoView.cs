@@ -21,7 +21,12 @@ public sealed class EnemyInfoView : Control
         Size = new(Diameter);
         Shortcut = new() { SelectableGroup = new() };
         Shortcut.SelectableGroup.Add(Selectable);
-        Add(new Panel(s_Medal) { Anchor = Anchor.Fill }.With(m_Icon), m_Reserve, Shortcut, new HoverDescription(Describe));
+        Add(
+            new Panel(s_Medal) { Anchor = Anchor.Fill }.With(m_Icon),
+            m_Reserve,
+            Shortcut,
+            new HoverDescription(Describe)
+        );
     }
 
     public VrellSelectableShortcut Shortcut { get; }
@@ -42,7 +47,13 @@ public sealed class EnemyInfoView : Control
     }
 
     DescriptionPanelRequest? Describe() =>
-        HasModifier ? DescriptionPanelRequest.CreateGenericRequest(Database.GetModifierName(Modifier), null, Database.GetModifierDescription(Modifier)) : null;
+        HasModifier
+            ? DescriptionPanelRequest.CreateGenericRequest(
+                Database.GetModifierName(Modifier),
+                null,
+                Database.GetModifierDescription(Modifier)
+            )
+            : null;
 
     static ArtKey? IconOf(CombatModifierType modifier) =>
         modifier switch

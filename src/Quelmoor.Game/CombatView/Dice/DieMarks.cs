@@ -18,7 +18,13 @@ sealed class DieMarks : Node
         Scale = Vector2.Zero,
     };
 
-    readonly Image m_StatusIcon = new() { Size = new(48), Anchor = Anchor.TopLeft, Origin = new(0.3f), Active = false };
+    readonly Image m_StatusIcon = new()
+    {
+        Size = new(48),
+        Anchor = Anchor.TopLeft,
+        Origin = new(0.3f),
+        Active = false,
+    };
     DieEffectStatusType m_FirstStatus;
 
     public DieMarks()
@@ -36,7 +42,9 @@ sealed class DieMarks : Node
     {
         Switch(m_Boss, isBoss);
         Switch(m_Blessed, !isBoss && status.Has(DieEffectStatusType.Blessed));
-        m_StatusIcon.Sprite = status.TryGetFirstStatus(out m_FirstStatus) ? Database.GetDieStatusSprite(m_FirstStatus).ToSprite() : null;
+        m_StatusIcon.Sprite = status.TryGetFirstStatus(out m_FirstStatus)
+            ? Database.GetDieStatusSprite(m_FirstStatus).ToSprite()
+            : null;
         m_StatusIcon.Active = m_StatusIcon.Sprite is not null;
     }
 
@@ -48,7 +56,11 @@ sealed class DieMarks : Node
     }
 
     DescriptionPanelRequest? DescribeStatus() =>
-        DescriptionPanelRequest.CreateGenericRequest(null, null, Database.GetDieStatusDesc(m_FirstStatus).GetLocalizedString());
+        DescriptionPanelRequest.CreateGenericRequest(
+            null,
+            null,
+            Database.GetDieStatusDesc(m_FirstStatus).GetLocalizedString()
+        );
 
     static void Switch(Particles aura, bool on)
     {

@@ -66,7 +66,10 @@ public sealed partial class ActionPreviewManager
     /// <returns>The health that the unit aimed at would lose: none, if another draws the blow.</returns>
     int Strike(UnitView source, UnitView aim, Attack attack)
     {
-        if (TargetsOf(source, aim, UnitTargetType.Single, isAttack: true) is not [var unit] || ViewOf(unit) is not { IsInactive: false } target)
+        if (
+            TargetsOf(source, aim, UnitTargetType.Single, isAttack: true) is not [var unit]
+            || ViewOf(unit) is not { IsInactive: false } target
+        )
             return 0;
         var damage = PreviewAttack(source, target, attack);
         return target == aim ? damage.Value : 0;
@@ -123,5 +126,6 @@ public sealed partial class ActionPreviewManager
         table.Where(row => unit.HasStatus(row.Status)).Aggregate(Modifier.None, (all, row) => all | row.Modifier);
 
     static bool HasElementalAttack(UnitView source, UnitView target) =>
-        target.CurrentElementScriptable is { } element && source.CurrentElementScriptable?.Effective.Contains(element) == true;
+        target.CurrentElementScriptable is { } element
+        && source.CurrentElementScriptable?.Effective.Contains(element) == true;
 }

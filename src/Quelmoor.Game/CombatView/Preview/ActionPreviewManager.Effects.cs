@@ -3,7 +3,12 @@ namespace Quelmoor.Game;
 // What an effect would do: numbers on life bars, or a ring about to turn. Where chance picks the target, nothing is shown.
 public sealed partial class ActionPreviewManager
 {
-    void PreviewEffect(UnitView owner, EffectDefinition effect, bool targetSelf, EffectSourceType from = EffectSourceType.Self)
+    void PreviewEffect(
+        UnitView owner,
+        EffectDefinition effect,
+        bool targetSelf,
+        EffectSourceType from = EffectSourceType.Self
+    )
     {
         if (ViewOf(UnitOf(owner)?.GetEffectSource(from)) is { } source)
             PreviewEffect(source, targetSelf ? source : OpposingLeader(source), effect);
@@ -28,7 +33,8 @@ public sealed partial class ActionPreviewManager
         else if (type is SquadEffectType.Rotate or SquadEffectType.RotateCC)
         {
             aim.ParentSquad.DisplayRotateIcon(type);
-            NextLeader(aim.ParentSquad, step: type == SquadEffectType.Rotate ? -1 : 1)?.UnitAnimation.StartNextLeaderPreview();
+            NextLeader(aim.ParentSquad, step: type == SquadEffectType.Rotate ? -1 : 1)
+                ?.UnitAnimation.StartNextLeaderPreview();
         }
     }
 
@@ -49,13 +55,25 @@ public sealed partial class ActionPreviewManager
         {
             if (unit.IsRemoved)
                 Log.Warning("Invalid target in preview");
-            if (unit.IsDead != (effect.Type == UnitEffectType.Revive) || ViewOf(unit) is not { VisibleView: true } target)
+            if (
+                unit.IsDead != (effect.Type == UnitEffectType.Revive)
+                || ViewOf(unit) is not { VisibleView: true } target
+            )
                 continue;
 
             if (isAttack)
-                PreviewAttack(source, target, effect.DamageType == UnitEffectDamageType.BashAttack ? Attack.Bash : Attack.Plain);
+                PreviewAttack(
+                    source,
+                    target,
+                    effect.DamageType == UnitEffectDamageType.BashAttack ? Attack.Bash : Attack.Plain
+                );
             else
-                PreviewAmount(source, target, effect.Type, definition.CreateEffectData().ComputeValue(UnitOf(source), unit, null));
+                PreviewAmount(
+                    source,
+                    target,
+                    effect.Type,
+                    definition.CreateEffectData().ComputeValue(UnitOf(source), unit, null)
+                );
         }
     }
 

@@ -89,7 +89,9 @@ public sealed partial class ActionPreviewManager : Node
     static UnitView? ActorOf(ActionPreviewRequest request) =>
         request switch
         {
-            { Die: { } die } => die.UnitID.IsValid() ? Combat.GetUnitView(die.UnitID) : die.ParentSquad.GetLeaderUnitView(),
+            { Die: { } die } => die.UnitID.IsValid()
+                ? Combat.GetUnitView(die.UnitID)
+                : die.ParentSquad.GetLeaderUnitView(),
             { Type: ActionPreviewType.Item } => Combat.PlayerSquad.GetLeaderUnitView(),
             _ => request.Unit,
         };
@@ -100,7 +102,9 @@ public sealed partial class ActionPreviewManager : Node
             PreviewEffect(actor, effect, request.EffectTargetSelf, request.EffectSource);
         else if (request.Item is ItemScriptable { Definition: SimpleConsumableItemDefinition simple })
             PreviewEffect(actor, simple.Effect, simple.TargetSelf);
-        else if ((request.Action ?? (request.Item as ActionConsumableItemScriptable)?.Action) is ActionScriptable action)
+        else if (
+            (request.Action ?? (request.Item as ActionConsumableItemScriptable)?.Action) is ActionScriptable action
+        )
             PreviewAction(actor, action.ActionData);
     }
 

@@ -34,9 +34,29 @@ public readonly record struct ActionPreviewRequest(ActionPreviewType Type)
     public static ActionPreviewRequest CreateItemRequest(BaseItemScriptable item) =>
         new(ActionPreviewType.Item) { Item = item };
 
-    public static ActionPreviewRequest CreateEffectRequest(UnitView unit, EffectDefinition? effect, bool targetSelf, EffectSourceType source) =>
-        new(ActionPreviewType.Effect) { Unit = unit, Effect = effect, EffectTargetSelf = targetSelf, EffectSource = source };
+    public static ActionPreviewRequest CreateEffectRequest(
+        UnitView unit,
+        EffectDefinition? effect,
+        bool targetSelf,
+        EffectSourceType source
+    ) =>
+        new(ActionPreviewType.Effect)
+        {
+            Unit = unit,
+            Effect = effect,
+            EffectTargetSelf = targetSelf,
+            EffectSource = source,
+        };
 
-    public static ActionPreviewRequest CreateUnitChoiceTargetRequest(UnitView source, UnitView target, BaseActionScriptable action) =>
-        new(ActionPreviewType.UnitChoiceTarget) { Unit = source, Target = target, Action = action };
+    public static ActionPreviewRequest CreateUnitChoiceTargetRequest(
+        UnitView source,
+        UnitView target,
+        BaseActionScriptable action
+    ) =>
+        new(ActionPreviewType.UnitChoiceTarget)
+        {
+            Unit = source,
+            Target = target,
+            Action = action,
+        };
 }

@@ -13,7 +13,8 @@ sealed class PreviewArrowView : Image
     }
 
     /// <summary>The colour that all arrows and their lines have now.</summary>
-    public static Color BlinkColor => Color.Lerp(Theme.Focus, Theme.Cream, 0.5f + 0.5f * MathF.Sin(Time.Now * BlinkSpeed));
+    public static Color BlinkColor =>
+        Color.Lerp(Theme.Focus, Theme.Cream, 0.5f + 0.5f * MathF.Sin(Time.Now * BlinkSpeed));
 
     public void Activate(Vector2 position, Vector2 heading) =>
         (Position, Rotation) = (position, float.RadiansToDegrees(MathF.Atan2(heading.Y, heading.X)));

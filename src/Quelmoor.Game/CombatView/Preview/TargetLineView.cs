@@ -26,7 +26,11 @@ public sealed class TargetLineView : Band
         var way = end - start;
         var crest = way / 2 - new Vector2(0, height);
         (Active, Position, Color, m_Fade) = (true, start, Color.Clear, 0);
-        SetPoints(new(Vector2.Zero, Thickness), SplinePoint.Smooth(crest, Thickness, way * TangentScale), new(way, Thickness));
+        SetPoints(
+            new(Vector2.Zero, Thickness),
+            SplinePoint.Smooth(crest, Thickness, way * TangentScale),
+            new(way, Thickness)
+        );
         m_Arrow.Activate(crest, way);
     }
 

@@ -12,9 +12,11 @@ public sealed partial class VisualResolutionManager
 
     public void NotifyAllyRotation() => Profile.NotifyAllyRotationCount(++m_AllyTurn.Rotations);
 
-    public void NotifyAllyDamageReceived(int damage) => Profile.NotifyAllyDamageReceivedTurn(m_AllyTurn.DamageReceived += damage);
+    public void NotifyAllyDamageReceived(int damage) =>
+        Profile.NotifyAllyDamageReceivedTurn(m_AllyTurn.DamageReceived += damage);
 
-    public void NotifyAllyStrengthGainReceived(int strength) => Profile.NotifyAllyStrengthGainReceivedTurn(m_AllyTurn.StrengthGained += strength);
+    public void NotifyAllyStrengthGainReceived(int strength) =>
+        Profile.NotifyAllyStrengthGainReceivedTurn(m_AllyTurn.StrengthGained += strength);
 
     public void NotifyAllyDamage(int damage) => Profile.NotifyAllyDamage(damage);
 

@@ -62,7 +62,9 @@ public sealed partial class CombatManager
     }
 
     SquadView FirstOfferedSquad() =>
-        SquadsOf(m_ActionResolutionUnitTargetType) is [var only] ? only : GetSquadView(m_ActionResolutionTargetSquad) ?? EnemySquad;
+        SquadsOf(m_ActionResolutionUnitTargetType) is [var only]
+            ? only
+            : GetSquadView(m_ActionResolutionTargetSquad) ?? EnemySquad;
 
     void SetDefaultDieSelection(bool forceSelect)
     {
@@ -89,8 +91,11 @@ public sealed partial class CombatManager
     }
 
     // With the pointer in the lead there is no focus to bring back, and the key may go on to pause the game.
-    bool IsFocusAtHome() => Controller.CurrentMode == InputMode.Mouse || IsDieGroupSelected
- || PlayerSquad.SelectableGroup.HasSelection(Controller.GetSelection()) || EnemySquad.SelectableGroup.HasSelection(Controller.GetSelection());
+    bool IsFocusAtHome() =>
+        Controller.CurrentMode == InputMode.Mouse
+        || IsDieGroupSelected
+        || PlayerSquad.SelectableGroup.HasSelection(Controller.GetSelection())
+        || EnemySquad.SelectableGroup.HasSelection(Controller.GetSelection());
 
     void OnRefocusShortcut(LayerType layer)
     {

@@ -23,7 +23,11 @@ public sealed partial class CombatManager
             RefreshChoiceNavigation();
     }
 
-    void RefreshDieGroupNavigation(VrellSelectable? playerDieUp, VrellSelectable? enemyDieUp, VrellSelectable? endTurnUp)
+    void RefreshDieGroupNavigation(
+        VrellSelectable? playerDieUp,
+        VrellSelectable? enemyDieUp,
+        VrellSelectable? endTurnUp
+    )
     {
         var tray = new VrellSelectableGroup();
         tray.Refill([ActivableView, .. PlayerDice.Dice.Reverse(), .. EnemyDice.Dice.Reverse(), EndTurnView]);

@@ -36,7 +36,10 @@ public sealed partial class CombatManager : EventSceneManager
         (m_RefocusShortcut.Callback, m_RefocusShortcut.IsIdle) = (OnRefocusShortcut, IsFocusAtHome);
         CameraManager = new(CombatCamera);
         m_Tray = new(PlayerSquad, EnemySquad);
-        Add(VisualResolutionManager, CombatCamera.With(new MeadowBackdrop(), EnemySquad, PlayerSquad, ActionPreviewManager));
+        Add(
+            VisualResolutionManager,
+            CombatCamera.With(new MeadowBackdrop(), EnemySquad, PlayerSquad, ActionPreviewManager)
+        );
         Add(m_Tray.With(m_RefocusShortcut), ChoiceGridView, CombatIntro, CombatOutro, m_CombatNameText);
     }
 
