@@ -5,6 +5,12 @@ public sealed partial class GamePilot
 {
     public CombatManager Combat => CombatManager.Instance;
 
+    /// <summary>The enemy's come last.</summary>
+    public IEnumerable<DieView> AllDice => Combat.PlayerDice.Dice.Concat(Combat.EnemyDice.Dice);
+
+    /// <param name="name">Such as "Attack".</param>
+    public static BaseActionScriptable Face(string name) => Content.Actions.Single(action => action.ShortName == name);
+
     /// <summary>Starts a run that opens on a fight, and waits until a die may be pressed.</summary>
     /// <param name="pool">The name of a combat pool; without one, the tutorial's.</param>
     /// <param name="prepare">May change the run before the fight is drawn.</param>
@@ -15,7 +21,15 @@ public sealed partial class GamePilot
         return Combat;
     }
 
-    /// <summary>The same as <see cref="StartFight"/>, but only as far as the closed curtains.</summary>
+    /// <summary>Starts a fight made to order, and waits until its dice lie still.</summary>
+    public CombatManager StartFight(Skirmish skirmish)
+    {
+        StartFight(prepare: skirmish.Stage);
+        WaitUntil(() => !AllDice.Any(die => die.IsRolling));
+        return Combat;
+    }
+
+    /// <summary>The same as starting a fight, but only as far as the closed curtains.</summary>
     public CombatManager EnterFight(string? pool = null, Action<GameData>? prepare = null)
     {
         var request = Host.Stage.Scenes.Load(SceneNames.Game);
@@ -51,4 +65,38 @@ public sealed partial class GamePilot
             !GameManager.Instance.InputManager.HasInput
             && (Combat.CanInputCombat() || Combat.CurrentState > CombatManagerState.Active)
         );
+
+    /// <summary>The first unused die that shows a face, the player's before the enemy's.</summary>
+    public DieView Die(string face) => AllDice.First(die => !die.Used && die.CurrentFaceScriptable == Face(face));
+
+    /// <summary>Presses a control of the fight, and watches what comes of it.</summary>
+    public void Play(Node control)
+    {
+        Press(control);
+        WaitForTurn();
+    }
+
+    /// <summary>Plays until the fight is decided: every die that can act, the first answer to every choice.</summary>
+    /// <param name="fightBack">Whether to use the player's own dice too.</param>
+    public void FightOut(bool fightBack = true)
+    {
+        const int MostPresses = 500;
+        for (int presses = 0; Combat.CurrentState == CombatManagerState.Active; presses++)
+        {
+            if (presses == MostPresses)
+                throw new TimeoutException("The fight does not end.");
+            Play(NextPress(fightBack));
+        }
+    }
+
+    Node NextPress(bool fightBack)
+    {
+        var choices = Combat.ChoiceGridView;
+        var ready = AllDice.Where(die => !die.Used && !die.Optional && (fightBack || !die.ParentSquad.IsPlayer));
+        if (Combat.CanProcessActionChoiceInput())
+            return choices.Choices[0];
+        if (Combat.CanProcessUnitChoiceInput())
+            return Combat.PlayerSquad.Units.Concat(Combat.EnemySquad.Units).First(choices.HasTarget);
+        return (Node?)ready.FirstOrDefault() ?? Combat.EndTurnView;
+    }
 }
