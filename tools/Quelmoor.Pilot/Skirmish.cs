@@ -44,7 +44,14 @@ public sealed record Skirmish
     }
 
     UnitDefinitionPoolElement Foe(string name) =>
-        new() { UnitGuid = GamePilot.Creature(name).Guid, Fixed = true, MaxHealth = FoeHealth, Strength = FoeStrength, Power = 1 };
+        new()
+        {
+            UnitGuid = GamePilot.Creature(name).Guid,
+            Fixed = true,
+            MaxHealth = FoeHealth,
+            Strength = FoeStrength,
+            Power = 1,
+        };
 
     static DieDefinition Die(string guid, string face) =>
         new() { Guid = guid, Faces = [new() { Guid = GamePilot.Face(face).Guid, Weight = DieMesh.FaceCount }] };

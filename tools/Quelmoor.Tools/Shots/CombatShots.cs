@@ -20,13 +20,35 @@ sealed class CombatShots : IShotSet
         [
             Shot.OfGame("combat-intro", Intro),
             Fight("combat-preview", s_Usual, pilot => pilot.PointAt(pilot.Die("Attack"))),
-            Fight("combat-preview-clash", s_Usual with { FoeDice = ["Clash"], Modifier = CombatModifierType.Rage }, PreviewWithPad),
+            Fight(
+                "combat-preview-clash",
+                s_Usual with
+                {
+                    FoeDice = ["Clash"],
+                    Modifier = CombatModifierType.Rage,
+                },
+                PreviewWithPad
+            ),
             Fight("combat-die-description", s_Usual, DescribeDie),
             Fight("combat-eight-dice", s_Crowded, pilot => pilot.Play(pilot.Die("Brace"))),
             Fight("combat-end-turn", s_Usual, UseEnemyDice),
             Fight("combat-choose-action", s_Usual, pilot => Choose(pilot, "Sidestep", grid => grid.Choices[0])),
-            Fight("combat-choose-die", s_Usual with { Dice = ["Attack", "Nudge", "Brace"] }, pilot => Choose(pilot, "Nudge", _ => pilot.Die("Venom"))),
-            Fight("combat-choose-unit", s_Usual with { Dice = ["Attack", "Potshot", "Brace"] }, pilot => Choose(pilot, "Potshot", _ => pilot.Combat.EnemySquad.Units[1])),
+            Fight(
+                "combat-choose-die",
+                s_Usual with
+                {
+                    Dice = ["Attack", "Nudge", "Brace"],
+                },
+                pilot => Choose(pilot, "Nudge", _ => pilot.Die("Venom"))
+            ),
+            Fight(
+                "combat-choose-unit",
+                s_Usual with
+                {
+                    Dice = ["Attack", "Potshot", "Brace"],
+                },
+                pilot => Choose(pilot, "Potshot", _ => pilot.Combat.EnemySquad.Units[1])
+            ),
             Fight("combat-victory", s_Usual with { FoeHealth = 1 }, pilot => Finish(pilot, fightBack: true)),
             Fight("combat-defeat", s_Usual with { FoeStrength = 99 }, pilot => Finish(pilot, fightBack: false)),
         ];

@@ -12,7 +12,7 @@ public abstract class CombatBanner : Node
 
     static readonly TextStyle s_Title = Theme.Banner with { Size = 112 };
 
-    readonly Panel m_Veil = new(Theme.Ink.WithAlpha(0.45f)) { Anchor = Anchor.Fill };
+    readonly Panel m_Veil = new(Theme.Ink.WithAlpha(0.66f)) { Anchor = Anchor.Fill };
 
     protected CombatBanner()
     {

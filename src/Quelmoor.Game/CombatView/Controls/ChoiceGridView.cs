@@ -5,23 +5,29 @@ namespace Quelmoor.Game;
 /// <summary>The bar that asks for the action, die or unit that an action is waiting for, and offers to cancel it.</summary>
 public sealed class ChoiceGridView : Panel
 {
-    readonly Label m_Prompt = new(Theme.Heading) { Margin = Insets.Symmetric(Theme.Gap, 0) };
+    // It sits down on the tray's edge, to keep clear of the leaders' life bars.
+    const float TrayOverlap = 24;
+
+    readonly Label m_Prompt = new(Theme.ButtonText with { Size = 30, Color = Theme.Focus })
+    {
+        Margin = Insets.Symmetric(Theme.Gap, 0),
+    };
     readonly Row m_ChoiceRow = new() { Spacing = Theme.Gap };
     readonly ViewList<ChoiceView> m_Choices;
     readonly List<UnitView> m_UnitTargets = [];
 
     public ChoiceGridView()
-        : base(Theme.Panel)
+        : base(Theme.Panel with { Radius = 30, Rim = default, Drop = default, Fill = Theme.Rim })
     {
-        (Active, BlocksPointer, Padding) = (false, true, Theme.Gap);
-        (Anchor, Margin) = (Anchor.Bottom, new(Bottom: CombatTray.TrayHeight + Theme.Gap));
+        (Active, BlocksPointer, Padding) = (false, true, new(12, 10, 12, 8));
+        (Anchor, Margin) = (Anchor.Bottom, new(Bottom: CombatTray.TrayHeight - TrayOverlap));
         CancelButton.SetCritical(true);
         CancelButton.OnPressedCallback = () => Answer(InputData.CancelChoiceInput());
-        m_Choices = new(m_ChoiceRow, _ => new(this));
+        m_Choices = new(m_ChoiceRow, _ => new(this) { Slim = true, Style = Theme.MagicButton });
         Add(new Row { Spacing = Theme.Gap }.With(m_Prompt, m_ChoiceRow, CancelButton), new PopIn());
     }
 
-    public GenericButtonView CancelButton { get; } = new(CombatText.Cancel);
+    public GenericButtonView CancelButton { get; } = new(CombatText.Cancel) { Slim = true };
 
     /// <summary>The buttons of an action choice.</summary>
     public IReadOnlyList<ChoiceView> Choices => m_Choices;

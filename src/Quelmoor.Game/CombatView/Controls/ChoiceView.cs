@@ -3,7 +3,7 @@ namespace Quelmoor.Game;
 /// <summary>One of the actions on offer.</summary>
 public sealed class ChoiceView : GenericButtonView
 {
-    readonly Image m_Icon = new() { Size = new(52) };
+    readonly Image m_Icon = new() { Size = new(46) };
     UnitView? m_ChoiceSource;
 
     public ChoiceView(ChoiceGridView grid)

@@ -8,7 +8,7 @@ public sealed class CombatTray : Node
     const float SlideSpeed = 12;
 
     // Far enough to take the enemy's badge off the screen as well.
-    const float StowedDepth = TrayHeight + 130;
+    const float StowedDepth = TrayHeight + 100;
 
     public static readonly Color AllyWell = Color.Hex(0x27405f);
     public static readonly Color EnemyWell = Color.Hex(0x5a2740);
@@ -28,7 +28,7 @@ public sealed class CombatTray : Node
             Margin = new(Theme.ScreenMargin, 18, Theme.ScreenMargin),
         }.With(ActivableView, PlayerDice, EnemyDice, EndTurnView);
         (EnemyInfoView.Anchor, EnemyInfoView.Origin) = (Anchor.TopRight, Vector2.One);
-        (EnemyInfoView.Floating, EnemyInfoView.Position) = (true, new(-Theme.LargeGap, -Theme.Gap));
+        (EnemyInfoView.Floating, EnemyInfoView.Position) = (true, new(-Theme.ScreenMargin, Theme.Gap));
         Add(ledge, m_Controls.With(new DiceCaption(PlayerDice, EnemyDice), row, EnemyInfoView));
     }
 

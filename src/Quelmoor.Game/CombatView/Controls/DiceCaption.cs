@@ -27,6 +27,7 @@ sealed class DiceCaption : Node
         if ((die, die?.CurrentFaceScriptable) != m_Described)
             Describe(die);
 
+        m_Theirs.Localized = m_EnemyDice.HasRemainingDice ? CombatText.EnemyDice : CombatText.EnemyDiceDone;
         PlaceUnder(m_Yours, m_PlayerDice);
         PlaceUnder(m_Theirs, m_EnemyDice);
         if (die is not null)

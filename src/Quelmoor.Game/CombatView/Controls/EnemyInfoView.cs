@@ -3,7 +3,7 @@ namespace Quelmoor.Game;
 /// <summary>The badge of the twist that a fight has, if it has one.</summary>
 public sealed class EnemyInfoView : Control
 {
-    const float Diameter = 96;
+    const float Diameter = 88;
 
     static readonly PanelStyle s_Medal = Theme.Panel with
     {
@@ -12,14 +12,19 @@ public sealed class EnemyInfoView : Control
         Rim = new(Theme.Enemy, 3),
     };
 
-    readonly Image m_Icon = new() { Size = new(66) };
+    readonly Image m_Icon = new() { Size = new(60) };
     readonly CounterBadge m_Reserve = new(Theme.Enemy);
 
     public EnemyInfoView()
         : base(Diameter / 2)
     {
         Size = new(Diameter);
-        Shortcut = new() { SelectableGroup = new() };
+        Shortcut = new()
+        {
+            SelectableGroup = new(),
+            Anchor = Anchor.Left,
+            Origin = new(0.85f, 0.5f),
+        };
         Shortcut.SelectableGroup.Add(Selectable);
         Add(
             new Panel(s_Medal) { Anchor = Anchor.Fill }.With(m_Icon),

@@ -36,7 +36,8 @@ public sealed partial class DieView
         m_Mesh.Scale = new(m_StartScale * m_UsedDieScale * m_CurrentHoverScale);
         m_Mesh.Visible = m_UsedDieScale > 0;
         m_Marks.IsDue = !ParentSquad.IsPlayer && !Used && !Optional && !IsRolling && !IsBuffered;
-        m_Label.IsWanted = IsHighlighted;
+        m_Label.IsWanted =
+            IsHighlighted && (!Combat.CanProcessChoiceInput() || (Combat.CanProcessDieChoiceInput() && !Used));
         m_Label.Scale = new(1 / ParentView.ShownScale);
     }
 

@@ -88,7 +88,7 @@ public sealed partial class ActionPreviewManager
                 target.SetDamagePreview(EffectResolverData.ComputeHealValue(source, target, value));
                 break;
             case UnitEffectType.Defense:
-                target.SetDefensePreview(value);
+                target.Lifebar.PreviewDefense(target.Defense, Math.Max(0, target.Defense + value));
                 break;
             default:
                 return;

@@ -21,7 +21,8 @@ public sealed partial class CombatManager : EventSceneManager
 
     readonly Label m_CombatNameText = new(Theme.Caption)
     {
-        Anchor = Anchor.Top,
+        Anchor = Anchor.BottomRight,
+        Margin = new(Right: 80),
         Alpha = 0.6f,
         Active = VrellBuild.Development && !VrellBuild.Capture,
     };
@@ -38,7 +39,7 @@ public sealed partial class CombatManager : EventSceneManager
         m_Tray = new(PlayerSquad, EnemySquad);
         Add(
             VisualResolutionManager,
-            CombatCamera.With(new MeadowBackdrop(), EnemySquad, PlayerSquad, ActionPreviewManager)
+            CombatCamera.With(new MeadowBackdrop(), ActionPreviewManager, EnemySquad, PlayerSquad)
         );
         Add(m_Tray.With(m_RefocusShortcut), ChoiceGridView, CombatIntro, CombatOutro, m_CombatNameText);
     }

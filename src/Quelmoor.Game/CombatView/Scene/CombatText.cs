@@ -10,6 +10,7 @@ static class CombatText
     public static readonly LocalizedString Defeat = new(Table, nameof(Defeat));
     public static readonly LocalizedString YourDice = new(Table, nameof(YourDice));
     public static readonly LocalizedString EnemyDice = new(Table, nameof(EnemyDice));
+    public static readonly LocalizedString EnemyDiceDone = new(Table, nameof(EnemyDiceDone));
     public static readonly LocalizedString EnemyDiceLeft = new(Table, nameof(EnemyDiceLeft));
     public static readonly LocalizedString ChooseAction = new(Table, nameof(ChooseAction));
     public static readonly LocalizedString ChooseDie = new(Table, nameof(ChooseDie));

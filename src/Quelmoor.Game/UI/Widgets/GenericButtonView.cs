@@ -29,6 +29,12 @@ public class GenericButtonView : BaseButtonView
     /// <summary>The row on the button's top, for an icon or a price beside the text.</summary>
     public Row Content { get; }
 
+    /// <summary>As low as a thing to press may be, for where room is short.</summary>
+    public bool Slim
+    {
+        init => m_Top.MinSize = new(value ? Theme.SmallestTarget : TopHeight);
+    }
+
     /// <summary>The look when it is neither critical nor disabled.</summary>
     public PanelStyle Style
     {
