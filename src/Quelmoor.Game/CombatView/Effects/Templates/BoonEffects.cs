@@ -38,7 +38,10 @@ static class BoonEffects
 
     public static readonly VFXTemplate Focus = new(
         Gather("streak", 12, 84, Theme.Focus, Theme.Cream),
-        Stamp("sights", 220, 0.55f, Theme.Focus).Turned(-50, spin: 110) with { SizeOverLife = Curve.Through(1.6f, 1, 0.9f, 0.9f) },
+        Stamp("sights", 220, 0.55f, Theme.Focus).Turned(-50, spin: 110) with
+        {
+            SizeOverLife = Curve.Through(1.6f, 1, 0.9f, 0.9f),
+        },
         Stamp("sparkle", 100, 0.35f).After(0.22f)
     );
 

@@ -8,7 +8,10 @@ static class FlavorEffects
 {
     const float Seconds = 0.42f;
 
-    public static readonly IReadOnlyDictionary<UnitEffectDamageFlavorType, VFXTemplate> ByFlavor = new Dictionary<UnitEffectDamageFlavorType, VFXTemplate>
+    public static readonly IReadOnlyDictionary<UnitEffectDamageFlavorType, VFXTemplate> ByFlavor = new Dictionary<
+        UnitEffectDamageFlavorType,
+        VFXTemplate
+    >
     {
         [Slash_Claw] = new(
             Spray("streak", 5, 60, 170, Crimson).After(0.05f),
@@ -25,7 +28,11 @@ static class FlavorEffects
         ),
         [Slash_Leaf] = new([
             .. Stamp("slash", 280, Seconds, Lime).Turned(42).Sliding(42, 70, drag: 18).Paired(-44, -52),
-            Spray("leaf", 10, 62, 200).Tumbling(500) with { Gravity = new(0, 700), Lifetime = (0.5f, 0.75f) },
+            Spray("leaf", 10, 62, 200).Tumbling(500) with
+            {
+                Gravity = new(0, 700),
+                Lifetime = (0.5f, 0.75f),
+            },
         ]),
         [Bite] = new(
             Stamp("jaw", 230, Seconds).Turned(180).Sliding(Up, 95, drag: 16).At(0, 135),
@@ -38,7 +45,13 @@ static class FlavorEffects
         ),
         [Thunder] = new(
             Wave("ripple", 320, Seconds, Theme.Focus).At(Feet),
-            (Stamp("bolt", 170, Seconds) with { SizeOverLife = Curve.One, AlphaOverLife = Curve.Through(1, 1, 0.3f, 1, 1, 1, 0) }).At(14, -110),
+            (
+                Stamp("bolt", 170, Seconds) with
+                {
+                    SizeOverLife = Curve.One,
+                    AlphaOverLife = Curve.Through(1, 1, 0.3f, 1, 1, 1, 0),
+                }
+            ).At(14, -110),
             Spray("zap", 7, 60, 170, Theme.Focus, Theme.Cream).Tumbling(200).At(0, 30)
         ),
         [Ice] = new([
@@ -63,7 +76,12 @@ static class FlavorEffects
         [Custom1] = new(
             Wave("ripple", 340, Seconds, Frost).At(Feet),
             Stamp("splash", 260, Seconds).Sliding(Up, 50).At(0, 50),
-            Toss("drop", 10, 50, Frost, Theme.Ally) with { FacesMotion = true, Rotation = 0, Spin = 0 }
+            Toss("drop", 10, 50, Frost, Theme.Ally) with
+            {
+                FacesMotion = true,
+                Rotation = 0,
+                Spin = 0,
+            }
         ),
         [Custom2] = new(
             Spray("drop", 8, 54, 200, Lime),

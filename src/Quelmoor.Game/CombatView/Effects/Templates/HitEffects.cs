@@ -7,13 +7,19 @@ static class HitEffects
 {
     public static readonly VFXTemplate Hit = new(
         Spray("streak", 8, 80, 170, Theme.Cream),
-        Stamp("burst", 200, 0.18f) with { Rotation = (0, 360) }
+        Stamp("burst", 200, 0.18f) with
+        {
+            Rotation = (0, 360),
+        }
     );
 
     public static readonly VFXTemplate CriticalHit = new(
         Wave("ring", 460, 0.35f, Theme.Focus),
         Spray("streak", 12, 120, 270, Theme.Focus, Theme.Strength),
-        Stamp("burst-great", 320, 0.24f) with { Rotation = (0, 360) },
+        Stamp("burst-great", 320, 0.24f) with
+        {
+            Rotation = (0, 360),
+        },
         Toss("star", 6, 54, Theme.Focus)
     );
 
@@ -36,7 +42,14 @@ static class HitEffects
 
     public static readonly VFXTemplate GuardOff = new([
         Toss("shard", 8, 44, Frost, Theme.Ally),
-        .. (Stamp("shield-half", 104, 0.55f).Turned(0, spin: -70) with { Direction = 205, Speed = 260, Gravity = new(0, 700) }).Paired(-28, 0),
+        .. (
+            Stamp("shield-half", 104, 0.55f).Turned(0, spin: -70) with
+            {
+                Direction = 205,
+                Speed = 260,
+                Gravity = new(0, 700),
+            }
+        ).Paired(-28, 0),
     ]);
 
     public static readonly VFXTemplate RelentlessOff = new(

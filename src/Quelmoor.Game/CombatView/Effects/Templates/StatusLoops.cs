@@ -20,7 +20,10 @@ static class StatusLoops
         ["Cracks"] = new(Linger("shield-half", 1.2f, 30, -50).Tumbling(90)),
         ["Sweat"] = new(Dripping(Frost).Within(170, 10).At(Head)),
         ["Sights"] = new(Standing("sights", 110, 2, Crimson).Turned(0, spin: 45).At(0, 20)),
-        ["Anger"] = new(Stamp("anger", 50, 0.6f).Every(0.8f).At(-62, -84), Linger("flame", 1.6f, 36, 60).Within(170, 10).At(0, 80)),
+        ["Anger"] = new(
+            Stamp("anger", 50, 0.6f).Every(0.8f).At(-62, -84),
+            Linger("flame", 1.6f, 36, 60).Within(170, 10).At(0, 80)
+        ),
         ["Wind"] = new((Linger("gust", 1.5f, 72, 60) with { Direction = 0 }).Within(120, 50).At(-30, 55)),
         ["Chains"] = new(Linger("link", 1.6f, 48, -14).Tumbling(30).Within(160, 30).At(0, 50)),
         ["Drive"] = new(Linger("chevron", 1.6f, 34, 90, Crimson).Turned(Up).At(0, 40)),
@@ -38,7 +41,11 @@ static class StatusLoops
     };
 
     static ParticleEffect Dripping(Color color) =>
-        Linger("drop", 2, 36, 0, color).Turned(Down) with { Gravity = new(0, 150), Lifetime = 0.9f };
+        Linger("drop", 2, 36, 0, color).Turned(Down) with
+        {
+            Gravity = new(0, 150),
+            Lifetime = 0.9f,
+        };
 
     static ParticleEffect Bristling(string art, float size, params Color[] colors) =>
         Linger(art, 3, size, 14, colors) with
