@@ -58,6 +58,7 @@ public sealed class ChoiceGridView : Panel
         if (resolver.State != ActionResolverState.Choice)
             return;
 
+        Combat.HighlightManager.ClearHighlight();
         var source = Combat.GetUnitView(resolver.Source?.ID ?? InstanceID.Invalid);
         if (resolver is { ChoiceType: ActionResolutionChoiceType.Action, ActionChoice: { } actions })
             OfferActions(actions.ChoiceGuids, source);
@@ -65,10 +66,13 @@ public sealed class ChoiceGridView : Panel
             OfferUnits(units, resolver.UnitTargetType, source);
         (m_Prompt.Localized, m_ChoiceRow.Active) = (Prompt(resolver), m_Choices.Count > 0);
         Active = true;
+        Combat.HighlightManager.StartHighlight();
     }
 
     public void Clear()
     {
+        if (Active)
+            Combat.HighlightManager.EndHighlight();
         Active = false;
         (CurrentUnitChoiceSource, CurrentUnitChoiceAction) = (null, null);
         m_Choices.SetCount(0);
@@ -110,6 +114,7 @@ public sealed class ChoiceGridView : Panel
             GameDatabase.Instance.GetActionScriptable(choice)
         );
         m_UnitTargets.AddRange(ComputeUnitChoiceTargetList(source, choice, side));
+        m_UnitTargets.ForEach(Combat.HighlightManager.AddTarget);
         m_UnitTargets.ForEach(unit => unit.UnitAnimation.StartTarget());
     }
 

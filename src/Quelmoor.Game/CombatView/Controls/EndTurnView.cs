@@ -91,8 +91,11 @@ public sealed class EndTurnView : GenericButtonView
         SetInteractable(active);
         m_Idle.Active = active;
         m_Pulse.Pulse();
-        if (active)
-            SoundSFXType.COMBAT_ENDTURN_AVAILABLE.Play();
+        if (!active)
+            return;
+        SoundSFXType.COMBAT_ENDTURN_AVAILABLE.Play();
+        var combat = CombatManager.Instance;
+        combat.VFXManager.ShowEndTurnActivationVFX(combat.CombatCamera.CanvasToWorld(CanvasRect.Center)).Follow(this);
     }
 
     void TryBufferInput()

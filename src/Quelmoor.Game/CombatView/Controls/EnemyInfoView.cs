@@ -13,6 +13,7 @@ public sealed class EnemyInfoView : Control
     };
 
     readonly Image m_Icon = new() { Size = new(60) };
+    readonly EffectSourceAnimation m_Reaction = new() { Floating = true };
     readonly CounterBadge m_Reserve = new(Theme.Enemy);
 
     public EnemyInfoView()
@@ -28,6 +29,7 @@ public sealed class EnemyInfoView : Control
         Shortcut.SelectableGroup.Add(Selectable);
         Add(
             new Panel(s_Medal) { Anchor = Anchor.Fill }.With(m_Icon),
+            m_Reaction,
             m_Reserve,
             Shortcut,
             new HoverDescription(Describe)
@@ -50,6 +52,9 @@ public sealed class EnemyInfoView : Control
         (m_Reserve.Active, m_Reserve.Count) = (Modifier == CombatModifierType.Swarm, combat.SwarmUnits.Count);
         m_Icon.Tint = m_Reserve is { Active: true, Count: 0 } ? Color.Grey : Color.White;
     }
+
+    /// <summary>Shows that the twist is what caused an effect.</summary>
+    public void StartAnimation() => m_Reaction.StartAnimation(m_Icon.Sprite);
 
     DescriptionPanelRequest? Describe() =>
         HasModifier

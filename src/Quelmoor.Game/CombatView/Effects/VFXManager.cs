@@ -64,7 +64,7 @@ public sealed class VFXManager : Node
 
     public void ShowSpawnVFX(Vector2 position) => Show(position, StageEffects.Spawn);
 
-    public void ShowEndTurnActivationVFX(Vector2 position) => Show(position, StageEffects.EndTurnActivation);
+    public VFXView ShowEndTurnActivationVFX(Vector2 position) => Show(position, StageEffects.EndTurnActivation);
 
     /// <summary>The start that a unit gives when something sets off its ability.</summary>
     public void ShowEffectVFX(Vector2 position, Vector2 facingDirection) =>

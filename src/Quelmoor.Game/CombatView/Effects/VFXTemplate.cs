@@ -15,7 +15,4 @@ public sealed class VFXTemplate(params VFXLayer[] layers)
     public float Duration { get; } = layers.Max(layer => layer.Effect.Duration + layer.Effect.Lifetime.Max);
 
     public bool UseCombatTimescale { get; init; } = true;
-
-    /// <summary>Set for an effect that plays over the controls, and not on the field.</summary>
-    public int? DrawLayer { get; init; }
 }

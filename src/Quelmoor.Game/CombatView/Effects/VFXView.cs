@@ -12,8 +12,7 @@ public sealed class VFXView : Node
 
     public VFXView(VFXTemplate template)
     {
-        (Template, Size, DrawLayer) = (template, Vector2.Zero, template.DrawLayer);
-        (Anchor, Floating) = (Anchor.Center, true);
+        (Template, Size, Anchor, Floating) = (template, Vector2.Zero, Anchor.Center, true);
         m_ParticleSystems = [.. template.Layers.Select(ParticlesOf)];
         Add(m_ParticleSystems);
     }
@@ -37,16 +36,20 @@ public sealed class VFXView : Node
 
     public void OverrideLifetime(float duration) => (m_Elapsed, Duration) = (0, duration);
 
-    /// <summary>Moves under another node, staying where it is on the screen.</summary>
-    public void AttachTo(Node parent)
+    /// <summary>Plays from the middle of another node, and is hidden whenever that is.</summary>
+    public void Follow(Node host)
     {
-        var place = CanvasPosition;
-        parent.Add(this);
-        CanvasPosition = place;
+        host.Add(this);
+        Position = Vector2.Zero;
     }
 
-    /// <summary>Stops following whatever it was attached to.</summary>
-    public void Detach() => AttachTo(m_Home.Manager);
+    /// <summary>Stops following, and stays where it is on the screen.</summary>
+    public void Detach()
+    {
+        var place = CanvasPosition;
+        m_Home.Manager.Add(this);
+        CanvasPosition = place;
+    }
 
     protected override void Update()
     {

@@ -42,7 +42,10 @@ public sealed class HighlightManager : Behaviour
     void FadeTo(float target)
     {
         float start = Progress;
-        RestartRoutine(ref m_HighlightRoutine, AnimationHelpers.Over(FadeSeconds, t => SetHighlightProgress(float.Lerp(start, target, t))));
+        RestartRoutine(
+            ref m_HighlightRoutine,
+            AnimationHelpers.Over(FadeSeconds, t => SetHighlightProgress(float.Lerp(start, target, t)))
+        );
     }
 
     void SetHighlightProgress(float progress)

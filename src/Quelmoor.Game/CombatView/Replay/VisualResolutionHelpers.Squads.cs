@@ -9,7 +9,13 @@ public static partial class VisualResolutionHelpers
     const float SquadDefenseSeconds = 0.2f;
     const float DieEffectSeconds = 0.2f;
 
-    static IEnumerator ResolveSquadEffect(EffectInstance effect, UnitView? source, SquadView squad, InstanceID leaderID, InstanceID dieID)
+    static IEnumerator ResolveSquadEffect(
+        EffectInstance effect,
+        UnitView? source,
+        SquadView squad,
+        InstanceID leaderID,
+        InstanceID dieID
+    )
     {
         switch (effect.AppliedSquadEffect)
         {

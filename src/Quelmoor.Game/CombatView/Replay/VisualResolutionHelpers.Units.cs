@@ -1,5 +1,5 @@
 using System.Collections;
-using static Zorvel.SoundSFXType;
+using static Quelmoor.Content.SoundSFXType;
 
 namespace Quelmoor.Game;
 

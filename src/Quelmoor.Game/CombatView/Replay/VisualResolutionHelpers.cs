@@ -68,7 +68,8 @@ public static partial class VisualResolutionHelpers
         return Math.Clamp(2 * camera.WorldToCanvas(worldPosition).X / camera.Width - 1, -1, 1);
     }
 
-    public static float ComputeStereoPan(UnitView? unit) => unit is null ? 0 : ComputeStereoPan(unit.GetCenterPosition());
+    public static float ComputeStereoPan(UnitView? unit) =>
+        unit is null ? 0 : ComputeStereoPan(unit.GetCenterPosition());
 
     public static float ComputeStereoPan(SquadView? squad) => squad is null ? 0 : ComputeStereoPan(squad.GetPosition());
 

@@ -51,7 +51,10 @@ public sealed partial class VisualResolutionManager : Behaviour
             ZorvelError.Log("Failed to end visual resolution: invalid state.");
             return;
         }
+        if (!actionChoice)
+            CombatManager.Instance.CurrentActionView.Hide();
         CurrentState = ManagerState.Inactive;
+        CombatManager.Instance.CameraManager.RequestBackgroundStagemark();
     }
 
     protected override void Update()
@@ -67,8 +70,11 @@ public sealed partial class VisualResolutionManager : Behaviour
         for (int i = 0; i < steps.Count; i++)
         {
             if (i + 1 < steps.Count && StepPairing.PlayTogether(steps[i], steps[i + 1]))
-                i++;
-            yield return null;
+            {
+                yield return VisualResolutionHelpers.ResolveMultiStep(steps[i], steps[++i], StepPairing.DelaySeconds);
+                continue;
+            }
+            yield return VisualResolutionHelpers.ResolveStep(steps[i]);
             CountAllySpell(steps[i]);
         }
         CurrentState = ManagerState.End;

@@ -37,11 +37,28 @@ public sealed partial class CombatManager : EventSceneManager
         (m_RefocusShortcut.Callback, m_RefocusShortcut.IsIdle) = (OnRefocusShortcut, IsFocusAtHome);
         CameraManager = new(CombatCamera);
         m_Tray = new(PlayerSquad, EnemySquad);
+        var backdrop = new MeadowBackdrop();
+        HighlightManager.Init(backdrop.FindAll<Image>());
         Add(
             VisualResolutionManager,
-            CombatCamera.With(new MeadowBackdrop(), ActionPreviewManager, EnemySquad, PlayerSquad)
+            HighlightManager,
+            CombatCamera.With(
+                backdrop,
+                ActionPreviewManager,
+                EnemySquad,
+                PlayerSquad,
+                VFXManager,
+                EffectFeedbackManager
+            )
         );
-        Add(m_Tray.With(m_RefocusShortcut), ChoiceGridView, CombatIntro, CombatOutro, m_CombatNameText);
+        Add(
+            m_Tray.With(m_RefocusShortcut),
+            CurrentActionView,
+            ChoiceGridView,
+            CombatIntro,
+            CombatOutro,
+            m_CombatNameText
+        );
     }
 
     public static CombatManager Instance => s_Instance ?? throw new InvalidOperationException("No combat is loaded.");
@@ -55,6 +72,10 @@ public sealed partial class CombatManager : EventSceneManager
     public SquadView PlayerSquad { get; } = new(isPlayer: true);
     public SquadView EnemySquad { get; } = new(isPlayer: false);
     public VisualResolutionManager VisualResolutionManager { get; } = new();
+    public VFXManager VFXManager { get; } = new();
+    public EffectFeedbackManager EffectFeedbackManager { get; } = new();
+    public HighlightManager HighlightManager { get; } = new();
+    public CurrentActionView CurrentActionView { get; } = new();
     public ActionPreviewManager ActionPreviewManager { get; } = new();
     public CombatIntroView CombatIntro { get; } = new();
     public CombatOutroView CombatOutro { get; } = new();

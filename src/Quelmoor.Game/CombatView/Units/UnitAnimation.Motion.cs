@@ -123,7 +123,8 @@ public sealed partial class UnitAnimation
     {
         Show(false);
         yield return new WaitForResolutionTime(delay);
-        SoundSFXType.COMBAT_EFFECT_SPAWN.Play();
+        SoundSFXType.COMBAT_EFFECT_SPAWN.Play(VisualResolutionHelpers.ComputeStereoPan(m_UnitView));
+        CombatManager.Instance.VFXManager.ShowSpawnVFX(m_UnitView.GetCenterPosition());
         yield return new WaitForResolutionTime(SpawnPuffSeconds);
         Show(true);
         yield return FadeFill(Color.White, SpawnFadeSeconds);

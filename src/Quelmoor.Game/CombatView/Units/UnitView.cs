@@ -33,13 +33,15 @@ public sealed partial class UnitView : Node, IUnitInterface, IHasVrellSelectable
             Position = new(0, LifebarGap),
             DefaultColor = parentSquad.IsPlayer ? LifebarView.AllyColor : LifebarView.EnemyColor,
         };
-        Add(UnitAnimation, m_Control.With(m_SpellShortcut), Lifebar, m_UnitNameText);
+        Add(UnitAnimation, m_Control.With(m_SpellShortcut), Lifebar, m_UnitNameText, SourceItemAnimation);
         WireInput();
     }
 
     public SquadView ParentSquad { get; }
     public UnitAnimation UnitAnimation { get; }
     public LifebarView Lifebar { get; }
+    public EffectSourceAnimation SourceItemAnimation { get; } =
+        new() { Floating = true, Anchor = Anchor.At(0.5f, 0.65f) };
 
     public UnitScriptable CurrentUnitScriptable { get; private set; }
     public ElementScriptable? CurrentElementScriptable { get; private set; }
@@ -73,6 +75,7 @@ public sealed partial class UnitView : Node, IUnitInterface, IHasVrellSelectable
         SetHealthText(Health, MaxHealth);
         Lifebar.SetStrengthText(Strength);
         Lifebar.RefreshStatusIcons(this, ParentSquad.IsPlayer);
+        RefreshStatusLoopVFX();
     }
 
     public void Show(bool enable) => UnitAnimation.Show(enable);

@@ -23,7 +23,6 @@ static class StageEffects
     )
     {
         UseCombatTimescale = false,
-        DrawLayer = DrawOrder.SceneOverlay,
     };
 
     public static readonly ParticleEffect ProjectileDust = Linger("sparkle", 50, 38, 0, Theme.Focus, Theme.Cream) with
