@@ -6,6 +6,9 @@ public abstract class EventSceneManager : Node
     /// <summary>The scene has faded out, and the run may go on to its next event.</summary>
     public abstract bool HasEnded { get; }
 
+    /// <summary>The scene's own controls beside the squad panel, for as long as they can be used.</summary>
+    public virtual VrellSelectableGroup? RightPanelGroup => null;
+
     /// <summary>Whether this input may become the pending one now.</summary>
     public abstract bool CanProcess(InputData input);
 

@@ -78,6 +78,7 @@ public sealed partial class GameManager
         m_CurrentAdditiveScene = next.Name;
         ActiveManager = next.Activate();
         State = next.State;
+        RefreshSceneOverlay();
     }
 
     // The summary is on disk before the run save is emptied, so that a crash in between loses neither.

@@ -30,6 +30,7 @@ public sealed partial class GameManager
             NewGame();
         else
             LoadGame(save);
+        PlayerManagement.Init(GameData);
         PickNextGameEvent();
     }
 
@@ -120,6 +121,8 @@ public sealed partial class GameManager
             } combat
         )
             combat.OnResolutionStep(step);
+        else if (PlayerManagement.IsActive())
+            PlayerManagement.OnResolutionStep(step);
     }
 
     void OnSaveStep(GameSave save)

@@ -24,6 +24,7 @@ public sealed partial class GameManager : Node
     {
         InputManager = new(this);
         InputRecorder = new(InputManager);
+        AddPanels();
         Add(ResolutionAdapter, DescriptionPanel, QuickAction, TransitionManager, m_SeedText, PauseMenu);
     }
 
@@ -119,6 +120,7 @@ public sealed partial class GameManager : Node
     public bool CanProcess(InputData input) =>
         input.Type switch
         {
+            InputType.PlayerManagement or InputType.PlayerChoice => PlayerManagement.CanProcess(input),
             InputType.Cheat => VrellBuild.Development,
             _ => false,
         };
@@ -138,6 +140,8 @@ public sealed partial class GameManager : Node
             GameData.ResolveInput(input);
         else
             ZorvelError.Log($"Failed to resolve GameManager input: invalid input type {input.Type}.");
+        if (PlayerManagementView.RequireActiveInput(input) && !PlayerManagement.IsActive())
+            PlayerManagement.Show(true);
     }
 
     protected override void OnCreate() => s_Instance = this;

@@ -1,0 +1,48 @@
+namespace Quelmoor.Game;
+
+// Saying that there is no room, beside whatever is full.
+public sealed partial class PlayerManagementView
+{
+    const float SpeechBubbleDuration = 1.6f;
+
+    readonly SpeechBubbleView m_SpeechBubble = new() { DrawLayer = DrawOrder.QuickAction };
+    readonly SpeechBubbleView m_SpeechBubbleFacingUp = new(Direction.Up) { DrawLayer = DrawOrder.QuickAction };
+
+    public bool CanAddDice() => Run.GameData.CanAddToPlayerDice();
+
+    public bool CanAddItem(ItemType type, string itemGuid) => Run.GameData.CanAddToInventory(type, itemGuid);
+
+    public void ShowItemCapacityError(ItemType type)
+    {
+        SoundSFXType.MENU_FORBIDDEN_GENERIC.Play();
+        if (type == ItemType.Equipment)
+            ShowStashFull();
+    }
+
+    public void ShowSquadCapacityError()
+    {
+        SoundSFXType.MENU_FORBIDDEN_GENERIC.Play();
+        Say(m_SpeechBubble, SquadPanelText.SquadFull, m_Cards, new(0.5f, 0.06f));
+    }
+
+    public void ShowDiceCapacityError()
+    {
+        SoundSFXType.MENU_FORBIDDEN_GENERIC.Play();
+        Say(m_SpeechBubbleFacingUp, SquadPanelText.DiceFull, DiceSetView, new(0.6f, 1));
+    }
+
+    void ShowUnitEquipmentFull(PlayerManagementUnitView card) =>
+        Say(m_SpeechBubble, SquadPanelText.UnitFull, card.Slots[0], new(0.5f, 0));
+
+    void ShowStashFull() => Say(m_SpeechBubble, SquadPanelText.StashFull, StashView, new(0.72f, 0.1f));
+
+    /// <param name="at">The point of the subject that the bubble points to, as a fraction of its size.</param>
+    void Say(SpeechBubbleView bubble, LocalizedString message, Node subject, Vector2 at)
+    {
+        if (!IsActive())
+            return;
+        bubble.SetText(message);
+        bubble.CanvasPosition = subject.CanvasRect.At(at);
+        bubble.Show(duration: SpeechBubbleDuration);
+    }
+}
