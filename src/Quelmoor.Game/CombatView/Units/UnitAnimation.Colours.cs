@@ -12,7 +12,7 @@ public sealed partial class UnitAnimation
     const float DeathBlinkDuration = 0.08f;
 
     static readonly Color s_HurtColor = new(1, 0.66f, 0.66f);
-    static readonly Color s_DeathColor = new(0.42f, 0.39f, 0.52f);
+    static readonly Color s_DeathColor = new(0.5f, 0.47f, 0.6f);
 
     readonly ScaleLerp m_HitScaleAnim = new()
     {

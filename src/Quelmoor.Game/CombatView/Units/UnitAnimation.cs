@@ -17,6 +17,7 @@ public sealed partial class UnitAnimation : Node
     const float HoverScale = 1.08f;
     const float HoverScaleSpeed = 18;
     const float DimmedShare = 0.5f;
+    const float WidestBody = 352;
 
     static readonly Vector2 s_Foot = new(0.5f, 1);
     static readonly PanelStyle s_Shadow = new() { IsEllipse = true, Fill = Theme.Ink.WithAlpha(0.25f) };
@@ -65,16 +66,20 @@ public sealed partial class UnitAnimation : Node
     /// <param name="size">The half width and half height of the squad's ring.</param>
     public void Init(UnitScriptable scriptable, bool flipX, float angle, Vector2 size, bool shiny)
     {
-        (m_UnitScriptable, m_Size, m_FlipX) = (scriptable, size, flipX);
+        (m_UnitScriptable, m_FlipX) = (scriptable, flipX);
         m_SkeletalRig = SkeletalView.ShowUnit(scriptable, shiny, flipX);
+        if (m_SkeletalRig is { } rig && SkeletalView.Extent.X > WidestBody)
+            SkeletalView.SetScale(rig.Scale * WidestBody / SkeletalView.Extent.X);
 
+        // A large body keeps to the outside of the ring, clear of the life bar of whoever stands at the back.
         var extent = SkeletalView.Extent;
+        m_Size = size + new Vector2(Math.Max(0, extent.X - SkeletalUnitView.OrdinarySize) / 4, 0);
         var idle = GameDatabase.Instance.GetUnitIdleSprite(scriptable);
         m_Trail.Size = new(extent.X, extent.X * (idle is null ? 1 : idle.Size.Y / idle.Size.X));
         m_Trail.Origin = new(0.5f, extent.Y / m_Trail.Height);
         m_Trail.SetSprite(idle);
         m_Trail.SetFlipX(flipX);
-        Markers.SetFlipX(flipX);
+        Markers.Fit(extent, flipX);
         ForceAngle(angle);
     }
 

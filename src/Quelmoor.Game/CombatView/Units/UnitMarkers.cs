@@ -4,14 +4,14 @@ namespace Quelmoor.Game;
 public sealed class UnitMarkers : Node
 {
     const float ShieldHeight = 104;
-    const float ShieldReach = 94;
+    const float FrontReach = 94;
     const float ShieldAnimSpeed = 2.6f;
     const float ShieldAnimOffset = 7;
     const float SpellRotationSpeed = 24;
 
     static readonly Vector2 s_Overhead = new(0.5f, 1);
 
-    float m_Facing = 1;
+    float m_Front;
 
     public UnitMarkers()
     {
@@ -48,15 +48,19 @@ public sealed class UnitMarkers : Node
     public Particles IridescentVFX { get; } = Loop(UnitParticles.Iridescent, Anchor.Center);
     public Particles BossVFX { get; } = Loop(UnitParticles.Boss, Anchor.At(0.5f, 0.8f));
 
-    public void SetFlipX(bool flipX)
+    /// <param name="extent">The width of the body's box, and its height above the ground.</param>
+    public void Fit(Vector2 extent, bool flipX)
     {
-        (m_Facing, Shield.FlipX) = (flipX ? -1 : 1, flipX);
-        Source.Position = new(m_Facing * ShieldReach, 0);
+        float growth = extent.X / SkeletalView.OrdinarySize;
+        (m_Front, Shield.FlipX) = (FrontReach * (flipX ? -growth : growth), flipX);
+        Source.Position = new(m_Front, 0);
+        foreach (var frame in (Image[])[Halo, Target, TargetPreview])
+            frame.Size = frame.Sprite!.Size * growth;
     }
 
     protected override void Update()
     {
-        Shield.Position = new(m_Facing * ShieldReach, ShieldAnimOffset * MathF.Sin(Time.Now * ShieldAnimSpeed));
+        Shield.Position = new(m_Front, ShieldAnimOffset * MathF.Sin(Time.Now * ShieldAnimSpeed));
         Halo.Rotation = SpellRotationSpeed * Time.Now % 360;
     }
 
