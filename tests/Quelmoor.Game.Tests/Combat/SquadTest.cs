@@ -3,13 +3,7 @@ namespace Quelmoor.Game.Tests;
 /// <summary>A fight of three against three, waiting for the player.</summary>
 public abstract class SquadTest : GameTest
 {
-    protected SquadTest()
-    {
-        var combat = Pilot.StartFight(prepare: run => GamePilot.Enlist(run.PlayerSquad, "Wicklurk", "Capsquire", "Cinderkit"));
-        GamePilot.Enlist(combat.CombatData.EnemySquad, "Capsquire", "Cinderkit", "Wicklurk");
-        Pilot.RefreshSquads();
-        Host.Run(seconds: 1);
-    }
+    protected SquadTest() => Pilot.StartFight(new Skirmish { Allies = ["Wicklurk", "Capsquire", "Cinderkit"], Foes = ["Capsquire", "Cinderkit", "Wicklurk"] });
 
     protected SquadView Allies => Pilot.Combat.PlayerSquad;
     protected SquadView Enemies => Pilot.Combat.EnemySquad;

@@ -147,6 +147,20 @@ public sealed class UnitViewTests : SquadTest
         Assert.Equal(home, Caster.Position);
     }
 
+    [Fact]
+    public void A_controller_reaches_the_icons_of_a_unit_and_finds_its_way_back()
+    {
+        Pilot.Hand = Device.Pad;
+        Pilot.PointAt(Caster);
+
+        Pilot.Act(ControllerManager.ContextAction);
+        Assert.Contains("Mana", Assert.IsType<StatusIconView>(Pilot.Focused?.Node).Description);
+        Assert.False(Pilot.Combat.ActionPreviewManager.IsPreviewActive);
+
+        Pilot.Move(Direction.Up);
+        Assert.Equal(Caster.Selectable, Pilot.Focused);
+    }
+
     [Theory, MemberData(nameof(Hands))]
     public void A_caster_describes_itself_and_casts_once_when_pressed(Device hand)
     {
@@ -157,6 +171,7 @@ public sealed class UnitViewTests : SquadTest
 
         Pilot.PointAt(Caster);
         Pilot.WaitUntil(() => GameManager.Instance.DescriptionPanel.Card.IsLive);
+        Assert.True(Pilot.Combat.ActionPreviewManager.IsPreviewActive);
         Pilot.Press(Caster);
         Assert.False(halo.Active);
         Pilot.WaitForTurn();

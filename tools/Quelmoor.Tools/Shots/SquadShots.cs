@@ -10,13 +10,13 @@ sealed class SquadShots : IShotSet
             Shot.OfGame("squads-statuses", Statuses),
             Shot.OfGame("squads-boss", Boss),
             Shot.OfGame("squads-markers", Markers),
+            Shot.OfGame("squads-lunge", Lunge),
         ];
 
     static List<BaseUnitData> Muster(GamePilot pilot, params string[] enemies)
     {
-        var combat = pilot.StartFight().CombatData;
-        GamePilot.Enlist(combat.PlayerSquad, "Cinderkit*", "Capsquire", "Cairnling");
-        GamePilot.Enlist(combat.EnemySquad, enemies);
+        var skirmish = new Skirmish { Allies = ["Cinderkit*", "Capsquire", "Wicklurk"], Foes = enemies };
+        var combat = pilot.StartFight(skirmish).CombatData;
         return [.. combat.PlayerSquad.Units, .. combat.EnemySquad.Units];
     }
 
@@ -28,10 +28,10 @@ sealed class SquadShots : IShotSet
 
     static void Shiny(GamePilot pilot)
     {
-        Muster(pilot, "Capsquire", "Wicklurk*", "Cairnling");
-        Settle(pilot);
-        pilot.PointAt(pilot.Combat.PlayerSquad.Units[0]);
-        pilot.Host.Run(seconds: 0.5f);
+        Muster(pilot, "Capsquire", "Wicklurk", "Cairnling");
+        pilot.Hand = Device.Pad;
+        pilot.PointAt(pilot.Combat.PlayerSquad.Units[2]);
+        pilot.Host.Run(seconds: 1.5f);
     }
 
     static void Statuses(GamePilot pilot)
@@ -59,6 +59,15 @@ sealed class SquadShots : IShotSet
         Settle(pilot);
     }
 
+    static void Lunge(GamePilot pilot)
+    {
+        Muster(pilot, "Capsquire", "Wicklurk", "Cairnling");
+        var attacker = pilot.Combat.PlayerSquad.Units[0];
+        float home = attacker.Position.X;
+        pilot.Press(pilot.Die("Attack"));
+        pilot.WaitUntil(() => attacker.Position.X > home + 90);
+    }
+
     static void Markers(GamePilot pilot)
     {
         Muster(pilot, "Capsquire", "Wicklurk", "Cairnling");
@@ -66,7 +75,6 @@ sealed class SquadShots : IShotSet
         var (allies, enemies) = (pilot.Combat.PlayerSquad, pilot.Combat.EnemySquad);
         allies.DisplayRotateIcon(SquadEffectType.Rotate);
         allies.Units[0].SetSourceIcon(true);
-        allies.Units[1].UnitAnimation.StartSpell();
         allies.Units[2].UnitAnimation.StartNextLeaderPreview();
         enemies.ShowHighlight(true);
         enemies.Units[0].SetDamagePreview(-4);

@@ -53,26 +53,55 @@ public sealed partial class UnitView
             return;
         UnitAnimation.SetHoverScale(true);
         m_UnitNameText.Visible = true;
+        var choices = Combat.ChoiceGridView;
+        if (CanCastNow)
+        {
+            Combat.ActionPreviewManager.RequestPreview(SpellPreview());
+        }
+        else if (
+            Combat.CanProcessUnitChoiceInput()
+            && choices.HasTarget(this)
+            && choices is { CurrentUnitChoiceSource: { } source, CurrentUnitChoiceAction: { } action }
+        )
+        {
+            Combat.ActionPreviewManager.RequestPreview(
+                ActionPreviewRequest.CreateUnitChoiceTargetRequest(source, this, action)
+            );
+            delayedDesc |= action.ForceUnitChoiceDescriptionDelay;
+        }
         ShowDescription(true, delayedDesc);
+    }
+
+    ActionPreviewRequest SpellPreview()
+    {
+        var unit = CurrentUnitScriptable;
+        return unit.SpellType == UnitSpellType.Action
+            ? ActionPreviewRequest.CreateActionRequest(this, unit.GetSpellAction(IsShiny))
+            : ActionPreviewRequest.CreateEffectRequest(
+                this,
+                unit.GetSpellEffect(IsShiny),
+                unit.GetSpellEffectTargetSelf(IsShiny),
+                unit.GetSpellEffectSource(IsShiny)
+            );
     }
 
     void OnExit()
     {
         m_UnitNameText.Visible = false;
         UnitAnimation.SetHoverScale(false);
-        if (IsCombatActive)
-            ShowDescription(false);
+        if (!IsCombatActive)
+            return;
+        ShowDescription(false);
+        Combat.ActionPreviewManager.ClearPreview();
     }
 
     void OnPressed()
     {
-        var inputs = GameManager.Instance.InputManager;
         if (!CanCastNow)
         {
-            if (inputs.SetInput(InputData.ResolveUnitChoiceInput(ID)))
-                Combat.ChoiceGridView.Clear();
+            Combat.ChoiceGridView.Answer(InputData.ResolveUnitChoiceInput(ID));
         }
-        else if (inputs.SetInput(InputData.ResolveSpellInput(ID)))
+        else if (GameManager.Instance.InputManager.SetInput(InputData.ResolveSpellInput(ID)))
         {
             ShowDescription(false);
             UnitAnimation.StopSpell();
