@@ -62,10 +62,9 @@ sealed class SquadShots : IShotSet
     static void Lunge(GamePilot pilot)
     {
         Muster(pilot, "Capsquire", "Wicklurk", "Cairnling");
-        var attacker = pilot.Combat.PlayerSquad.Units[0];
-        float home = attacker.Position.X;
-        pilot.Press(pilot.Die("Attack"));
-        pilot.WaitUntil(() => attacker.Position.X > home + 90);
+        var allies = pilot.Combat.PlayerSquad;
+        allies.Units[0].UnitAnimation.StartAttack(allies.FacingDirection);
+        pilot.Host.Run(seconds: 0.08f);
     }
 
     static void Markers(GamePilot pilot)
