@@ -3,7 +3,14 @@ namespace Quelmoor.Game.Tests;
 /// <summary>A fight of three against three, waiting for the player.</summary>
 public abstract class SquadTest : GameTest
 {
-    protected SquadTest() => Pilot.StartFight(new Skirmish { Allies = ["Wicklurk", "Capsquire", "Cinderkit"], Foes = ["Capsquire", "Cinderkit", "Wicklurk"] });
+    protected SquadTest() =>
+        Pilot.StartFight(
+            new Skirmish
+            {
+                Allies = ["Wicklurk", "Capsquire", "Cinderkit"],
+                Foes = ["Capsquire", "Cinderkit", "Wicklurk"],
+            }
+        );
 
     protected SquadView Allies => Pilot.Combat.PlayerSquad;
     protected SquadView Enemies => Pilot.Combat.EnemySquad;

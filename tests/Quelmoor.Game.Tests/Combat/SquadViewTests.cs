@@ -8,7 +8,12 @@ public sealed class SquadViewTests : SquadTest
     [InlineData(3, 1, 1, 120)]
     [InlineData(2, 1, 1, -180)]
     [InlineData(2, 1, -1, 180)]
-    public void The_ring_turns_the_short_way_and_a_half_turn_as_it_is_told(int units, int leader, int sign, float degrees)
+    public void The_ring_turns_the_short_way_and_a_half_turn_as_it_is_told(
+        int units,
+        int leader,
+        int sign,
+        float degrees
+    )
     {
         if (units == 2)
             AllyRules.RemoveUnit(2);
@@ -23,7 +28,8 @@ public sealed class SquadViewTests : SquadTest
         Assert.Equal(0, Vector2.Distance(front, Allies.Units[leader].Position), 0.1f);
         Assert.True(Assert.Single(Allies.Units, unit => unit.UnitAnimation.Markers.Crown.Active).IsLeader);
 
-        float[] Angles() => [.. Allies.Units.Select(unit => float.RadiansToDegrees(unit.UnitAnimation.GetTargetAngle()))];
+        float[] Angles() =>
+            [.. Allies.Units.Select(unit => float.RadiansToDegrees(unit.UnitAnimation.GetTargetAngle()))];
     }
 
     [Fact]
@@ -97,7 +103,8 @@ public sealed class SquadViewTests : SquadTest
         Assert.All(icons, icon => Assert.Single(icons.Concat(bodies), other => Overlap(icon, other)));
         Assert.InRange(icons.Max(icon => icon.Bottom), 0, 900);
 
-        static bool Overlap(Rect a, Rect b) => a.Left < b.Right && b.Left < a.Right && a.Top < b.Bottom && b.Top < a.Bottom;
+        static bool Overlap(Rect a, Rect b) =>
+            a.Left < b.Right && b.Left < a.Right && a.Top < b.Bottom && b.Top < a.Bottom;
     }
 
     [Fact]
@@ -116,7 +123,11 @@ public sealed class SquadViewTests : SquadTest
         views.AddRange(Watch(1, () => camera.CanvasRect));
 
         Assert.Contains(views, view => view.Center.X < rest.Center.X - 20);
-        Assert.All(views, view => Assert.True(view.Inset(-0.5f).Contains(rest.TopLeft) && view.Inset(-0.5f).Contains(rest.BottomRight)));
+        Assert.All(
+            views,
+            view =>
+                Assert.True(view.Inset(-0.5f).Contains(rest.TopLeft) && view.Inset(-0.5f).Contains(rest.BottomRight))
+        );
         Assert.Equal(rest, views[^1]);
     }
 }

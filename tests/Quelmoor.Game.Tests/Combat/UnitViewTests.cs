@@ -85,7 +85,10 @@ public sealed class UnitViewTests : SquadTest
         bar.AlterValue(start, end);
 
         Host.Run(seconds: 0.15f);
-        Assert.Equal((Math.Min(start, end), Math.Max(start, end)), (bar.Foreground.FillAmount, bar.Background.FillAmount));
+        Assert.Equal(
+            (Math.Min(start, end), Math.Max(start, end)),
+            (bar.Foreground.FillAmount, bar.Background.FillAmount)
+        );
         Host.Run(seconds: 0.3f);
         Assert.InRange(bar.Background.FillAmount - bar.Foreground.FillAmount, 0.01f, 0.15f);
         Host.Run(seconds: 0.6f);
@@ -112,7 +115,11 @@ public sealed class UnitViewTests : SquadTest
         Assert.Equal(1, bar.Foreground.FillAmount);
 
         (string Text, Color Color)[] Shown() =>
-            [.. new[] { bar.HealthText, bar.StrengthBadge.Text, bar.DefenseBadge.Text }.Select(label => (label.Text, label.Color))];
+            [
+                .. new[] { bar.HealthText, bar.StrengthBadge.Text, bar.DefenseBadge.Text }.Select(label =>
+                    (label.Text, label.Color)
+                ),
+            ];
     }
 
     [Fact]

@@ -5,8 +5,15 @@ namespace Quelmoor.Game;
 // Pointing at a unit describes it and previews what a press would do: cast its spell, or choose it.
 public sealed partial class UnitView
 {
+    // Tails and weapons reach beyond what can be pointed at, and the focus ring goes round them.
+    static readonly Insets s_RingClearance = new(-42, -28, -42, -8);
+
     readonly Control m_Control = new() { Anchor = Anchor.Fill };
-    readonly VrellSelectableShortcut m_SpellShortcut = new() { Anchor = Anchor.TopLeft };
+    readonly VrellSelectableShortcut m_SpellShortcut = new()
+    {
+        Anchor = Anchor.TopLeft,
+        Position = new(s_RingClearance.Left, s_RingClearance.Top),
+    };
 
     public VrellSelectable Selectable => m_Control.Selectable;
 
@@ -40,6 +47,7 @@ public sealed partial class UnitView
 
     void WireInput()
     {
+        m_Control.Cursor.Margin = s_RingClearance;
         var pointer = m_Control.PointerWrapper;
         (pointer.OnEnter, pointer.OnExit, pointer.OnClick) = (() => OnEnter(delayedDesc: false), OnExit, OnPressed);
         Selectable.OnSelectAction = OnSelect;
