@@ -69,6 +69,7 @@ public static partial class VisualResolutionHelpers
     static IEnumerator ResolveGoldHelper(UnitView? unit, int value)
     {
         unit?.Say(FeedbackText.Gold(value));
+        GameManager.Instance.TopHUD.GoldView.AlterGold(value);
         yield return Pause(GoldSeconds);
     }
 }

@@ -76,6 +76,7 @@ public sealed partial class CombatManager
     void ResetShortcuts()
     {
         Controller.ClearShortcuts(Layer);
+        Run.TopHUD.SetPauseShortcut(Layer);
         PlayerDice.RefreshContextShortcut();
         EnemyDice.RefreshContextShortcut();
     }
@@ -84,6 +85,7 @@ public sealed partial class CombatManager
     {
         ResetShortcuts();
         Controller.SetShortcut(Layer, ValidateAction, EndTurnView.Shortcut);
+        Run.TopHUD.SetShortcuts(Layer);
         if (ActivableView.Active)
             Controller.SetShortcut(Layer, LeftShoulder2Action, ActivableView.Shortcut);
         if (EnemyInfoView.HasModifier)

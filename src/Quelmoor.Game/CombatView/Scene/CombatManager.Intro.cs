@@ -19,6 +19,7 @@ public sealed partial class CombatManager
         m_CombatNameText.Text = combatScriptable.AssetName;
         ActivableView.Active = combatData.HasActivable;
         m_Tray.Show(false);
+        Run.TopHUD.Show(false);
         ResolutionLog.Instance.Clear();
         m_DebugActionManager.Init(gameScriptable.Actions);
 
@@ -50,6 +51,7 @@ public sealed partial class CombatManager
 
         CombatIntro.Play(EnemySquad.FindBossUnitView() ?? EnemySquad.Units[EnemySquad.LeaderUnitIndex]);
         yield return Wait.While(() => CombatIntro.IsActive);
+        ShowTopHUD();
         yield return Wait.Seconds(EnemiesAloneSeconds);
         PlayerSquad.Refresh(CombatData.PlayerSquad, forcePosition: true);
         PlayerSquad.PlaySpawnAnimation();
@@ -72,6 +74,12 @@ public sealed partial class CombatManager
         TryRestorePostResolution();
     }
 
+    static void ShowTopHUD()
+    {
+        Run.TopHUD.Show(true);
+        Run.Refresh();
+    }
+
     void ShowControls()
     {
         m_Tray.Show(true);
@@ -85,6 +93,7 @@ public sealed partial class CombatManager
     {
         TransitionManager.Instance.StartFadeIn();
         RefreshSquads(forcePosition: true);
+        ShowTopHUD();
         CurrentState = CombatManagerState.Active;
         Refresh();
     }

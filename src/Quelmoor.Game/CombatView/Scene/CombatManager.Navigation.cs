@@ -18,6 +18,8 @@ public sealed partial class CombatManager
         (badge.NavigationUp, badge.NavigationDown) = (EnemyLeader, EndTurnView.Selectable);
         PlayerSquad.RefreshNavigation(PlayerDice.Rightmost?.Selectable);
         EnemySquad.RefreshNavigation(EnemyDice.Leftmost?.Selectable);
+        Run.TopHUD.RefreshLeftLayoutNavigationDown(PlayerLeader);
+        Run.TopHUD.RefreshRightLayoutNavigationDown(EnemyLeader);
         LinkLeaders();
         if (m_ActionResolverState == ActionResolverState.Choice)
             RefreshChoiceNavigation();

@@ -21,6 +21,7 @@ public sealed partial class CombatManager
             AnalyticsManager.Instance.NotifyMapWin(Run);
         (m_CombatData, CurrentState) = (null, CombatManagerState.Inactive);
         ActionPreviewManager.ClearPreview();
+        Run.TopHUD.Show(false);
         Run.DescriptionPanel.Hide();
         Stage.Localization.SelectedLocaleChanged -= OnLocaleChanged;
         Active = false;

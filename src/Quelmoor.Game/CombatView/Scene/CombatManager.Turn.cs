@@ -86,6 +86,7 @@ public sealed partial class CombatManager
             BeginOutro();
         if (status is CombatStatus.PlayerWon or CombatStatus.EnemyWon && IsPlayable)
             FadeHelper();
+        Run.Refresh();
         if (CurrentState == CombatManagerState.Active)
             RefreshActiveNavigation();
         if (CurrentState == CombatManagerState.Active && PlayerSquad.FindDeadUnitView() is not null)

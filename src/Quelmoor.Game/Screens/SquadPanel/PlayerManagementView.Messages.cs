@@ -17,6 +17,8 @@ public sealed partial class PlayerManagementView
         SoundSFXType.MENU_FORBIDDEN_GENERIC.Play();
         if (type == ItemType.Equipment)
             ShowStashFull();
+        else if (type == ItemType.Consumable)
+            Run.TopHUD.ShowCombatItemsFull();
     }
 
     public void ShowSquadCapacityError()

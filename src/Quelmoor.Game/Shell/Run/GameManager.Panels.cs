@@ -10,6 +10,7 @@ public sealed partial class GameManager
     readonly CanvasGroupLerp m_SceneOverlayLerp = new() { Duration = OverlayFadeSeconds };
     readonly VrellSelectableShortcut m_RightPanelRefocusShortcut = new() { Invisible = true };
 
+    public TopHUDView TopHUD { get; } = new();
     public PlayerManagementView PlayerManagement { get; } = new();
     public PlayerManagementButtonView PlayerManagementButton { get; } = new();
 
@@ -31,6 +32,8 @@ public sealed partial class GameManager
     {
         if (PlayerManagement.IsActive())
             PlayerManagement.Refresh(GameData);
+        if (TopHUD.IsActive())
+            TopHUD.Refresh(GameData);
         RefreshNavigation();
     }
 
@@ -42,6 +45,8 @@ public sealed partial class GameManager
             PlayerManagement.RefreshNavigation();
             LeftPanelGroup.Add(PlayerManagement.SelectableGroup);
         }
+        if (TopHUD.IsActive())
+            RefreshTopHUDNavigation();
     }
 
     public void RefreshSceneOverlay() => ShowOverlays(dark: false);
@@ -52,6 +57,17 @@ public sealed partial class GameManager
     public void SetRightPanelRefocusShortcut(LayerType layer) =>
         ControllerManager.Instance.SetShortcut(layer, ControllerManager.CancelAction, m_RightPanelRefocusShortcut);
 
+    void RefreshTopHUDNavigation()
+    {
+        TopHUD.RefreshNavigation();
+        LeftPanelGroup.Add(TopHUD.LeftSelectableGroup);
+        if (PlayerManagement.IsActive() && !PlayerManagement.ChoiceView.IsActive)
+        {
+            TopHUD.RefreshLeftLayoutNavigationDown(PlayerManagement.DiceSetView.SelectableGroup.Default);
+            PlayerManagement.RefreshNavigationUp(TopHUD.LeftSelectableGroup.Default);
+        }
+    }
+
     // The squad panel comes after the other panels, so that it can catch a click on them while an item is being carried.
     void AddPanels()
     {
@@ -61,6 +77,7 @@ public sealed partial class GameManager
             m_DarkOverlay.With(m_SceneOverlayLerp, new PointerEventWrapper { OnClick = OnSceneOverlayClicked }),
             m_InvisibleOverlay.With(new PointerEventWrapper { OnClick = OnSceneOverlayClicked }),
             m_RightPanelRefocusShortcut,
+            TopHUD,
             PlayerManagement,
             PlayerManagementButton
         );

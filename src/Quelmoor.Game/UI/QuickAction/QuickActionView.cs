@@ -64,6 +64,8 @@ public sealed class QuickActionView : Node
         controller.AddLayer(Layer);
         controller.SetLayerDefaultSelection(Layer, m_Group.Default);
         controller.SetShortcut(Layer, ControllerManager.CancelAction, m_CancelShortcut);
+        if (GameManager.Exists)
+            GameManager.Instance.TopHUD.SetPauseShortcut(Layer);
     }
 
     public void OnButtonClicked(int identifier)

@@ -61,6 +61,7 @@ public sealed class PlayerManagementChoiceView : Node
         Controller.SetLayerDefaultSelection(layer, IsUnitChoiceActive ? LinkUnitChoice() : LinkEquipmentChoice());
         Controller.ClearShortcuts(layer);
         Controller.SetShortcut(layer, ControllerManager.CancelAction, CancelButton.Shortcut);
+        GameManager.Instance.TopHUD.SetPauseShortcut(layer);
     }
 
     public void OnUnitChoiceClicked(PlayerManagementUnitView card)
