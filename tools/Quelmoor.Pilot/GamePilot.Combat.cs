@@ -32,31 +32,22 @@ public sealed partial class GamePilot
     /// <summary>The same as starting a fight, but only as far as the closed curtains.</summary>
     public CombatManager EnterFight(string? pool = null, Action<GameData>? prepare = null)
     {
-        var request = Host.Stage.Scenes.Load(SceneNames.Game);
-        WaitUntil(() => request.IsDone && GameManager.Instance.State == GameManagerState.Transition);
-
-        var run = GameManager.Instance.GameData;
-        prepare?.Invoke(run);
-        var fights = pool is null
-            ? Content.TutorialCombat
-            : Content.CombatPools.Single(asset => asset.AssetName == pool);
-        run.Map.ForceCombatCheat(fights.Guid);
-        WaitUntil(GameManager.Instance.IsCombatIntro);
+        OpenFight(condition => WaitUntil(condition, "the fight"), pool, prepare);
         return Combat;
     }
 
-    /// <summary>Leaves the squad on its last legs, and lets the enemy have its way until the fight is over.</summary>
-    public void LoseFight()
+    /// <summary>The way into a fight on any host.</summary>
+    /// <param name="waitUntil">Steps that host until a condition holds.</param>
+    public static void OpenFight(Action<Func<bool>> waitUntil, string? pool, Action<GameData>? prepare)
     {
-        var combat = Combat.CombatData;
-        combat.PlayerSquad.Units.ForEach(unit => unit.AlterHealth(1 - unit.Health));
-        while (Combat.CurrentState == CombatManagerState.Active)
-        {
-            var die = combat.EnemyDice.Dice.Find(die => !die.Used && !die.Optional);
-            var input = die is null ? InputData.EndTurnInput() : InputData.ResolveDieInput(die.ID);
-            WaitUntil(() => GameManager.Instance.InputManager.SetInput(input));
-            WaitForTurn();
-        }
+        var request = Stage.Current.Scenes.Load(SceneNames.Game);
+        waitUntil(() => request.IsDone && GameManager.Instance.State == GameManagerState.Transition);
+
+        var run = GameManager.Instance.GameData;
+        prepare?.Invoke(run);
+        var fights = pool is null ? Content.TutorialCombat : Content.CombatPools.Single(asset => asset.AssetName == pool);
+        run.Map.ForceCombatCheat(fights.Guid);
+        waitUntil(GameManager.Instance.IsCombatIntro);
     }
 
     /// <summary>Waits out the opening or a replay, until the fight takes an input again or is over.</summary>

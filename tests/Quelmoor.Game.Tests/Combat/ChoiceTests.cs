@@ -4,8 +4,7 @@ public sealed class ChoiceTests : FightTest
 {
     ChoiceGridView Bar => Combat.ChoiceGridView;
 
-    public static MatrixTheoryData<Device, string> HandsAndAskingFaces =>
-        new([Device.Pointer, Device.Keyboard, Device.Pad], ["Sidestep", "Snuff", "Potshot"]);
+    public static TheoryData<Device, string> HandsAndAskingFaces => EveryHandWith("Sidestep", "Snuff", "Potshot");
 
     [Theory, MemberData(nameof(Hands))]
     public void An_action_is_chosen_by_its_button(Device hand)

@@ -18,6 +18,14 @@ public abstract class FightTest : GameTest
     protected UnitView Foe => Combat.EnemySquad.GetLeaderUnitView()!;
     protected DieView FoeDie => Combat.EnemyDice.Dice[0];
 
+    protected static TheoryData<Device, T> EveryHandWith<T>(params T[] cases)
+    {
+        TheoryData<Device, T> table = [];
+        foreach (var hand in Enum.GetValues<Device>())
+            Array.ForEach(cases, value => table.Add(hand, value));
+        return table;
+    }
+
     protected void Start(Skirmish skirmish, Device hand = Device.Pointer)
     {
         Pilot.Hand = hand;

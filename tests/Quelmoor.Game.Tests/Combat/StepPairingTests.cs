@@ -43,7 +43,7 @@ public sealed class StepPairingTests
         var context = letter == 'D' ? ActionContextType.DoubleAttack : ActionContextType.Clash;
         var blow = new EffectInstance(new EffectDefinition().CreateEffectData(), null, null, new() { ActionContextType = context });
         if (letter == 'X')
-            blow.SetMissed();
+            blow.ForceMiss();
         return blow;
     }
 }

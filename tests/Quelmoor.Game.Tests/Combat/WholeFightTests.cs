@@ -11,8 +11,7 @@ public sealed class WholeFightTests : FightTest
         FoeHealth = 7,
     };
 
-    public static MatrixTheoryData<Device, CombatSpeed> HandsAndSpeeds =>
-        new([Device.Pointer, Device.Keyboard, Device.Pad], [CombatSpeed.Normal, CombatSpeed.Fast]);
+    public static TheoryData<Device, CombatSpeed> HandsAndSpeeds => EveryHandWith(CombatSpeed.Normal, CombatSpeed.Fast);
 
     public static TheoryData<string> Pools => [.. GamePilot.Content.CombatPools.Select(pool => pool.AssetName)];
 
