@@ -54,7 +54,7 @@ public sealed partial class GamePilot
     public void WaitForTurn() =>
         WaitUntil(() =>
             !GameManager.Instance.InputManager.HasInput
-            && (Combat.CanInputCombat() || Combat.CurrentState > CombatManagerState.Active)
+            && ((Combat.CanInputCombat() && Combat.Tray.IsInPlace) || Combat.CurrentState > CombatManagerState.Active)
         );
 
     /// <summary>The first unused die that shows a face, the player's before the enemy's.</summary>
@@ -78,6 +78,14 @@ public sealed partial class GamePilot
                 throw new TimeoutException("The fight does not end.");
             Play(NextPress(fightBack));
         }
+    }
+
+    /// <summary>Leaves the squad on its last legs, and lets the enemy have its way until the fight is over.</summary>
+    public void LoseFight()
+    {
+        Combat.CombatData.PlayerSquad.Units.ForEach(unit => unit.AlterHealth(1 - unit.Health));
+        WaitForTurn();
+        FightOut(fightBack: false);
     }
 
     Node NextPress(bool fightBack)

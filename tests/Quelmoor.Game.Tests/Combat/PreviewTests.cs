@@ -1,9 +1,12 @@
+using System.Text.Json;
 using Status = Quelmoor.Rules.UnitEffectStatusType;
 
 namespace Quelmoor.Game.Tests;
 
 public sealed class PreviewTests : FightTest
 {
+    static readonly JsonSerializerOptions s_WithFields = new() { IncludeFields = true };
+
     ActionPreviewManager Preview => Combat.ActionPreviewManager;
 
     IEnumerable<UnitView> Units => Combat.PlayerSquad.Units.Concat(Combat.EnemySquad.Units);
@@ -102,7 +105,7 @@ public sealed class PreviewTests : FightTest
 
     // A save holds the four random streams and the player's side.
     string Snapshot(GameData run) =>
-        RecordJson.ToIndentedText(run.SaveGame(SaveStep.CombatBeforeLoot))
+        JsonSerializer.Serialize(run.SaveGame(SaveStep.CombatBeforeLoot), s_WithFields)
         + string.Join(' ', Rules.EnemySquad.Units.Select(unit => (unit.Health, unit.Defense, unit.Status.HasAny())));
 
     string[] HealthTexts() => [.. Units.Select(unit => unit.Lifebar.HealthText.Text)];

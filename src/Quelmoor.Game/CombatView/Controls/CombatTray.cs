@@ -5,7 +5,7 @@ public sealed class CombatTray : Node
 {
     public const float TrayHeight = 186;
 
-    const float SlideSpeed = 12;
+    const float SlideSpeed = 16;
 
     // Far enough to take the enemy's badge off the screen as well.
     const float StowedDepth = TrayHeight + 100;
@@ -39,6 +39,8 @@ public sealed class CombatTray : Node
     public EnemyInfoView EnemyInfoView { get; } = new();
 
     public bool IsShown => m_Controls.Active;
+
+    public bool IsInPlace => Position.Y == 0;
 
     /// <summary>The controls come and go at once; the ledge slides after them.</summary>
     public void Show(bool enable) => m_Controls.Active = enable;

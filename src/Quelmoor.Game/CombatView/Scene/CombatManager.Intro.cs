@@ -18,7 +18,7 @@ public sealed partial class CombatManager
         Active = true;
         m_CombatNameText.Text = combatScriptable.AssetName;
         ActivableView.Active = combatData.HasActivable;
-        m_Tray.Show(false);
+        Tray.Show(false);
         Run.TopHUD.Show(false);
         ResolutionLog.Instance.Clear();
         m_DebugActionManager.Init(gameScriptable.Actions);
@@ -66,7 +66,7 @@ public sealed partial class CombatManager
         if (CurrentState != CombatManagerState.Active)
             yield break;
 
-        if (!m_Tray.IsShown)
+        if (!Tray.IsShown)
             ShowControls();
         if (!CanProcessInteraction())
             yield break;
@@ -82,7 +82,7 @@ public sealed partial class CombatManager
 
     void ShowControls()
     {
-        m_Tray.Show(true);
+        Tray.Show(true);
         RefreshTray();
         RefreshActiveNavigation();
         SelectIntro();

@@ -29,7 +29,7 @@ public sealed partial class CombatManager
 
     void BeginOutro()
     {
-        m_Tray.Show(false);
+        Tray.Show(false);
         Run.DescriptionPanel.Hide();
         SoundManager.Instance.SetSnapshot(SnapshotType.FADED, SnapshotSeconds);
         CurrentState = CombatManagerState.Outro;

@@ -27,7 +27,6 @@ public sealed partial class CombatManager : EventSceneManager
         Active = VrellBuild.Development && !VrellBuild.Capture,
     };
 
-    readonly CombatTray m_Tray;
     readonly DebugActionManager m_DebugActionManager = new();
     CombatData? m_CombatData;
 
@@ -36,7 +35,7 @@ public sealed partial class CombatManager : EventSceneManager
         Active = false;
         (m_RefocusShortcut.Callback, m_RefocusShortcut.IsIdle) = (OnRefocusShortcut, IsFocusAtHome);
         CameraManager = new(CombatCamera);
-        m_Tray = new(PlayerSquad, EnemySquad);
+        Tray = new(PlayerSquad, EnemySquad);
         var backdrop = new MeadowBackdrop();
         HighlightManager.Init(backdrop.FindAll<Image>());
         Add(
@@ -52,7 +51,7 @@ public sealed partial class CombatManager : EventSceneManager
             )
         );
         Add(
-            m_Tray.With(m_RefocusShortcut),
+            Tray.With(m_RefocusShortcut),
             CurrentActionView,
             ChoiceGridView,
             CombatIntro,
@@ -80,11 +79,12 @@ public sealed partial class CombatManager : EventSceneManager
     public CombatIntroView CombatIntro { get; } = new();
     public CombatOutroView CombatOutro { get; } = new();
     public ChoiceGridView ChoiceGridView { get; } = new();
-    public DiceSetView PlayerDice => m_Tray.PlayerDice;
-    public DiceSetView EnemyDice => m_Tray.EnemyDice;
-    public EndTurnView EndTurnView => m_Tray.EndTurnView;
-    public EnemyInfoView EnemyInfoView => m_Tray.EnemyInfoView;
-    public ActivableView ActivableView => m_Tray.ActivableView;
+    public CombatTray Tray { get; }
+    public DiceSetView PlayerDice => Tray.PlayerDice;
+    public DiceSetView EnemyDice => Tray.EnemyDice;
+    public EndTurnView EndTurnView => Tray.EndTurnView;
+    public EnemyInfoView EnemyInfoView => Tray.EnemyInfoView;
+    public ActivableView ActivableView => Tray.ActivableView;
 
     public CombatManagerState CurrentState { get; private set; }
 
