@@ -45,7 +45,9 @@ public sealed partial class GamePilot
 
         var run = GameManager.Instance.GameData;
         prepare?.Invoke(run);
-        var fights = pool is null ? Content.TutorialCombat : Content.CombatPools.Single(asset => asset.AssetName == pool);
+        var fights = pool is null
+            ? Content.TutorialCombat
+            : Content.CombatPools.Single(asset => asset.AssetName == pool);
         run.Map.ForceCombatCheat(fights.Guid);
         waitUntil(GameManager.Instance.IsCombatIntro);
     }

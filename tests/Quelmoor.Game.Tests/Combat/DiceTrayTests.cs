@@ -96,7 +96,14 @@ public sealed class DiceTrayTests : FightTest
     [Fact]
     public void A_row_follows_the_dice_that_come_and_go_and_keeps_them_in_its_well()
     {
-        Start(Plain with { Dice = ["Attack", "Brace", "Parry"], FoeDice = ["Attack", "Attack", "Attack", "Attack"], HasPower = true });
+        Start(
+            Plain with
+            {
+                Dice = ["Attack", "Brace", "Parry"],
+                FoeDice = ["Attack", "Attack", "Attack", "Attack"],
+                HasPower = true,
+            }
+        );
         var (row, dice) = (Combat.PlayerDice, Rules.PlayerDice);
         var (kept, gone) = (row.Dice[0], row.Dice[1]);
         dice.Dice.RemoveAt(1);
@@ -106,8 +113,13 @@ public sealed class DiceTrayTests : FightTest
         Host.Step();
 
         Assert.True(gone.IsDestroyed && kept == row.Dice[0]);
-        Assert.Equal(dice.Dice.Select(die => die.ID), row.Dice.OrderByDescending(die => die.CanvasRect.X).Select(die => die.ID));
-        Assert.True(row.Leftmost!.CanvasRect.Left > row.CanvasRect.Left && kept.CanvasRect.Right < row.CanvasRect.Right);
+        Assert.Equal(
+            dice.Dice.Select(die => die.ID),
+            row.Dice.OrderByDescending(die => die.CanvasRect.X).Select(die => die.ID)
+        );
+        Assert.True(
+            row.Leftmost!.CanvasRect.Left > row.CanvasRect.Left && kept.CanvasRect.Right < row.CanvasRect.Right
+        );
     }
 
     [Theory, MemberData(nameof(Hands))]
@@ -142,6 +154,9 @@ public sealed class DiceTrayTests : FightTest
         Pilot.Act(CancelAction);
 
         // Cancel brings the focus home from the badge, but leaves it on a creature.
-        Assert.Same(modifier == CombatModifierType.None ? Foe.Selectable : Pilot.Die("Attack").Selectable, Pilot.Focused);
+        Assert.Same(
+            modifier == CombatModifierType.None ? Foe.Selectable : Pilot.Die("Attack").Selectable,
+            Pilot.Focused
+        );
     }
 }

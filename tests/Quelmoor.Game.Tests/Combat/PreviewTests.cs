@@ -87,7 +87,11 @@ public sealed class PreviewTests : FightTest
 
         foreach (var control in Pilot.AllDice.Concat<Node>(Units))
             Pilot.PointAt(control);
-        foreach (var request in Units.SelectMany(RequestsOf).Concat(content.Items.Select(ActionPreviewRequest.CreateItemRequest)))
+        foreach (
+            var request in Units
+                .SelectMany(RequestsOf)
+                .Concat(content.Items.Select(ActionPreviewRequest.CreateItemRequest))
+        )
             Preview.RequestPreview(request);
         Preview.ClearPreview();
 
@@ -97,10 +101,18 @@ public sealed class PreviewTests : FightTest
     IEnumerable<ActionPreviewRequest> RequestsOf(UnitView actor) =>
         [
             .. GamePilot.Content.Actions.Select(action => ActionPreviewRequest.CreateActionRequest(actor, action)),
-            .. GamePilot.Content.Actions.Select(action => ActionPreviewRequest.CreateUnitChoiceTargetRequest(actor, Foe, action)),
+            .. GamePilot.Content.Actions.Select(action =>
+                ActionPreviewRequest.CreateUnitChoiceTargetRequest(actor, Foe, action)
+            ),
             .. Enum.GetValues<UnitTargetType>()
-                .Select(target => new EffectDefinition { Type = EffectType.Unit, UnitEffect = new() { TargetType = target } })
-                .Select(effect => ActionPreviewRequest.CreateEffectRequest(actor, effect, false, EffectSourceType.Self)),
+                .Select(target => new EffectDefinition
+                {
+                    Type = EffectType.Unit,
+                    UnitEffect = new() { TargetType = target },
+                })
+                .Select(effect =>
+                    ActionPreviewRequest.CreateEffectRequest(actor, effect, false, EffectSourceType.Self)
+                ),
         ];
 
     // A save holds the four random streams and the player's side.

@@ -41,7 +41,12 @@ public sealed class StepPairingTests
     static EffectInstance Blow(char letter)
     {
         var context = letter == 'D' ? ActionContextType.DoubleAttack : ActionContextType.Clash;
-        var blow = new EffectInstance(new EffectDefinition().CreateEffectData(), null, null, new() { ActionContextType = context });
+        var blow = new EffectInstance(
+            new EffectDefinition().CreateEffectData(),
+            null,
+            null,
+            new() { ActionContextType = context }
+        );
         if (letter == 'X')
             blow.ForceMiss();
         return blow;

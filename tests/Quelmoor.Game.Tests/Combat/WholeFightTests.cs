@@ -93,15 +93,27 @@ public sealed class WholeFightTests : FightTest
                 return;
             if (States.LastOrDefault() != combat.CurrentState)
                 States.Add(combat.CurrentState);
-            if (combat is not { CurrentState: Active, VisualResolutionManager.CurrentState: VisualResolutionManager.ManagerState.End })
+            if (
+                combat
+                is not {
+                    CurrentState: Active,
+                    VisualResolutionManager.CurrentState: VisualResolutionManager.ManagerState.End
+                }
+            )
                 return;
 
             m_Replays++;
-            foreach (var unit in combat.CombatData.PlayerSquad.Units.Concat(combat.CombatData.EnemySquad.Units).Where(unit => !unit.IsRemoved))
+            foreach (
+                var unit in combat
+                    .CombatData.PlayerSquad.Units.Concat(combat.CombatData.EnemySquad.Units)
+                    .Where(unit => !unit.IsRemoved)
+            )
             {
                 var view = combat.GetUnitView(unit.ID);
                 if ((view?.Health, view?.IsDead) != (unit.Health, unit.IsDead))
-                    m_Disagreements.Add($"Replay {m_Replays} leaves {unit.Guid} at {view?.Health} in place of {unit.Health}.");
+                    m_Disagreements.Add(
+                        $"Replay {m_Replays} leaves {unit.Guid} at {view?.Health} in place of {unit.Health}."
+                    );
             }
         }
     }

@@ -6,7 +6,12 @@ namespace Quelmoor.Tools;
 sealed record BenchScene(string Name, Action<DesktopHost> Reach)
 {
     /// <summary>The first is what the game starts on, and so gives the start-up time.</summary>
-    public static IReadOnlyList<BenchScene> Screens { get; } = [new("start", host => Boot.Start(host.Stage)), new("combat-idle", CombatBench.Idle), new("combat-busy", CombatBench.Busy)];
+    public static IReadOnlyList<BenchScene> Screens { get; } =
+    [
+        new("start", host => Boot.Start(host.Stage)),
+        new("combat-idle", CombatBench.Idle),
+        new("combat-busy", CombatBench.Busy),
+    ];
 
     /// <summary>One opaque image over the whole window: the least that a frame can cost on this machine.</summary>
     public static BenchScene Floor { get; } =

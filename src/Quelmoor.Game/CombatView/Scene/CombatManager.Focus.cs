@@ -44,7 +44,6 @@ public sealed partial class CombatManager
         }
         SetDefaultDieSelection(forceSelect: !IsDieGroupSelected);
         SetTurnShortcuts();
-        Controller.SetShortcut(Layer, CancelAction, m_RefocusShortcut);
     }
 
     void SelectDefaultChoice()
@@ -86,6 +85,7 @@ public sealed partial class CombatManager
         ResetShortcuts();
         Controller.SetShortcut(Layer, ValidateAction, EndTurnView.Shortcut);
         Run.TopHUD.SetShortcuts(Layer);
+        Controller.SetShortcut(Layer, CancelAction, m_RefocusShortcut);
         if (ActivableView.Active)
             Controller.SetShortcut(Layer, LeftShoulder2Action, ActivableView.Shortcut);
         if (EnemyInfoView.HasModifier)
