@@ -29,7 +29,10 @@ public sealed partial class CombatManager
         CurrentState is >= CombatManagerState.Intro and <= CombatManagerState.Loot;
 
     public bool CanProcessLoot() =>
-        CanInput() && CurrentState == CombatManagerState.Loot && CombatStatus == CombatStatus.Loot;
+        CanInput()
+        && CurrentState == CombatManagerState.Loot
+        && CombatStatus == CombatStatus.Loot
+        && Run.LootView.CanInputLoot;
 
     /// <summary>No replay is running.</summary>
     public bool CanInput() => VisualResolutionManager.CurrentState == VisualResolutionManager.ManagerState.Inactive;

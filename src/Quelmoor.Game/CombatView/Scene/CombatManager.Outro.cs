@@ -78,6 +78,7 @@ public sealed partial class CombatManager
         if (CombatData.CombatStatus == CombatStatus.Loot)
         {
             CurrentState = CombatManagerState.Loot;
+            Run.LootView.Activate();
             ApplicationManager.Instance.SetSceneName(LootLabel);
             Refresh();
         }
@@ -92,6 +93,11 @@ public sealed partial class CombatManager
     {
         TransitionManager.Instance.StartFadeOut();
         yield return Wait.While(() => TransitionManager.Instance.IsActive);
+        if (Run.LootView.State == LootViewState.End)
+        {
+            Run.LootView.Deactivate();
+            ApplicationManager.Instance.SetSceneName(SceneNames.Combat);
+        }
         yield return Wait.Seconds(CoveredSeconds);
         CurrentState = CombatManagerState.End;
     }

@@ -11,6 +11,8 @@ public sealed partial class GameManager
     readonly VrellSelectableShortcut m_RightPanelRefocusShortcut = new() { Invisible = true };
 
     public TopHUDView TopHUD { get; } = new();
+    public LootView LootView { get; } = new();
+    public DieFaceManagementView DieFaceManagement { get; } = new();
     public PlayerManagementView PlayerManagement { get; } = new();
     public PlayerManagementButtonView PlayerManagementButton { get; } = new();
 
@@ -30,10 +32,14 @@ public sealed partial class GameManager
     /// <summary>Redraws the panels that are open.</summary>
     public void Refresh()
     {
+        if (DieFaceManagement.IsActive() != GameData.DieFaceManager.IsActive())
+            DieFaceManagement.Show(GameData.DieFaceManager.IsActive());
+        DieFaceManagement.Refresh(GameData.DieFaceManager);
         if (PlayerManagement.IsActive())
             PlayerManagement.Refresh(GameData);
         if (TopHUD.IsActive())
             TopHUD.Refresh(GameData);
+        LootView.Refresh(GameData);
         RefreshNavigation();
     }
 
@@ -47,11 +53,28 @@ public sealed partial class GameManager
         }
         if (TopHUD.IsActive())
             RefreshTopHUDNavigation();
+        if (LootView.IsActive)
+            LootView.RefreshNavigation();
+
+        if (DieFaceManagement.IsActive())
+        {
+            DieFaceManagement.RefreshNavigation();
+            TopHUD.RefreshRightLayoutNavigationDown(DieFaceManagement.ActionSelectable);
+            DieFaceManagement.SelectActive();
+        }
+        else if (LootView.IsActive)
+        {
+            TopHUD.RefreshRightLayoutNavigationDown(LootView.SelectableGroup.Default);
+            LootView.SelectActiveLoot();
+        }
     }
 
-    public void RefreshSceneOverlay() => ShowOverlays(dark: false);
+    public void RefreshSceneOverlay() => ShowOverlays(dark: DieFaceManagement.IsActive() || LootView.IsVisible);
 
-    public VrellSelectableGroup? GetRightPanelSelectableGroup() => ActiveManager?.RightPanelGroup;
+    public VrellSelectableGroup? GetRightPanelSelectableGroup() =>
+        DieFaceManagement.IsActive() ? DieFaceManagement.SelectableGroup
+        : LootView.IsActive ? LootView.SelectableGroup
+        : ActiveManager?.RightPanelGroup;
 
     /// <summary>Has the cancel action bring the focus back from the left of the screen.</summary>
     public void SetRightPanelRefocusShortcut(LayerType layer) =>
@@ -78,6 +101,8 @@ public sealed partial class GameManager
             m_InvisibleOverlay.With(new PointerEventWrapper { OnClick = OnSceneOverlayClicked }),
             m_RightPanelRefocusShortcut,
             TopHUD,
+            LootView,
+            DieFaceManagement,
             PlayerManagement,
             PlayerManagementButton
         );

@@ -121,6 +121,7 @@ public sealed partial class GameManager : Node
         input.Type switch
         {
             InputType.PlayerManagement or InputType.PlayerChoice => PlayerManagement.CanProcess(input),
+            InputType.DieFaceManagement => DieFaceManagement.IsActive(),
             InputType.Cheat => VrellBuild.Development,
             _ => false,
         };

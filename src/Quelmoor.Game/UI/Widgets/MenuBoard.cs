@@ -43,7 +43,8 @@ public sealed class MenuBoard : Panel
             FlipY = flipped,
         };
 
-    static Node Ribbon(LocalizedString title) =>
+    /// <summary>Hangs on the top edge of its parent.</summary>
+    public static Node Ribbon(LocalizedString title) =>
         new Node
         {
             Floating = true,
