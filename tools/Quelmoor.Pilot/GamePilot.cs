@@ -8,10 +8,17 @@ public sealed partial class GamePilot
     public const string DefaultSeed = "PILOT";
 
     /// <summary>Starts the game, and waits for its first scene.</summary>
-    public GamePilot(HeadlessHost host, Device hand = Device.Pointer, StartOptions options = default)
+    public GamePilot(
+        HeadlessHost host,
+        Device hand = Device.Pointer,
+        StartOptions options = default,
+        bool playsSplash = false
+    )
     {
         (Host, Hand) = (host, hand);
         Boot.Start(host.Stage, options with { Seed = options.Seed ?? DefaultSeed });
+        if (!playsSplash)
+            ApplicationManager.Instance.SetHasPlayedIntro();
         WaitForScene(options.Replay is null ? SceneNames.Intro : SceneNames.Game);
     }
 

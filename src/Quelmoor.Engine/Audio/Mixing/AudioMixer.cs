@@ -47,6 +47,13 @@ public sealed class AudioMixer
         return voice;
     }
 
+    /// <summary>Silences a voice for good, for an owner that does not last as long as the mixer.</summary>
+    public void Release(AudioVoice voice)
+    {
+        lock (Gate)
+            m_Voices.Remove(voice);
+    }
+
     /// <summary>Starts two voices on the same sample, once both of their clips are ready.</summary>
     public void PlayTogether(AudioVoice first, AudioVoice second)
     {

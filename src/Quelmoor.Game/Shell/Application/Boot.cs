@@ -24,7 +24,7 @@ public static class Boot
     static void RegisterScenes(Scenes scenes)
     {
         scenes.Register(SceneNames.Preload, () => new PreloadSceneManager());
-        scenes.Register(SceneNames.Intro, () => new StartScreen());
+        scenes.Register(SceneNames.Intro, () => new MainMenuView());
         scenes.Register(SceneNames.Game, () => new GameManager());
         scenes.Register(SceneNames.Combat, () => new CombatManager());
     }

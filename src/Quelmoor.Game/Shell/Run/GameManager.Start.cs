@@ -28,8 +28,8 @@ public sealed partial class GameManager
         m_GameData = GameScriptable.CreateGameDefinition(VrellBuild.Capture).CreateData();
         if (save is null)
             NewGame();
-        else
-            LoadGame(save);
+        else if (!TryLoadGame(save))
+            return;
         PlayerManagement.Init(GameData);
         PickNextGameEvent();
     }
@@ -79,12 +79,25 @@ public sealed partial class GameManager
         Profile.ConsumeRecycledEquipment();
     }
 
-    void LoadGame(GameSave save)
+    // A save that the content has moved on from stays on disk: the version that wrote it could still play it.
+    bool TryLoadGame(GameSave save)
     {
         // Loading can pass a save step, and that save is stamped with the time.
         ElapsedTime = save.ElapsedTime;
-        GameData.LoadGame(save);
+        try
+        {
+            GameData.LoadGame(save);
+        }
+        catch (Exception exception)
+        {
+            ZorvelError.Log(exception, "Failed to continue run: the save does not fit the content");
+            m_GameData = null;
+            ConfirmationMessage.Show(new("Title", "SaveDoesNotFit"));
+            Stage.Scenes.Load(SceneNames.Intro);
+            return false;
+        }
         AnalyticsManager.Instance.NotifyRunContinue(this);
+        return true;
     }
 
     void InstallHooks()

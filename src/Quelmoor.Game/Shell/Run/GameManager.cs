@@ -24,6 +24,7 @@ public sealed partial class GameManager : Node
     {
         InputManager = new(this);
         InputRecorder = new(InputManager);
+        AddRunModePopups();
         AddPanels();
         Add(ResolutionAdapter, DescriptionPanel, QuickAction, TransitionManager, m_SeedText, PauseMenu);
     }

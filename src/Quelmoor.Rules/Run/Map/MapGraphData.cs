@@ -57,6 +57,9 @@ public sealed partial class MapGraphData(MapGraphDefinition definition)
 
     public void LoadGraph(GraphSave save)
     {
+        if (save.Nodes.Count != Nodes.Count)
+            throw new InvalidDataException($"The save has {save.Nodes.Count} nodes, but its map has {Nodes.Count}.");
+
         for (int i = 0; i < save.Nodes.Count; i++)
         {
             if (save.Nodes[i].Replaced)

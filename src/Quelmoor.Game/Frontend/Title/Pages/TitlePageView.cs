@@ -1,0 +1,125 @@
+namespace Quelmoor.Game;
+
+/// <summary>The logo and the main menu.</summary>
+public sealed class TitlePageView : PageView
+{
+    const LayerType Layer = LayerType.TitlePage;
+    const float ButtonFadeDuration = 0.45f;
+    const float MenuWidth = 420;
+    const string CompletionBasRelief = "title/completion-relief";
+
+    readonly TitleLogoView m_Logo = new() { Anchor = Anchor.TopLeft, Position = new(150, 50) };
+    readonly Column m_ButtonGroup = new()
+    {
+        Anchor = Anchor.TopLeft,
+        Origin = new(0, 0.5f),
+        Position = new(200, 720),
+        Width = MenuWidth,
+        Spacing = Theme.Gap,
+        ChildAnchor = Anchor.FillWidth,
+    };
+    readonly GenericTextButtonView[] m_Buttons;
+
+    public TitlePageView()
+    {
+        m_Buttons = [NewGameButton, ContinueButton, CreditsButton, OptionsButton, QuitButton];
+        NewGameButton.OnPressedCallback = OnNewGamePressed;
+        ContinueButton.OnPressedCallback = OnContinuePressed;
+        CreditsButton.OnPressedCallback = () => Open(Menu.ShowCredits);
+        OptionsButton.OnPressedCallback = () => Open(Menu.ShowOptions);
+        QuitButton.OnPressedCallback = OnQuitPressed;
+
+        var group = new VrellSelectableGroup();
+        group.Refill(m_Buttons);
+        VrellSelectableHelpers.VerticalNavigation(group, wrap: true);
+
+        Add(
+            m_Logo,
+            m_ButtonGroup.With(m_Buttons),
+            new Row
+            {
+                Anchor = Anchor.BottomRight,
+                Margin = Theme.LargeGap,
+                Spacing = Theme.SmallGap,
+            }.With([.. Stage.Localization.AvailableLocales.Select(locale => new LanguageSelectionView(locale))])
+        );
+    }
+
+    public GenericTextButtonView NewGameButton { get; } = new(Text("NewGame"));
+    public GenericTextButtonView ContinueButton { get; } = new(Text("Continue"));
+    public GenericTextButtonView CreditsButton { get; } = new(Text("Credits"));
+    public GenericTextButtonView OptionsButton { get; } = new(Text("Options"));
+    public GenericTextButtonView QuitButton { get; } = new(Text("Quit"));
+
+    public static bool HasValidGameSave() => Menu.GameSave.IsValid();
+
+    public void DisableInteractables() => Array.ForEach(m_Buttons, static button => button.SetInteractable(false));
+
+    // The layer stays while the page is hidden: the other pages put theirs on top, and the focus comes back to its button.
+    protected override void OnShow(bool enable)
+    {
+        if (!enable)
+            return;
+        Announce("Title", SnapshotType.DEFAULT);
+        if (Profile.HasTitleScreenCompletionMarker())
+            Menu.BasRelief.Show(CompletionBasRelief, Color.White);
+        ContinueButton.SetInteractable(HasValidGameSave());
+        FadeButtons(from: 0, to: 1);
+        Controller.TryAddLayer(Layer);
+        Controller.SetLayerDefaultSelection(Layer, NewGameButton.Selectable);
+
+        Profile.NotifyTitleMenu();
+        if (Profile.HasUnlocksToDisplay())
+            Profile.DisplayAllUnlocks();
+    }
+
+    static LocalizedString Text(string key) => new("Title", key);
+
+    static void Open(Action showPage)
+    {
+        showPage();
+        SoundSFXType.MENU_BUTTON_PRESS.Play();
+    }
+
+    static void OnNewGamePressed()
+    {
+        if (HasValidGameSave())
+            ConfirmationDialogView.Instance.Request(new(Text("NewGameOverwriteConfirmation"), Menu.ShowStarterUnit));
+        else
+            Menu.ShowStarterUnit();
+        SoundSFXType.MENU_BUTTON_PRESSSTART.Play();
+    }
+
+    void OnContinuePressed()
+    {
+        if (!HasValidGameSave())
+        {
+            ZorvelError.Log("Failed to continue run: save is missing.");
+            return;
+        }
+        ApplicationManager.Instance.SetSave(Menu.GameSave);
+        PutButtonsAway();
+        Menu.OnContinue();
+        SoundSFXType.MENU_BUTTON_PRESSSTART.Play();
+    }
+
+    void OnQuitPressed()
+    {
+        PutButtonsAway();
+        Log.Info("om quit pressed");
+        Menu.OnQuit();
+        SoundSFXType.MENU_BUTTON_PRESS.Play();
+    }
+
+    void PutButtonsAway()
+    {
+        DisableInteractables();
+        FadeButtons(from: 1, to: 0);
+    }
+
+    void FadeButtons(float from, float to)
+    {
+        StopAllRoutines();
+        StartRoutine(AnimationHelpers.FadeCanvasGroup(m_ButtonGroup, ButtonFadeDuration, from, to));
+    }
+}

@@ -1,0 +1,64 @@
+namespace Quelmoor.Game;
+
+/// <summary>A unit or an item that a special run's rules speak of, with its tooltip.</summary>
+public sealed class SpecialRunContextView : Control
+{
+    internal static readonly PanelStyle Mount = Theme.Well with { Fill = Theme.Rim };
+    internal static readonly Vector2 PictureSize = new(72);
+
+    readonly Image m_Image = new() { Size = PictureSize };
+    DescriptionPanelRequest? m_Description;
+
+    public SpecialRunContextView()
+        : base(Mount.Radius) =>
+        Add(new Panel(Mount) { Padding = 6 }.With(m_Image), new HoverDescription(() => m_Description));
+
+    public void Refresh(UnitScriptable unit, bool shiny)
+    {
+        m_Image.Sprite = GameDatabase.Instance.GetUnitPortraitSprite(unit);
+        m_Image.HSVShift = shiny ? unit.PortraitHSVShift : HSVShiftParameters.Default;
+        m_Description = DescriptionPanelRequest.CreateUnitRequest(
+            new(unit, shiny, unit.Definition.GetBasePower(shiny))
+        );
+    }
+
+    public void Refresh(BaseItemScriptable item)
+    {
+        (m_Image.Sprite, m_Image.HSVShift) = (
+            GameDatabase.Instance.GetItemSprite(item.Guid),
+            HSVShiftParameters.Default
+        );
+        m_Description = DescriptionPanelRequest.CreateItemRequest(ItemDescriptionContext.Of(item));
+    }
+}
+
+/// <summary>A piece of equipment that a special run earns; a shadow until it has.</summary>
+public sealed class SpecialRunRewardView : Panel
+{
+    static readonly Color s_Locked = new(0.15f, 0.15f, 0.15f);
+
+    readonly Image m_Image = new() { Size = SpecialRunContextView.PictureSize };
+    readonly Image m_Badge = new()
+    {
+        Floating = true,
+        Anchor = Anchor.BottomRight,
+        Margin = -6,
+        Size = new(34),
+    };
+
+    public SpecialRunRewardView()
+        : base(SpecialRunContextView.Mount)
+    {
+        Padding = 6;
+        Add(m_Image, m_Badge);
+    }
+
+    public void Refresh(BaseItemScriptable item, bool locked)
+    {
+        (m_Image.Sprite, m_Image.Tint) = (
+            GameDatabase.Instance.GetItemSprite(item.Guid),
+            locked ? s_Locked : Color.White
+        );
+        m_Badge.Sprite = locked ? "ui/padlock" : "title/done";
+    }
+}
