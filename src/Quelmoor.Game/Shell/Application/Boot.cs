@@ -27,5 +27,9 @@ public static class Boot
         scenes.Register(SceneNames.Intro, () => new MainMenuView());
         scenes.Register(SceneNames.Game, () => new GameManager());
         scenes.Register(SceneNames.Combat, () => new CombatManager());
+        scenes.Register(SceneNames.Shop, () => new ShopManager());
+        scenes.Register(SceneNames.Adventure, () => new AdventureManager());
+        scenes.Register(SceneNames.Shrine, () => new ShrineManager());
+        scenes.Register(SceneNames.Scrollmaster, () => new ScrollmasterManager());
     }
 }

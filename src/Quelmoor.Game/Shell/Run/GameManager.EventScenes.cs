@@ -20,6 +20,30 @@ public sealed partial class GameManager
                 art => GameDatabase.Instance.LoadCombat(MapScriptable, combat, art),
                 () => ActivateCombat(combat)
             ),
+            GameStatus.Shop when GameData.CurrentShop is { } shop => new(
+                SceneNames.Shop,
+                GameManagerState.Shop,
+                art => GameDatabase.Instance.LoadShop(art),
+                () => ShopManager.Instance.Activate(shop)
+            ),
+            GameStatus.Adventure when GameData.CurrentAdventure is { } adventure => new(
+                SceneNames.Adventure,
+                GameManagerState.Adventure,
+                art => GameDatabase.Instance.LoadAdventure(adventure, MapScriptable, art),
+                () => AdventureManager.Instance.Activate(adventure)
+            ),
+            GameStatus.Shrine when GameData.CurrentShrine is { } shrine => new(
+                SceneNames.Shrine,
+                GameManagerState.Shrine,
+                art => GameDatabase.Instance.LoadShrine(shrine, MapScriptable, art),
+                () => ShrineManager.Instance.Activate(shrine)
+            ),
+            GameStatus.Scrollmaster when GameData.CurrentScrollmaster is { } scrollmaster => new(
+                SceneNames.Scrollmaster,
+                GameManagerState.Scrollmaster,
+                art => GameDatabase.Instance.LoadScrollmaster(scrollmaster, art),
+                () => ScrollmasterManager.Instance.Activate(scrollmaster)
+            ),
             _ => throw new NotSupportedException($"No scene plays an event of kind {status}."),
         };
 

@@ -13,6 +13,7 @@ public sealed partial class GameManager
     public TopHUDView TopHUD { get; } = new();
     public LootView LootView { get; } = new();
     public DieFaceManagementView DieFaceManagement { get; } = new();
+    public DialogView DialogView { get; } = new();
     public PlayerManagementView PlayerManagement { get; } = new();
     public PlayerManagementButtonView PlayerManagementButton { get; } = new();
 
@@ -40,6 +41,8 @@ public sealed partial class GameManager
         if (TopHUD.IsActive())
             TopHUD.Refresh(GameData);
         LootView.Refresh(GameData);
+        if (DialogView.IsActive())
+            DialogView.Refresh(GameData.DialogManager);
         RefreshNavigation();
     }
 
@@ -53,6 +56,8 @@ public sealed partial class GameManager
         }
         if (TopHUD.IsActive())
             RefreshTopHUDNavigation();
+        if (DialogView.IsActive())
+            DialogView.RefreshNavigation();
         if (LootView.IsActive)
             LootView.RefreshNavigation();
 
@@ -101,6 +106,7 @@ public sealed partial class GameManager
             m_InvisibleOverlay.With(new PointerEventWrapper { OnClick = OnSceneOverlayClicked }),
             m_RightPanelRefocusShortcut,
             TopHUD,
+            DialogView,
             LootView,
             DieFaceManagement,
             PlayerManagement,

@@ -89,6 +89,12 @@ public sealed partial class GameManager : Node
 
     public bool IsCombatActive() => ActiveManager is CombatManager { CurrentState: CombatManagerState.Active };
 
+    public bool IsShopActive() => ActiveManager is ShopManager { CurrentState: VisitState.Active };
+
+    public bool IsShrineActive() => ActiveManager is ShrineManager { CurrentState: VisitState.Active };
+
+    public bool IsScrollmasterActive() => ActiveManager is ScrollmasterManager { CurrentState: VisitState.Active };
+
     public bool HasPlayerLost() => m_GameData is null or { GameStatus: GameStatus.EnemyWon };
 
     public bool HasPlayerSquadPower() => GameData.PlayerSquad.HasPower();

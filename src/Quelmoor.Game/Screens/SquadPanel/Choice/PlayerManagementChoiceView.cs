@@ -75,11 +75,13 @@ public sealed class PlayerManagementChoiceView : Node
             OnUnitChoiceConfirmed(unitID);
     }
 
-    public void OnUnitChoiceConfirmed(InstanceID unitID) =>
-        Answer(
-            InputData.UnitChoiceInput(unitID),
-            m_Request.Context == PlayerChoiceContext.LootInstant ? SoundSFXType.MENU_LOOT_GENERIC : null
-        );
+    public void OnUnitChoiceConfirmed(InstanceID unitID)
+    {
+        SoundSFXType? sound =
+            m_Request.Context == PlayerChoiceContext.LootInstant ? SoundSFXType.MENU_LOOT_GENERIC : null;
+        if (Answer(InputData.UnitChoiceInput(unitID), sound) && m_Request.Context == PlayerChoiceContext.Shrine)
+            ShrineManager.Instance.OnRecruitmentUnitChoice(unitID);
+    }
 
     public void OnEquipmentChoiceClicked(PlayerManagementSlotView slot)
     {
