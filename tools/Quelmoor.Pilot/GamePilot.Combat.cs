@@ -40,11 +40,7 @@ public sealed partial class GamePilot
     /// <param name="waitUntil">Steps that host until a condition holds.</param>
     public static void OpenFight(Action<Func<bool>> waitUntil, string? pool, Action<GameData>? prepare)
     {
-        var request = Stage.Current.Scenes.Load(SceneNames.Game);
-        waitUntil(() => request.IsDone && GameManager.Instance.State == GameManagerState.Transition);
-
-        var run = GameManager.Instance.GameData;
-        prepare?.Invoke(run);
+        var run = BeginRun(waitUntil, prepare);
         var fights = pool is null
             ? Content.TutorialCombat
             : Content.CombatPools.Single(asset => asset.AssetName == pool);

@@ -26,6 +26,7 @@ public static class Boot
         scenes.Register(SceneNames.Preload, () => new PreloadSceneManager());
         scenes.Register(SceneNames.Intro, () => new MainMenuView());
         scenes.Register(SceneNames.Game, () => new GameManager());
+        scenes.Register(SceneNames.Map, () => new MapManager());
         scenes.Register(SceneNames.Combat, () => new CombatManager());
         scenes.Register(SceneNames.Shop, () => new ShopManager());
         scenes.Register(SceneNames.Adventure, () => new AdventureManager());

@@ -14,6 +14,12 @@ public sealed partial class GameManager
     EventScene DescribeEvent(GameStatus status) =>
         status switch
         {
+            GameStatus.Map => new(
+                SceneNames.Map,
+                GameManagerState.Map,
+                art => GameDatabase.Instance.LoadMap(MapScriptable, art),
+                ActivateMap
+            ),
             GameStatus.Combat when GameData.CurrentCombat is { } combat => new(
                 SceneNames.Combat,
                 GameManagerState.Combat,
@@ -46,6 +52,13 @@ public sealed partial class GameManager
             ),
             _ => throw new NotSupportedException($"No scene plays an event of kind {status}."),
         };
+
+    MapManager ActivateMap()
+    {
+        var manager = MapManager.Instance;
+        manager.Activate(MapScriptable, GameData.Map);
+        return manager;
+    }
 
     CombatManager ActivateCombat(CombatData combat)
     {

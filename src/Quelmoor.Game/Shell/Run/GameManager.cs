@@ -85,6 +85,8 @@ public sealed partial class GameManager : Node
 
     public bool HasEnded() => State == GameManagerState.End;
 
+    public bool IsMapNavigation() => ActiveManager is MapManager { CurrentState: MapManagerState.Navigation };
+
     public bool IsCombatIntro() => ActiveManager is CombatManager { CurrentState: CombatManagerState.Intro };
 
     public bool IsCombatActive() => ActiveManager is CombatManager { CurrentState: CombatManagerState.Active };

@@ -3,6 +3,7 @@ namespace Quelmoor.Game;
 /// <summary>The draw layers, back to front. Scenes draw on layer 0 unless they name one of these.</summary>
 public static class DrawOrder
 {
+    public const int MapBanner = 5;
     public const int SceneOverlay = 10;
     public const int RunPanels = 20;
     public const int TopBar = 30;

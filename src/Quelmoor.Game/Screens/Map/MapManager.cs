@@ -1,0 +1,131 @@
+namespace Quelmoor.Game;
+
+public enum MapManagerState
+{
+    Inactive,
+    Intro,
+    Navigation,
+    PlayerMove,
+    Loot,
+    Outro,
+    End,
+}
+
+/// <summary>The root of the map scene, which is loaded afresh each time the run comes back from a node's event.</summary>
+public sealed partial class MapManager : EventSceneManager
+{
+    static MapManager? s_Instance;
+
+    readonly MapScrollView m_Scroll = new();
+    readonly MapSceneView m_GraphRoot = new();
+    (MapScriptable Asset, MapData Data)? m_Map;
+
+    public MapManager()
+    {
+        Active = false;
+        (m_RefocusShortcut.Callback, m_RefocusShortcut.IsIdle) = (OnRefocusShortcut, IsFocusAtHome);
+        PlayerView = new(GraphView);
+        Add(m_Scroll, m_GraphRoot.With(GraphView.With(PlayerView)), m_RefocusShortcut);
+    }
+
+    public static MapManager Instance => s_Instance ?? throw new InvalidOperationException("No map is loaded.");
+
+    public MapGraphView GraphView { get; } = new();
+    public MapPlayerView PlayerView { get; }
+    public Label BannerText => m_Scroll.Title;
+
+    public MapManagerState CurrentState { get; private set; }
+
+    public override bool HasEnded => CurrentState == MapManagerState.End;
+
+    public MapScriptable MapScriptable => Map.Asset;
+    public MapData MapData => Map.Data;
+
+    (MapScriptable Asset, MapData Data) Map => m_Map ?? throw new InvalidOperationException("No map is shown.");
+
+    static GameManager Run => GameManager.Instance;
+
+    public bool IsActive() => CurrentState is MapManagerState.Navigation or MapManagerState.Loot;
+
+    public override bool CanProcessInteraction() => IsActive();
+
+    public override bool CanProcess(InputData input) =>
+        IsActive()
+        && input.Type switch
+        {
+            InputType.Loot => CanProcessLoot(),
+            InputType.Map => CurrentState == MapManagerState.Navigation,
+            _ => Run.CanProcess(input),
+        };
+
+    public bool CanProcessLoot() => CurrentState == MapManagerState.Loot;
+
+    public override bool CanOpenPauseMenu() => CurrentState is >= MapManagerState.Intro and <= MapManagerState.Loot;
+
+    public bool CanPlayerMoveTo(Vec2Int cell) => MapData.CanPlayerMoveTo(cell);
+
+    public MapNodeView? GetNodeFromID(InstanceID id) => GraphView.GetNodeFromID(id);
+
+    public override void ResolveInput(InputData input)
+    {
+        if (input.Type == InputType.Map)
+            MapData.ResolveInput(input);
+        else
+            Run.ResolveInput(input);
+
+        if (CurrentState == MapManagerState.Navigation && PlayerView.CurrentPosition != MapData.PlayerPosition)
+            StartRoutine(PlayerMoveRoutine());
+        else
+            PostResolveRefresh();
+    }
+
+    public void Refresh()
+    {
+        if (IsActive())
+        {
+            FollowMapStatus();
+        }
+        else if (CurrentState != MapManagerState.Intro)
+        {
+            ZorvelError.Log("Failed to refresh MapManager: invalid state.");
+            return;
+        }
+
+        GraphView.Refresh(MapData);
+        PlayerView.Refresh(MapData);
+        BannerText.Text = MapScriptable.BannerText is { IsEmpty: false } title
+            ? title.GetLocalizedString()
+            : "Placeholder";
+        RefreshNavigation();
+    }
+
+    protected override void OnCreate() => s_Instance = this;
+
+    protected override void OnDestroy()
+    {
+        Stage.Localization.SelectedLocaleChanged -= OnSelectedLocaleChanged;
+        s_Instance = null;
+    }
+
+    void PostResolveRefresh()
+    {
+        if (MapData.IsActive())
+            Refresh();
+        else
+            StartRoutine(OutroRoutine());
+    }
+
+    void FollowMapStatus() =>
+        CurrentState = MapData.CurrentStatus switch
+        {
+            MapStatus.Loot => MapManagerState.Loot,
+            MapStatus.Navigation => MapManagerState.Navigation,
+            _ => CurrentState,
+        };
+
+    void OnSelectedLocaleChanged(Locale locale)
+    {
+        if (IsActive())
+            Refresh();
+    }
+}

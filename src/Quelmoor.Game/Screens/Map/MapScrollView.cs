@@ -1,0 +1,78 @@
+namespace Quelmoor.Game;
+
+/// <summary>The chart that the graph is drawn on: a scroll that unrolls on a table, under a ribbon with the map's name.</summary>
+public sealed class MapScrollView : Node
+{
+    const float UnrollSeconds = 0.6f;
+    const float RolledWidth = 240;
+    const float PaperDrop = 52;
+
+    static readonly Vector2 s_PaperSize = new(1800, 930);
+
+    readonly Image m_Paper = new("map/paper") { Floating = true, Size = s_PaperSize };
+    readonly LerpGroup m_Opening;
+
+    public MapScrollView()
+    {
+        Anchor = Anchor.Fill;
+        var scroll = new Node { Size = s_PaperSize, Position = new(0, PaperDrop) }.With(
+            new Node { Anchor = Anchor.Fill, Clips = true }.With(m_Paper),
+            Roller(Anchor.Left),
+            Roller(Anchor.Right)
+        );
+        var ribbon = new Image("map/ribbon") { Anchor = Anchor.Top }.With(Title);
+        BaseLerp[] opening =
+        [
+            new SpriteRendererSizeLerp
+            {
+                Target = scroll,
+                StartSize = s_PaperSize with { X = RolledWidth },
+                EndSize = s_PaperSize,
+                Duration = UnrollSeconds,
+                EasingMethod = EasingMethod.Cubic,
+                EasingType = EasingType.InOut,
+            },
+            new PositionLerp
+            {
+                Target = ribbon,
+                StartPosition = new(0, -140),
+                EndPosition = new(0, 52),
+                Delay = UnrollSeconds / 2,
+                Duration = UnrollSeconds * 0.75f,
+                EasingMethod = EasingMethod.Back,
+                EasingType = EasingType.Out,
+            },
+        ];
+        m_Opening = new(opening);
+        Add(new Image("map/table") { Anchor = Anchor.Fill, KeepAspect = false }, scroll, ribbon);
+        Add(opening);
+    }
+
+    public Label Title { get; } =
+        new(Theme.Title with { Size = 44, Color = Theme.Cream })
+        {
+            Width = 480,
+            Position = new(0, -10),
+            Align = Anchor.Center,
+            Wraps = false,
+            SmallestSize = Theme.SmallestText,
+        };
+
+    /// <param name="scenery">The folder of the map's drawings.</param>
+    public void Paint(ArtKey? scenery, Color tint)
+    {
+        m_Paper.Tint = tint;
+        if (scenery is not null)
+            m_Paper.Add(new MapScenery(scenery.Name, s_PaperSize));
+    }
+
+    public void Unroll() => m_Opening.Play();
+
+    static Image Roller(Anchor side) =>
+        new("map/roller")
+        {
+            Floating = true,
+            Anchor = side,
+            Origin = new(0.5f),
+        };
+}
