@@ -9,7 +9,7 @@ public sealed partial class MapManager
 
     static TransitionManager Curtains => TransitionManager.Instance;
 
-    public void Activate(MapScriptable mapScriptable, MapData map)
+    public void Activate(MapScriptable mapScriptable, MapData map, bool showPlayerManagement)
     {
         m_Map = (mapScriptable, map);
         Active = true;
@@ -20,7 +20,9 @@ public sealed partial class MapManager
         Run.ResolutionAdapter.SetMapScene(m_GraphRoot);
         if (map.IsJustStarted())
             AnalyticsManager.Instance.NotifyMapStart(Run);
-        StartRoutine(IntroRoutine());
+        Run.PlayerManagementButton.Show(true);
+        Run.PlayerManagementButton.OnPressedAction = OnPlayerManagementButtonPressed;
+        StartRoutine(IntroRoutine(showPlayerManagement));
     }
 
     public override void Deactivate()
@@ -28,13 +30,19 @@ public sealed partial class MapManager
         if (MapData.IsMapWon())
             AnalyticsManager.Instance.NotifyMapWin(Run);
         Stage.Localization.SelectedLocaleChanged -= OnSelectedLocaleChanged;
+        Run.PlayerManagement.Show(false);
+        Run.PlayerManagementButton.Show(false);
+        Run.PlayerManagementButton.OnPressedAction = null;
+        Run.PlayerManagement.SetAllowInactiveInput(false);
         CurrentState = MapManagerState.Inactive;
         Active = false;
         m_Map = null;
     }
 
-    IEnumerator IntroRoutine()
+    IEnumerator IntroRoutine(bool showPlayerManagement)
     {
+        Run.TopHUD.Show(true);
+        Run.PlayerManagement.SetAllowInactiveInput(true);
         Refresh();
         SoundManager.Instance.PlayMusic(MapScriptable.MusicType, MusicLayerState.None);
         SoundManager.Instance.SetSnapshot(SnapshotType.DEFAULT, SnapshotSeconds);
@@ -48,8 +56,9 @@ public sealed partial class MapManager
         GraphView.StartFadeIn();
         CurrentState = MapManagerState.Navigation;
         Controller.AddLayer(Layer);
-        SelectNavigation();
         Refresh();
+        if (showPlayerManagement)
+            OnPlayerManagementButtonPressed();
     }
 
     IEnumerator PlayerMoveRoutine()

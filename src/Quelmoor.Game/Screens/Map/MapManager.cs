@@ -24,8 +24,9 @@ public sealed partial class MapManager : EventSceneManager
     {
         Active = false;
         (m_RefocusShortcut.Callback, m_RefocusShortcut.IsIdle) = (OnRefocusShortcut, IsFocusAtHome);
+        m_ClosePlayerManagementShortcut.Callback = OnClosePlayerManagementShortcut;
         PlayerView = new(GraphView);
-        Add(m_Scroll, m_GraphRoot.With(GraphView.With(PlayerView)), m_RefocusShortcut);
+        Add(m_Scroll, m_GraphRoot.With(GraphView.With(PlayerView)), m_RefocusShortcut, m_ClosePlayerManagementShortcut);
     }
 
     public static MapManager Instance => s_Instance ?? throw new InvalidOperationException("No map is loaded.");
@@ -91,11 +92,13 @@ public sealed partial class MapManager : EventSceneManager
             return;
         }
 
+        Run.PlayerManagementButton.Show(CurrentState != MapManagerState.Loot);
         GraphView.Refresh(MapData);
         PlayerView.Refresh(MapData);
         BannerText.Text = MapScriptable.BannerText is { IsEmpty: false } title
             ? title.GetLocalizedString()
             : "Placeholder";
+        Run.Refresh();
         RefreshNavigation();
     }
 

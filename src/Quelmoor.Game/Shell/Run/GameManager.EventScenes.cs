@@ -56,7 +56,7 @@ public sealed partial class GameManager
     MapManager ActivateMap()
     {
         var manager = MapManager.Instance;
-        manager.Activate(MapScriptable, GameData.Map);
+        manager.Activate(MapScriptable, GameData.Map, ConsumeFirstPlayerManagementOpen());
         return manager;
     }
 
