@@ -5,13 +5,15 @@ public sealed partial class GamePilot
 {
     public MapManager Map => MapManager.Instance;
 
-    /// <summary>Starts a run that has no tutorial fight, and waits until its first map has been drawn.</summary>
+    /// <summary>Starts a run that has no tutorial fight, and waits until its first map has been drawn, with the squad panel shut.</summary>
     /// <param name="prepare">May change the run before the map is drawn.</param>
     public MapManager OpenMap(Action<GameData>? prepare = null)
     {
         PlayerProgressManager.Instance.CompleteTutorialCombat();
         BeginRun(condition => WaitUntil(condition, "the run"), prepare);
         WaitForMap();
+        if (GameManager.Instance.IsPlayerManagementActive())
+            Map.OnPlayerManagementButtonPressed();
         return Map;
     }
 

@@ -27,7 +27,11 @@ public static class Itinerary
         );
 
     /// <summary>Makes the map of just these nodes, each linked to its neighbours.</summary>
-    public static void Lay(GameData run, MapGraphType type, params (Vec2Int Cell, NodeContentDefinition Content)[] nodes)
+    public static void Lay(
+        GameData run,
+        MapGraphType type,
+        params (Vec2Int Cell, NodeContentDefinition Content)[] nodes
+    )
     {
         var graph = new MapGraphDefinition
         {

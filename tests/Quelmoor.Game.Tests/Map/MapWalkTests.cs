@@ -34,6 +34,26 @@ public sealed class MapWalkTests : GameTest
         Assert.False(Controller.HasLayer(LayerType.Map) || Run.PlayerManagementButton.IsActive());
     }
 
+    [Theory, MemberData(nameof(Hands))]
+    public void A_chest_opens_its_loot_over_the_map_and_the_map_goes_on_after_it(Device hand)
+    {
+        Pilot.Hand = hand;
+        OpenRoad("Chest", "Rest");
+        Pilot.WalkTo(Stop(1));
+        Assert.Equal(
+            (MapManagerState.Loot, "Map Loot"),
+            (Map.CurrentState, ApplicationManager.Instance.CurrentSceneName)
+        );
+        Assert.False(Run.PlayerManagementButton.IsActive());
+        Assert.False(Map.CanProcess(InputData.MovePlayerMapInput(NodeAt(2).ID)));
+
+        Pilot.Cheat(InputData.EndLootInput());
+        Assert.False(Run.LootView.IsVisible || Run.IsPlayerManagementActive());
+        Assert.Equal("Map", ApplicationManager.Instance.CurrentSceneName);
+        Pilot.WalkTo(Stop(2));
+        Assert.True(NodeAt(2).Used);
+    }
+
     [Fact]
     public void A_node_in_the_fog_cannot_be_walked_to()
     {
@@ -63,7 +83,13 @@ public sealed class MapWalkTests : GameTest
     public void The_token_turns_for_a_step_sideways_but_not_for_one_straight_up()
     {
         Pilot.OpenMap(run =>
-            Lay(run, MapGraphType.Graph, (new(1, 0), Place("Start")), (new(0, 0), Place("Rest")), (new(0, 1), Place("Rest")))
+            Lay(
+                run,
+                MapGraphType.Graph,
+                (new(1, 0), Place("Start")),
+                (new(0, 0), Place("Rest")),
+                (new(0, 1), Place("Rest"))
+            )
         );
         Pilot.WalkTo(new(0, 0));
         Pilot.WalkTo(new(0, 1));
@@ -100,7 +126,7 @@ public sealed class MapWalkTests : GameTest
             Assert.True(Run.LeftPanelGroup.HasSelection(Pilot.Focused?.Node));
             Assert.Null(Run.TopHUD.PauseButton.Selectable.NavigationDown);
             Pilot.Act(CancelAction);
-            Assert.Equal(NodeAt(1).Selectable, Pilot.Focused);
+            Assert.Equal(NodeAt(0).Selectable, Pilot.Focused);
         }
 
         Assert.False(Run.IsPlayerManagementActive() || Run.PauseMenu.Active);

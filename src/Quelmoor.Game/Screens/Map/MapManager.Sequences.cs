@@ -79,7 +79,9 @@ public sealed partial class MapManager
 
     // A cheat can move the player where no path leads.
     List<Vec2Int> CellsToWalk() =>
-        MapData.LastPath is [.., var last] path && last == MapData.PlayerPosition ? path[1..] : [MapData.PlayerPosition];
+        MapData.LastPath is [.., var last] path && last == MapData.PlayerPosition
+            ? path[1..]
+            : [MapData.PlayerPosition];
 
     IEnumerator OutroRoutine()
     {

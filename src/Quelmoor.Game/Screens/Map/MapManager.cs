@@ -14,6 +14,8 @@ public enum MapManagerState
 /// <summary>The root of the map scene, which is loaded afresh each time the run comes back from a node's event.</summary>
 public sealed partial class MapManager : EventSceneManager
 {
+    const string LootLabel = "Map Loot";
+
     static MapManager? s_Instance;
 
     readonly MapScrollView m_Scroll = new();
@@ -59,7 +61,7 @@ public sealed partial class MapManager : EventSceneManager
             _ => Run.CanProcess(input),
         };
 
-    public bool CanProcessLoot() => CurrentState == MapManagerState.Loot;
+    public bool CanProcessLoot() => CurrentState == MapManagerState.Loot && Run.LootView.CanInputLoot;
 
     public override bool CanOpenPauseMenu() => CurrentState is >= MapManagerState.Intro and <= MapManagerState.Loot;
 
@@ -98,7 +100,7 @@ public sealed partial class MapManager : EventSceneManager
         BannerText.Text = MapScriptable.BannerText is { IsEmpty: false } title
             ? title.GetLocalizedString()
             : "Placeholder";
-        Run.Refresh();
+        RefreshPanels();
         RefreshNavigation();
     }
 
@@ -116,6 +118,20 @@ public sealed partial class MapManager : EventSceneManager
             Refresh();
         else
             StartRoutine(OutroRoutine());
+    }
+
+    void RefreshPanels()
+    {
+        if (CurrentState == MapManagerState.Loot && !Run.LootView.IsActive)
+        {
+            Run.LootView.Activate();
+            ApplicationManager.Instance.SetSceneName(LootLabel);
+        }
+        Run.Refresh();
+        if (Run.LootView.State != LootViewState.End)
+            return;
+        Run.LootView.Deactivate();
+        ApplicationManager.Instance.SetSceneName(SceneNames.Map);
     }
 
     void FollowMapStatus() =>

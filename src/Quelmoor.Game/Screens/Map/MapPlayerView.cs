@@ -17,7 +17,12 @@ public sealed class MapPlayerView : Node
     static readonly PanelStyle s_Shadow = new() { IsEllipse = true, Fill = Theme.Ink.WithAlpha(0.35f) };
 
     readonly MapGraphView m_Graph;
-    readonly SkeletalPropView m_Body = new("map/wayfarer", size: FigureSize) { Floating = true, Origin = new(0.5f, 1), Position = s_Footing };
+    readonly SkeletalPropView m_Body = new("map/wayfarer", size: FigureSize)
+    {
+        Floating = true,
+        Origin = new(0.5f, 1),
+        Position = s_Footing,
+    };
     Vector2 m_Place;
     Routine m_Walk;
 
