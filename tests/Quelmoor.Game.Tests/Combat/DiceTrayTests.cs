@@ -71,6 +71,7 @@ public sealed class DiceTrayTests : FightTest
 
         Pilot.WaitForTurn();
         Assert.False(IsUsed(die) || die.Used || die.IsBuffered);
+        Assert.True(Combat.ActionPreviewManager.IsPreviewActive);
     }
 
     [Fact]

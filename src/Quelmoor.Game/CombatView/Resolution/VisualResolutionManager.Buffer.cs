@@ -31,18 +31,16 @@ public sealed partial class VisualResolutionManager
     }
 
     /// <summary>Makes the press again, now that the screen has been refreshed.</summary>
-    /// <returns>Whether there was one, even if it no longer applied.</returns>
-    public bool ConsumeBufferedInput()
+    public void ConsumeBufferedInput()
     {
         if (m_BufferedInput is not { } input)
-            return false;
+            return;
         var combat = CombatManager.Instance;
         if (input.Type == BufferedInputType.EndTurn)
             combat.EndTurnView.OnButtonPressed();
         else if (combat.GetDieView(input.DieID) is { } die && die.RollCount == input.RollCount)
             die.ParentView.OnDiePressed(die);
         ClearBufferedInput();
-        return true;
     }
 
     public void ClearBufferedInput() => m_BufferedInput = null;

@@ -56,7 +56,8 @@ public sealed partial class CombatManager
         if (CurrentState != CombatManagerState.Active)
             return;
         SelectPostResolution();
-        if (!VisualResolutionManager.ConsumeBufferedInput())
+        VisualResolutionManager.ConsumeBufferedInput();
+        if (!Run.InputManager.HasInput)
             TryRestorePostResolution();
     }
 
