@@ -15,10 +15,9 @@ public readonly ref struct FadeGroup
     {
         var canvas = context.Canvas;
         bool isLayered = context.Alpha < NearlyOpaque;
-        m_Saved =
-            isLayered
-                ? canvas.SaveLayer(bounds.Inset(-2).ToSkia(), Paints.Fill(context.Faded(Color.White)))
-                : canvas.Save();
+        m_Saved = isLayered
+            ? canvas.SaveLayer(bounds.Inset(-2).ToSkia(), Paints.Fill(context.Faded(Color.White)))
+            : canvas.Save();
         Context = isLayered ? context with { Alpha = 1 } : context;
     }
 

@@ -30,7 +30,7 @@ sealed class CombatShots : IShotSet
                 PreviewWithPad
             ),
             Fight("combat-die-description", s_Usual, DescribeDie),
-            Fight("combat-eight-dice", s_Crowded, pilot => pilot.Play(pilot.Die("Brace"))),
+            Fight("combat-eight-dice", s_Crowded, pilot => pilot.Play(pilot.Die("Venom"))),
             Fight("combat-end-turn", s_Usual, UseEnemyDice),
             Fight("combat-choose-action", s_Usual, pilot => Choose(pilot, "Sidestep", grid => grid.Choices[0])),
             Fight(

@@ -55,6 +55,7 @@ public sealed class CombatIntroView : CombatBanner
     public void Play(UnitView foe)
     {
         Character.ShowUnit(foe.CurrentUnitScriptable, foe.IsShiny, flipX: true);
+        m_Centered = false;
         Begin(MainRoutine());
     }
 

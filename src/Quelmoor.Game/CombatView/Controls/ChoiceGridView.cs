@@ -8,6 +8,9 @@ public sealed class ChoiceGridView : Panel
     // It sits down on the tray's edge, to keep clear of the leaders' life bars.
     const float TrayOverlap = 24;
 
+    // The names of the dice need that place while one is chosen, so then it hangs above the field.
+    const float DieChoiceLift = 570;
+
     readonly Label m_Prompt = new(Theme.ButtonText with { Size = 30, Color = Theme.Focus })
     {
         Margin = Insets.Symmetric(Theme.Gap, 0),
@@ -22,7 +25,7 @@ public sealed class ChoiceGridView : Panel
         (Active, BlocksPointer, Padding) = (false, true, new(12, 10, 12, 8));
         (Anchor, Margin) = (Anchor.Bottom, new(Bottom: CombatTray.TrayHeight - TrayOverlap));
         CancelButton.SetCritical(true);
-        CancelButton.OnPressedCallback = () => Answer(InputData.CancelChoiceInput());
+        CancelButton.OnPressedCallback = () => AnswerByButton(InputData.CancelChoiceInput());
         m_Choices = new(m_ChoiceRow, _ => new(this) { Slim = true, Style = Theme.MagicButton });
         Add(new Row { Spacing = Theme.Gap }.With(m_Prompt, m_ChoiceRow, CancelButton), new PopIn());
     }
@@ -65,6 +68,7 @@ public sealed class ChoiceGridView : Panel
         else if (resolver is { ChoiceType: ActionResolutionChoiceType.Unit, UnitChoice: { } units })
             OfferUnits(units, resolver.UnitTargetType, source);
         (m_Prompt.Localized, m_ChoiceRow.Active) = (Prompt(resolver), m_Choices.Count > 0);
+        Position = new(0, resolver.ChoiceType == ActionResolutionChoiceType.Die ? -DieChoiceLift : 0);
         Active = true;
         Combat.HighlightManager.StartHighlight();
     }
@@ -99,6 +103,12 @@ public sealed class ChoiceGridView : Panel
             return false;
         Clear();
         return true;
+    }
+
+    internal void AnswerByButton(InputData input)
+    {
+        if (Answer(input))
+            SoundSFXType.MENU_BUTTON_PRESS.Play();
     }
 
     void OfferActions(List<string> guids, UnitView? source) =>

@@ -10,10 +10,16 @@ public sealed class ChoiceView : GenericButtonView
     {
         Content.Padding = new(Left: Theme.Gap, Right: Theme.ScreenMargin);
         Content.Insert(0, m_Icon);
-        OnPressedCallback = () => grid.Answer(InputData.ResolveActionChoiceInput(Action!.Guid));
+        OnPressedCallback = () => grid.AnswerByButton(InputData.ResolveActionChoiceInput(Action!.Guid));
         PointerWrapper.OnEnter = Selectable.OnSelectAction = RequestActionPreview;
         PointerWrapper.OnExit = Selectable.OnDeselectAction = ActionPreviewManager.TryClear;
-        Add(new HoverDescription(() => Action is null ? null : DescriptionPanelRequest.CreateActionRequest(Action)));
+
+        // With the focus the preview speaks alone, and nothing covers it.
+        Add(
+            new HoverDescription(() =>
+                Selectable.IsSelected ? null : DescriptionPanelRequest.CreateActionRequest(Action!)
+            )
+        );
     }
 
     public BaseActionScriptable? Action { get; private set; }

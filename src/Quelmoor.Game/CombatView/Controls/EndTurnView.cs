@@ -3,7 +3,8 @@ namespace Quelmoor.Game;
 /// <summary>The end-turn button. While it is grey it says why, and still takes a press to keep for after the replay.</summary>
 public sealed class EndTurnView : GenericButtonView
 {
-    const float HoverScale = 1.1f;
+    // With the swell that every button has, this makes it a fifth larger.
+    const float HoverScale = 1.15f;
     const float HoverSpeed = 30;
 
     static readonly ParticleEffect s_Glitter = DieEffects.Blessed with
@@ -17,12 +18,13 @@ public sealed class EndTurnView : GenericButtonView
     readonly Particles m_Idle = new(s_Glitter) { Floating = true, PlaysOnEnable = true };
     readonly BufferedMark m_Buffered = new();
     readonly PulseAnimComponent m_Pulse = new() { Ratio = 0.12f };
-    readonly HoverDescription m_Description = new(() => Describe());
+    readonly HoverDescription m_Description;
     bool m_CanEndTurn;
 
     public EndTurnView()
     {
-        (Style, Size) = (Theme.GoldButton, new(264, 112));
+        (Style, Size, Margin) = (Theme.GoldButton, new(252, 112), Insets.Symmetric(6, 0));
+        m_Description = new(Describe);
         (OnPressedCallback, OnDisabledPressCallback) = (OnButtonPressed, OnButtonPressed);
         Text.Localized = GameDatabase.Instance.Scriptable.EndTurnName;
         Content.Padding = Insets.Symmetric(Theme.Gap, 0);
@@ -74,8 +76,10 @@ public sealed class EndTurnView : GenericButtonView
         Scale = Vector2.Lerp(Scale, new(goal), AnimationHelpers.Approach(HoverSpeed, Time.Delta));
     }
 
-    static DescriptionPanelRequest Describe()
+    DescriptionPanelRequest? Describe()
     {
+        if (!m_Description.Hovered && !CombatManager.Instance.CanProcessResolutionInput())
+            return null;
         var database = GameDatabase.Instance.Scriptable;
         return DescriptionPanelRequest.CreateGenericRequest(
             database.GetEndTurnName(),

@@ -23,8 +23,6 @@ sealed class DieLabel : Node
     public DieLabel()
     {
         (Floating, Anchor, Origin, Pivot, Padding) = (true, Anchor.Top, new(0.5f, 1), new(0.5f, 1), new(Bottom: Gap));
-        // Above the choice bar, which may lie just over the dice.
-        DrawLayer = 1;
         var name = new Row { Spacing = Theme.SmallGap }.With(m_Name, new Image("combat/more") { Size = new(26) });
         Add(PointerWrapper, new Panel(s_Plate) { Padding = new(18, 4, 12, 6) }.With(name));
     }

@@ -37,7 +37,7 @@ public sealed partial class DieView
         m_Mesh.Visible = m_UsedDieScale > 0;
         m_Marks.IsDue = !ParentSquad.IsPlayer && !Used && !Optional && !IsRolling && !IsBuffered;
         m_Label.IsWanted =
-            IsHighlighted && (!Combat.CanProcessChoiceInput() || (Combat.CanProcessDieChoiceInput() && !Used));
+            IsHighlighted && !Combat.CanProcessActionChoiceInput() && !Combat.CanProcessUnitChoiceInput();
         m_Label.Scale = new(1 / ParentView.ShownScale);
     }
 

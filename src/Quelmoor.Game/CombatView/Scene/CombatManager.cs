@@ -21,8 +21,9 @@ public sealed partial class CombatManager : EventSceneManager
 
     readonly Label m_CombatNameText = new(Theme.Caption)
     {
-        Anchor = Anchor.BottomRight,
-        Margin = new(Right: 80),
+        Anchor = Anchor.TopRight,
+        Margin = new(Top: 116, Right: Theme.ScreenMargin),
+        Color = Theme.Cream,
         Alpha = 0.6f,
         Active = VrellBuild.Development && !VrellBuild.Capture,
     };
