@@ -17,6 +17,28 @@ public sealed class CombatSceneTests : FightTest
     }
 
     [Fact]
+    public void A_run_saved_at_a_fights_loot_goes_on_from_there_without_a_banner()
+    {
+        Host.Stage.Scenes.Load(SceneNames.Game);
+        Pilot.WaitUntil(() => GameManager.Exists && GameManager.Instance.State == GameManagerState.Transition);
+        GameManager.Instance.GameData.Map.TryUseCurrentNode();
+        Pilot.WaitUntil(GameManager.Instance.IsCombatActive);
+        Pilot.WaitForTurn();
+        Pilot.FightOut();
+        Pilot.WaitUntil(Combat.CanProcessLoot);
+
+        Restart();
+        ApplicationManager.Instance.SetSave(SaveHelpers.LoadJsonBase64<GameSave>(GameSave.FileName));
+        Host.Stage.Scenes.Load(SceneNames.Game);
+        Pilot.WaitUntil(() => GameManager.Exists && GameManager.Instance.IsActive());
+        Assert.Equal((CombatManagerState.Loot, false), (Combat.CurrentState, Combat.CombatOutro.IsActive));
+
+        Assert.True(GameManager.Instance.InputManager.SetInput(InputData.EndLootInput()));
+        Host.Step();
+        Assert.Equal(CombatManagerState.FadingOut, Combat.CurrentState);
+    }
+
+    [Fact]
     public void A_combat_input_outside_the_fight_is_refused()
     {
         Pilot.EnterFight();
