@@ -6,13 +6,14 @@ sealed class SquadPanelShots : IShotSet
 {
     public IEnumerable<Shot> Shots =>
         [
-            Shot.OfGame("squad", pilot => pilot.OpenSquadPanel()),
-            Shot.OfGame("squad-menu", ShowMenu),
-            Shot.OfGame("squad-carrying", Carry),
-            Shot.OfGame("squad-full", Overload),
-            Shot.OfGame("squad-feedback", Equip),
-            Shot.OfGame("squad-unit-choice", ChooseUnit),
-            Shot.OfGame("squad-equipment-choice", ChooseEquipment),
+            Shot.OfGame("squad-panel", pilot => pilot.OpenSquadPanel()),
+            Shot.OfGame("squad-panel-menu", ShowMenu),
+            Shot.OfGame("squad-panel-carrying", Carry),
+            Shot.OfGame("squad-panel-full", Overload),
+            Shot.OfGame("squad-panel-no-room", Refuse),
+            Shot.OfGame("squad-panel-feedback", Equip),
+            Shot.OfGame("squad-panel-unit-choice", ChooseUnit),
+            Shot.OfGame("squad-panel-equipment-choice", ChooseEquipment),
         ];
 
     static void Furnish(GameData run)
@@ -47,15 +48,20 @@ sealed class SquadPanelShots : IShotSet
     static void Overload(GamePilot pilot)
     {
         var panel = pilot.OpenSquadPanel(Furnish);
-        pilot.Host.Drag(panel.StashView.Slots[0], panel.UnitViews[0].PortraitView);
-        panel.ShowDiceCapacityError();
+        pilot.Host.Drag(panel.StashView.Slots[0], panel.UnitViews[0].UnitStats);
+        pilot.Host.Run(1);
+    }
+
+    static void Refuse(GamePilot pilot)
+    {
+        pilot.OpenSquadPanel().ShowDiceCapacityError();
         pilot.Host.Run(1);
     }
 
     static void Equip(GamePilot pilot)
     {
         var panel = pilot.OpenSquadPanel(run => { run.PlayerSquad.RemoveUnit(2); GiveEquipment("Item_Whetstone"); });
-        pilot.Host.Drag(panel.StashView.Slots[0], panel.UnitViews[1].PortraitView);
+        pilot.Host.Drag(panel.StashView.Slots[0], panel.UnitViews[1].Slots[0]);
         pilot.Host.Run(0.3);
     }
 

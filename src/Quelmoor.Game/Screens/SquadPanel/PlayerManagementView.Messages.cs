@@ -5,8 +5,11 @@ public sealed partial class PlayerManagementView
 {
     const float SpeechBubbleDuration = 1.6f;
 
-    readonly SpeechBubbleView m_SpeechBubble = new() { DrawLayer = DrawOrder.QuickAction };
-    readonly SpeechBubbleView m_SpeechBubbleFacingUp = new(Direction.Up) { DrawLayer = DrawOrder.QuickAction };
+    // Over the tooltip of whatever an item was dropped on.
+    const int BubbleLayer = DrawOrder.Tooltip + 1;
+
+    readonly SpeechBubbleView m_SpeechBubble = new() { DrawLayer = BubbleLayer };
+    readonly SpeechBubbleView m_SpeechBubbleFacingUp = new(Direction.Up) { DrawLayer = BubbleLayer };
 
     public bool CanAddDice() => Run.GameData.CanAddToPlayerDice();
 

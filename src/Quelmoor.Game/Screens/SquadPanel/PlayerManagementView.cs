@@ -15,7 +15,7 @@ public sealed partial class PlayerManagementView : Node
     readonly SquadJournal m_Journal = new();
     readonly Column m_Cards = new()
     {
-        Spacing = Theme.SmallGap,
+        Spacing = PlayerManagementUnitView.Spacing, Margin = new(Top: 6),
         ChildAnchor = Anchor.FillWidth,
         Grow = 1,
     };

@@ -5,6 +5,9 @@ public sealed class VrellSelectableCursor : Panel
 {
     const float PositionAnimOffset = 40;
     const float Clearance = 10;
+
+    // Yellow alone is lost on paper and on pale scenery.
+    const float InkEdge = 2;
     const float SlideSeconds = 0.16f;
 
     readonly AnchoredPositionLerp m_PositionLerp = new()
@@ -29,7 +32,12 @@ public sealed class VrellSelectableCursor : Panel
             UnscaledTime = true,
         };
         m_LerpGroup = new(m_PositionLerp, fade);
-        Add(m_PositionLerp, fade);
+        var edge = new Panel(new PanelStyle { Radius = Style.Radius + InkEdge, Outline = new(Theme.Ink, InkEdge) })
+        {
+            Anchor = Anchor.Fill,
+            Margin = -InkEdge,
+        };
+        Add(edge, m_PositionLerp, fade);
     }
 
     public bool ShowOnlyInControllerMode { get; init; } = true;

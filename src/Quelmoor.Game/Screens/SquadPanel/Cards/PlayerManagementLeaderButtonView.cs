@@ -4,6 +4,7 @@ namespace Quelmoor.Game;
 public sealed class PlayerManagementLeaderButtonView : BaseButtonView
 {
     const float PreviewAlpha = 0.5f;
+    const float BarredAlpha = 0.3f;
 
     static readonly HoverScaleHelper s_Hover = new(Scale: 1.2f, LerpSpeed: 25);
 
@@ -40,6 +41,7 @@ public sealed class PlayerManagementLeaderButtonView : BaseButtonView
     {
         (m_IsLeader, m_Empty.Visible) = (isLeader, !isLeader);
         SetInteractable(isInteractable);
+        m_Icons.Alpha = isInteractable ? 1 : BarredAlpha;
         RefreshCrown();
     }
 

@@ -18,9 +18,8 @@ public sealed partial class PlayerManagementUnitView
         {
             Active = false,
             Style = Theme.ConfirmButton,
-            Anchor = Anchor.BottomLeft,
-            Width = DetailsLeft - Inset - Theme.SmallGap,
-            Margin = new(Left: Inset, Bottom: Theme.SmallGap),
+            Size = new(190, 68),
+ Margin = new(Top: -18),
         };
 
     /// <summary>Takes the focus to the stats, which no link leads to.</summary>

@@ -6,8 +6,12 @@ public sealed partial class PlayerManagementUnitView : Node
     /// <summary>From the card's edge to what is on it.</summary>
     public const float Inset = 14;
 
+    /// <summary>Between two cards.</summary>
+    public const float Spacing = 11;
+
     const float CardHeight = 206;
     const float DetailsLeft = 236;
+    const float NameHeight = 48;
 
     static readonly Color s_InactiveColor = Color.Hex(0xa89fb8);
     static readonly PanelStyle s_Paper = Theme.Note with { FillBottom = Color.Hex(0xf7e0b8), Drop = default };
@@ -19,7 +23,7 @@ public sealed partial class PlayerManagementUnitView : Node
     readonly Label m_Name = new(Theme.Heading with { Color = Theme.Ink, Size = 32 })
     {
         Align = Anchor.Left,
-        Height = 46,
+        Grow = 1,
         SmallestSize = Theme.SmallestText,
     };
     readonly Panel m_Flash = new(new PanelStyle { Radius = s_Paper.Radius, Fill = Color.White })
@@ -59,10 +63,9 @@ public sealed partial class PlayerManagementUnitView : Node
                 ChildAnchor = Anchor.FillWidth,
                 Margin = new(DetailsLeft, Inset - 2, Inset),
                 Spacing = 4,
-            }.With(m_Name, UnitStats.With(UnitStatsShortcut)),
+            }.With(new Row { Height = NameHeight, Spacing = Theme.SmallGap }.With(m_Name, UnitChoiceButtonView), UnitStats.With(UnitStatsShortcut)),
             TargetView,
             Slots,
-            UnitChoiceButtonView,
             m_Flash.With(m_FlashLerp),
             m_SwapLerp
         );
@@ -162,7 +165,7 @@ public sealed partial class PlayerManagementUnitView : Node
             PlayOverlayHighlight();
             return;
         }
-        m_SwapLerp.StartPosition = new(0, -offset * (CardHeight + Theme.SmallGap));
+        m_SwapLerp.StartPosition = new(0, -offset * (CardHeight + Spacing));
         m_SwapLerp.Play();
     }
 }

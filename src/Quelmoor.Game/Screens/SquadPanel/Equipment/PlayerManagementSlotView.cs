@@ -9,6 +9,7 @@ public sealed partial class PlayerManagementSlotView : Control
     const float ItemSide = 60;
 
     static readonly HoverScaleHelper s_Hover = new(Scale: 1.18f, LerpSpeed: 25);
+    static readonly PanelStyle s_OnCover = Theme.Well with { Rim = new(Theme.Rim, 2) };
     static readonly PanelStyle s_OnPaper = Theme.Well with
     {
         Fill = Color.Hex(0xe3c9a0),
@@ -67,7 +68,7 @@ public sealed partial class PlayerManagementSlotView : Control
         PointerWrapper.OnEnter = OnPointerEnter;
         PointerWrapper.OnClick = Selectable.OnSubmitAction = OnPressed;
         Add(
-            new Panel(IsInStash ? Theme.Well : s_OnPaper) { Anchor = Anchor.Fill },
+            new Panel(IsInStash ? s_OnCover : s_OnPaper) { Anchor = Anchor.Fill },
             m_EmptyMark,
             m_ChoiceMark.With(new PopIn(startScale: 0.4f)),
             m_Highlight,
