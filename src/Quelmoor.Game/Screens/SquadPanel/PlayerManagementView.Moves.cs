@@ -90,6 +90,12 @@ public sealed partial class PlayerManagementView
             FollowHand();
     }
 
+    protected override void OnDisable()
+    {
+        if (!ApplicationManager.Quitting)
+            EndEquipmentAction(InvalidationView);
+    }
+
     /// <summary>Off the panel, or to a free place of the owner that the item has already.</summary>
     static bool GoesNowhere(PlayerManagementSlotView source, PlayerManagementTargetView target) =>
         target.TargetType == PlayerManagementTargetView.Type.Invalidation

@@ -114,8 +114,6 @@ public sealed partial class PlayerManagementView : Node
     public void Show(bool enable)
     {
         bool opens = enable && !Active;
-        if (!enable)
-            EndEquipmentAction(InvalidationView);
         Active = enable;
         if (opens)
         {
