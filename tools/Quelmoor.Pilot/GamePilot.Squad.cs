@@ -3,6 +3,9 @@ namespace Quelmoor.Pilot;
 // The squad panel, and things to put in it.
 public sealed partial class GamePilot
 {
+    // Long enough for the panel to have slid in, and for its items to have stopped flashing.
+    const double OpeningSeconds = 0.75;
+
     public PlayerManagementView SquadPanel => GameManager.Instance.PlayerManagement;
 
     /// <summary>Puts a piece of equipment on a unit, in a new slot if need be, or else in the stash.</summary>
@@ -25,15 +28,10 @@ public sealed partial class GamePilot
     /// <param name="prepare">May change the run before the panel is drawn.</param>
     public PlayerManagementView OpenSquadPanel(Action<GameData>? prepare = null)
     {
-        StartFight();
-        var run = GameManager.Instance;
-        prepare?.Invoke(run.GameData);
-        SquadPanel.Show(true);
-        run.Refresh();
-        ControllerManager.Instance.AddLayer(LayerType.Map_PlayerManagement);
-        ControllerManager.Instance.SetLayerDefaultSelection(LayerType.Map_PlayerManagement, SquadPanel.SelectableGroup.Default);
-        SquadPanel.SetShortcut(LayerType.Map_PlayerManagement);
-        Host.Run(1);
+        var map = OpenMap();
+        prepare?.Invoke(GameManager.Instance.GameData);
+        map.OnPlayerManagementButtonPressed();
+        Host.Run(OpeningSeconds);
         return SquadPanel;
     }
 

@@ -23,7 +23,6 @@ sealed class SquadPanelShots : IShotSet
             GiveEquipment(item, units[0]);
         GiveEquipment("Item_NettleWreath", units[0], EquipmentAlteration.Cursed);
         GiveEquipment("Item_AcornCap", units[1], EquipmentAlteration.Breakable);
-        GiveEquipment("Item_Whetstone");
         GiveEquipment("Item_PotLid");
         units[1].AlterHealth(-6);
         run.ResolveDeathCheat(units[2].ID);
@@ -60,7 +59,7 @@ sealed class SquadPanelShots : IShotSet
 
     static void Equip(GamePilot pilot)
     {
-        var panel = pilot.OpenSquadPanel(run => { run.PlayerSquad.RemoveUnit(2); GiveEquipment("Item_Whetstone"); });
+        var panel = pilot.OpenSquadPanel(run => run.PlayerSquad.RemoveUnit(2));
         pilot.Host.Drag(panel.StashView.Slots[0], panel.UnitViews[1].Slots[0]);
         pilot.Host.Run(0.3);
     }

@@ -5,11 +5,8 @@ public sealed partial class PlayerManagementView
 {
     const float SpeechBubbleDuration = 1.6f;
 
-    // Over the tooltip of whatever an item was dropped on.
-    const int BubbleLayer = DrawOrder.Tooltip + 1;
-
-    readonly SpeechBubbleView m_SpeechBubble = new() { DrawLayer = BubbleLayer };
-    readonly SpeechBubbleView m_SpeechBubbleFacingUp = new(Direction.Up) { DrawLayer = BubbleLayer };
+    readonly SpeechBubbleView m_SpeechBubble = new() { DrawLayer = DrawOrder.Notice };
+    readonly SpeechBubbleView m_SpeechBubbleFacingUp = new(Direction.Up) { DrawLayer = DrawOrder.Notice };
 
     public bool CanAddDice() => Run.GameData.CanAddToPlayerDice();
 

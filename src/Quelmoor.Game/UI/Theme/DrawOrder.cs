@@ -10,6 +10,7 @@ public static class DrawOrder
     public const int QuickAction = 40;
     public const int Popup = 50;
     public const int Tooltip = 60;
+    public const int Notice = 65;
     public const int Tutorial = 70;
     public const int Transition = 80;
     public const int MapCard = 90;

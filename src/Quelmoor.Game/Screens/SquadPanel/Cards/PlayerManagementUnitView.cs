@@ -89,7 +89,7 @@ public sealed partial class PlayerManagementUnitView : Node
 
     public bool IsEmpty() => !UnitID.IsValid();
 
-    public Vector2 GetFeedbackPosition() => CanvasRect.At(new(0.62f, 0.42f));
+    public Vector2 GetFeedbackPosition() => CanvasRect.At(new(0.27f, 0.55f));
 
     /// <summary>Has the next refresh slide its unit in from below (-1) or from above (+1), without any other ado.</summary>
     public void CacheSwapAnimation(int offset) => m_CachedSwapOffset = offset;

@@ -11,7 +11,7 @@ public sealed class PlayerManagementEffectFeedbackView : Node
 
     public PlayerManagementEffectFeedbackView()
     {
-        (Active, Floating) = (false, true);
+        (Active, Floating, DrawLayer) = (false, true, DrawOrder.Notice);
         Add(Text);
     }
 
