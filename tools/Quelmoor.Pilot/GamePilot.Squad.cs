@@ -10,10 +10,17 @@ public sealed partial class GamePilot
 
     /// <summary>Puts a piece of equipment on a unit, in a new slot if need be, or else in the stash.</summary>
     /// <param name="item">The name of its asset.</param>
-    public static EquipmentItemData GiveEquipment(string item, BaseUnitData? wearer = null, EquipmentAlteration alteration = default)
+    public static EquipmentItemData GiveEquipment(
+        string item,
+        BaseUnitData? wearer = null,
+        EquipmentAlteration alteration = default
+    )
     {
         var run = GameData.Instance;
-        run.AddItemToInventory(run.GetItemFromGuid(Content.Items.Single(asset => asset.AssetName == item).Guid), alteration);
+        run.AddItemToInventory(
+            run.GetItemFromGuid(Content.Items.Single(asset => asset.AssetName == item).Guid),
+            alteration
+        );
         var equipment = run.PlayerInventory.Equipments[^1];
         if (wearer is null)
             return equipment;

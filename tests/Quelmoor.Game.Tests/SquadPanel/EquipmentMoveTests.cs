@@ -31,7 +31,14 @@ public sealed class EquipmentMoveTests : SquadPanelTest
     [InlineData("|Pa||", 0, 0, 1, "|aP||", MENU_EQUIPMENT_CURSED)]
     [InlineData("Wp|||", Stash, Stash, 1, "pW|||", MENU_EQUIPMENT_MOVE)]
     [InlineData("w|||", Stash, Stash, 2, "w|||", null)]
-    public void A_curse_binds_an_item_to_its_wearer(string before, int from, int to, int toIndex, string after, SoundSFXType? sound)
+    public void A_curse_binds_an_item_to_its_wearer(
+        string before,
+        int from,
+        int to,
+        int toIndex,
+        string after,
+        SoundSFXType? sound
+    )
     {
         Open(before);
 
@@ -59,7 +66,10 @@ public sealed class EquipmentMoveTests : SquadPanelTest
         Assert.False(GameManager.Instance.QuickAction.Active);
         Press(Slot(owner));
 
-        Assert.Equal([true, unequip, delete], GameManager.Instance.QuickAction.Buttons.Select(button => button.Interactable));
+        Assert.Equal(
+            [true, unequip, delete],
+            GameManager.Instance.QuickAction.Buttons.Select(button => button.Interactable)
+        );
     }
 
     [Fact]
@@ -139,6 +149,7 @@ public sealed class EquipmentMoveTests : SquadPanelTest
 
         Assert.True(IsEarned());
 
-        static bool IsEarned() => PlayerProgressManager.Instance.HasUnlockedAchievement(AchievementName.ACH_STATS_UNITFULLYEQUIPPED);
+        static bool IsEarned() =>
+            PlayerProgressManager.Instance.HasUnlockedAchievement(AchievementName.ACH_STATS_UNITFULLYEQUIPPED);
     }
 }

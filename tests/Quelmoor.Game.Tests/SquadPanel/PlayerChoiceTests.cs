@@ -63,7 +63,11 @@ public sealed class PlayerChoiceTests : SquadPanelTest
     [Fact]
     public void With_nobody_on_offer_the_focus_rests_on_cancel()
     {
-        Open("|ppppp|ppppp|ppppp", Device.Pad, () => Run.PlayerChoiceManager.Activate(new() { UnitChoice = UnitChoiceType.CanUpgradeItemSlot }));
+        Open(
+            "|ppppp|ppppp|ppppp",
+            Device.Pad,
+            () => Run.PlayerChoiceManager.Activate(new() { UnitChoice = UnitChoiceType.CanUpgradeItemSlot })
+        );
 
         Pilot.TakeTheLead();
 

@@ -13,7 +13,10 @@ public abstract class SquadPanelTest : GameTest
 
     /// <summary>What the stash and each unit hold, written as <see cref="Open"/> takes it.</summary>
     protected static string Belongings =>
-        string.Join('|', Units.Select(unit => unit.EquippedItems).Prepend(Run.PlayerInventory.Equipments).Select(Spell));
+        string.Join(
+            '|',
+            Units.Select(unit => unit.EquippedItems).Prepend(Run.PlayerInventory.Equipments).Select(Spell)
+        );
 
     static Dictionary<char, string> ItemNames { get; } =
         new()
@@ -59,7 +62,8 @@ public abstract class SquadPanelTest : GameTest
         Host.Run(0.3);
     }
 
-    protected string[] Bubbles() => [.. Panel.FindAll<SpeechBubbleView>().Where(bubble => bubble.IsActive()).Select(bubble => bubble.Text.Text)];
+    protected string[] Bubbles() =>
+        [.. Panel.FindAll<SpeechBubbleView>().Where(bubble => bubble.IsActive()).Select(bubble => bubble.Text.Text)];
 
     static string Spell(List<EquipmentItemData> items) =>
         string.Concat(

@@ -74,7 +74,10 @@ public sealed class UnitCardTests : SquadPanelTest
         Open("|c|w|");
 
         Pilot.MoveEquipment(Slot(0), Slot(1));
-        Assert.Equal(["+1 <sprite name=\"STR\">Strength", "+5 <sprite name=\"MAXHP\">Max health"], FloatingTexts.Order());
+        Assert.Equal(
+            ["+1 <sprite name=\"STR\">Strength", "+5 <sprite name=\"MAXHP\">Max health"],
+            FloatingTexts.Order()
+        );
 
         Host.Run(1);
         Pilot.MoveEquipment(Slot(0), Slot(Stash));

@@ -15,7 +15,8 @@ public sealed partial class PlayerManagementView : Node
     readonly SquadJournal m_Journal = new();
     readonly Column m_Cards = new()
     {
-        Spacing = PlayerManagementUnitView.Spacing, Margin = new(Top: 6),
+        Spacing = PlayerManagementUnitView.Spacing,
+        Margin = new(Top: 6),
         ChildAnchor = Anchor.FillWidth,
         Grow = 1,
     };

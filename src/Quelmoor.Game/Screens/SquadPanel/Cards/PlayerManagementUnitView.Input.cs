@@ -19,7 +19,7 @@ public sealed partial class PlayerManagementUnitView
             Active = false,
             Style = Theme.ConfirmButton,
             Size = new(190, 68),
- Margin = new(Top: -18),
+            Margin = new(Top: -18),
         };
 
     /// <summary>Takes the focus to the stats, which no link leads to.</summary>

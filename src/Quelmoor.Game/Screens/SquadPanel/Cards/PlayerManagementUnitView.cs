@@ -63,7 +63,10 @@ public sealed partial class PlayerManagementUnitView : Node
                 ChildAnchor = Anchor.FillWidth,
                 Margin = new(DetailsLeft, Inset - 2, Inset),
                 Spacing = 4,
-            }.With(new Row { Height = NameHeight, Spacing = Theme.SmallGap }.With(m_Name, UnitChoiceButtonView), UnitStats.With(UnitStatsShortcut)),
+            }.With(
+                new Row { Height = NameHeight, Spacing = Theme.SmallGap }.With(m_Name, UnitChoiceButtonView),
+                UnitStats.With(UnitStatsShortcut)
+            ),
             TargetView,
             Slots,
             m_Flash.With(m_FlashLerp),

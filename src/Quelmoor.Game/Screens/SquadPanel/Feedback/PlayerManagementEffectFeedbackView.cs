@@ -8,6 +8,7 @@ public sealed class PlayerManagementEffectFeedbackView : Node
     const float Seconds = 1.3f;
     const float Rise = 90;
     const float PopShare = 0.18f;
+    const float WidestText = 400;
 
     public PlayerManagementEffectFeedbackView()
     {
@@ -15,7 +16,7 @@ public sealed class PlayerManagementEffectFeedbackView : Node
         Add(Text);
     }
 
-    public Label Text { get; } = new(Theme.Number);
+    public Label Text { get; } = new(Theme.Number) { MaxWidth = WidestText, SmallestSize = Theme.SmallestText };
 
     public void Play(Vector2 canvasPosition, string text, Color color)
     {
