@@ -6,30 +6,18 @@ sealed class OptionsShots : IShotSet
 {
     public IEnumerable<Shot> Shots =>
         [
-            Take("menu-pause", Device.Pad, pilot => pilot.Pause()),
-            Take("menu-confirmation", Device.Pad, pilot => pilot.Press(pilot.Pause().RestartButton)),
-            Take("menu-options", Device.Pad, TurnDownTheMusic),
-            Take(
+            Shot.OfGame("menu-pause", Device.Pad, pilot => pilot.Pause()),
+            Shot.OfGame("menu-confirmation", Device.Pad, pilot => pilot.Press(pilot.Pause().RestartButton)),
+            Shot.OfGame("menu-options", Device.Pad, TurnDownTheMusic),
+            Shot.OfGame(
                 "menu-options-dropdown",
                 Device.Keyboard,
                 pilot => pilot.Press(pilot.OpenPauseOptions().ResolutionDropdown)
             ),
-            Take("menu-options-message", Device.Pointer, RestoreWithoutACloud),
-            Take("menu-bindings", Device.Pad, pilot => pilot.OpenBindings(pilot.OpenPauseOptions())),
-            Take("menu-bindings-capture", Device.Keyboard, RebindValidate),
+            Shot.OfGame("menu-options-message", Device.Pointer, RestoreWithoutACloud),
+            Shot.OfGame("menu-bindings", Device.Pad, pilot => pilot.OpenBindings(pilot.OpenPauseOptions())),
+            Shot.OfGame("menu-bindings-capture", Device.Keyboard, RebindValidate),
         ];
-
-    static Shot Take(string name, Device hand, Action<GamePilot> play) =>
-        Shot.OfGame(
-            name,
-            pilot =>
-            {
-                pilot.Hand = hand;
-                pilot.TakeTheLead();
-                play(pilot);
-                pilot.Host.Run(seconds: 1);
-            }
-        );
 
     static void TurnDownTheMusic(GamePilot pilot)
     {

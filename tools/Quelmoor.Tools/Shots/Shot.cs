@@ -13,6 +13,19 @@ sealed record Shot(string Name, Action<HeadlessHost> Reach)
 
     /// <param name="play">Goes from the game's start to the screen, as a player would.</param>
     public static Shot OfGame(string name, Action<GamePilot> play) => new(name, host => play(new GamePilot(host)));
+
+    /// <summary>The same with one device in hand throughout, and a second at the end for the screen to settle.</summary>
+    public static Shot OfGame(string name, Device hand, Action<GamePilot> play) =>
+        OfGame(
+            name,
+            pilot =>
+            {
+                pilot.Hand = hand;
+                pilot.TakeTheLead();
+                play(pilot);
+                pilot.Host.Run(seconds: 1);
+            }
+        );
 }
 
 /// <summary>The shots of one topic. Writing such a class is all it takes to add them.</summary>

@@ -41,6 +41,7 @@ public sealed class LootHoardView : Node
             ChestType.Chest => "loot/chest",
             ChestType.Broodtree => "loot/broodtree",
             ChestType.ItemSlot => "loot/sewing-box",
+            ChestType.HeroGrave => "loot/grave",
             _ => Spoils,
         };
     }

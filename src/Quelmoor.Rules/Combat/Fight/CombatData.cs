@@ -39,7 +39,7 @@ public sealed partial class CombatData
 
     public CombatDefinition Definition { get; }
     public CombatNodeDefinition NodeDefinition { get; }
-    public List<LootDefinition>? Loot { get; }
+    public List<LootDefinition>? Loot { get; set; }
     public List<UnitDefinitionCombatElement> EnemySquadDefinition { get; }
     public SquadData EnemySquad { get; private set; } = new(InstanceID.Invalid);
     public DiceSetData EnemyDice { get; private set; }
