@@ -17,6 +17,20 @@ public sealed class AnalyticsTests : ProfileTest
         Assert.True(File.Exists(new Uri(Analytics.PrivacyUrl).LocalPath));
     }
 
+    [Theory]
+    [InlineData(LootType.Equipment, 1)]
+    [InlineData(LootType.Instant, 0)]
+    public void A_card_taken_from_the_loot_is_reported_unless_it_is_a_boost(LootType kind, int reports) =>
+        WithAnalytics(() =>
+        {
+            Restart();
+            var loot = Pilot.WinLoot([GamePilot.ChoiceOf(kind, 2)]);
+            Pilot.Take(loot.MainView.Elements[0]);
+            Pilot.Take(loot.ChoiceView.Elements[1]);
+
+            Assert.Equal(reports, Events.Count(text => text.StartsWith("qm_itemChoice")));
+        });
+
     [Fact]
     public void A_lost_run_tells_its_story_in_order() =>
         WithAnalytics(() =>

@@ -21,13 +21,21 @@ sealed class LootShots : IShotSet
             Shot.OfGame("loot-choice", Device.Pad, pilot => Open(pilot, s_Plenty[1])),
             Shot.OfGame("loot-choice-faces", Device.Pointer, pilot => Open(pilot, ChoiceOf(LootType.DieFace, 6))),
             Shot.OfGame("loot-choice-creatures", Device.Keyboard, pilot => Open(pilot, ChoiceOf(LootType.Unit, 4))),
-            Shot.OfGame("die-face-editor", Device.Pointer, pilot => pilot.Press(pilot.OpenFaceEditor("Brace").Dice[0].Faces[4])),
+            Shot.OfGame(
+                "die-face-editor",
+                Device.Pointer,
+                pilot => pilot.Press(pilot.OpenFaceEditor("Brace").Dice[0].Faces[4])
+            ),
             Shot.OfGame("die-face-editor-full", Device.Pad, pilot => pilot.OpenFaceEditor("Attack", FillTheDiceBag)),
         ];
 
     static void OpenAConsumable(GamePilot pilot)
     {
-        Game.ApplicationManager.Instance.SetStarter(Pilot.GamePilot.Content.DefaultStarter, 0, SpecialRunIdentifier.BeginnersLuck);
+        Game.ApplicationManager.Instance.SetStarter(
+            Pilot.GamePilot.Content.DefaultStarter,
+            0,
+            SpecialRunIdentifier.BeginnersLuck
+        );
         pilot.StartFight(new Skirmish { Prepare = run => Give(run, "Firecracker", "Bilberries", "Bilberries") });
         pilot.Act(Game.ControllerManager.RightShoulder1Action);
         pilot.Press(pilot.TopBar.CombatSpeedButton);

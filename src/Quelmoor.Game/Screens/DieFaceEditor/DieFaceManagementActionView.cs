@@ -19,16 +19,21 @@ public sealed class DieFaceManagementActionView : Control
         Colors = [Theme.Focus, Theme.Strength],
     };
 
-    readonly Label m_Name = new(Theme.Title with { Size = 44 }) { SmallestSize = 30 };
-    readonly Label m_Prompt = new(Theme.Lead with { Size = 28 }) { Wraps = true, Align = Anchor.Left };
+    readonly Label m_Name = new(Theme.Title with { Size = 44 }) { MaxWidth = 540, SmallestSize = 30 };
+    readonly Label m_Effect = new(Theme.Body) { Wraps = true, Align = Anchor.Left };
+    readonly Label m_Prompt = new(Theme.Heading with { Size = 28, Color = Theme.Focus })
+    {
+        Wraps = true,
+        Align = Anchor.Left,
+    };
     readonly PulseAnimComponent m_Pulse = new();
 
     public DieFaceManagementActionView()
     {
         var anvil = new Node { Size = new(250, 190) }.With(
+            new Sunburst(diameter: 260, Theme.Gold) { Position = new(0, -44) },
             new Image("die-face-editor/anvil") { Anchor = Anchor.Bottom },
             new Node { Anchor = Anchor.Top }.With(
-                new Sunburst(diameter: 260, Theme.Focus.WithAlpha(0.8f)),
                 new Particles(s_Sparks) { PlaysOnEnable = true },
                 Tile.With(new Sway(degrees: 3, seconds: 2.4f))
             )
@@ -36,10 +41,12 @@ public sealed class DieFaceManagementActionView : Control
         Add(
             new Row { Anchor = Anchor.FillWidth, Spacing = Theme.ScreenMargin }.With(
                 anvil,
-                new Column { Width = 630, ChildAnchor = Anchor.Left }.With(
-                    new Row { Spacing = Theme.Gap }.With(m_Name, DieFaceCount.With(m_Pulse)),
-                    m_Prompt
-                )
+                new Column
+                {
+                    Width = 630,
+                    Spacing = 4,
+                    ChildAnchor = Anchor.Left,
+                }.With(new Row { Spacing = Theme.Gap }.With(m_Name, DieFaceCount.With(m_Pulse)), m_Effect, m_Prompt)
             ),
             new HoverDescription(() => Action is null ? null : DescriptionPanelRequest.CreateActionRequest(Action))
         );
@@ -52,7 +59,7 @@ public sealed class DieFaceManagementActionView : Control
     public void Refresh(BaseActionScriptable action)
     {
         Tile.Refresh(action, highlight: true);
-        m_Name.Text = action.GetLocalizedName();
+        (m_Name.Text, m_Effect.Text) = (action.GetLocalizedName(), action.GetLocalizedDescription());
     }
 
     public void ShowRemaining(int count)

@@ -15,7 +15,7 @@ public sealed class DieFaceManagementDieView : Panel
     public DieFaceManagementDieView(Action<DieFaceManagementFaceView> onFaceClicked)
         : base(Theme.Well with { Radius = Theme.Radius })
     {
-        Padding = Insets.Symmetric(Theme.Gap, 12);
+        Padding = Insets.Symmetric(Theme.Gap, Theme.SmallGap);
         var faces = new Row { Spacing = 20 };
         m_Faces = new(faces, _ => new(onFaceClicked, describeBeside: this));
         Add(new Row { Spacing = 12 }.With(m_DieImage, m_Name, faces));

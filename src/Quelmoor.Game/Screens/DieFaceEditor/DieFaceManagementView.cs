@@ -9,7 +9,11 @@ public sealed class DieFaceManagementView : RightPanel
     const float ButtonWidth = 260;
 
     readonly ViewList<DieFaceManagementDieView> m_Dice;
-    readonly Label m_LockedLegend = new(Theme.Caption, Text("Locked")) { Wraps = true, Align = Anchor.Left };
+    readonly Label m_LockedLegend = new(Theme.Body with { Color = Theme.Muted }, Text("Locked"))
+    {
+        Wraps = true,
+        Align = Anchor.Left,
+    };
     readonly List<DieFaceInput> m_CurrentInput = [];
     ShopItemData? m_Purchase;
 

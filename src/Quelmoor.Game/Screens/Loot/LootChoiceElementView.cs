@@ -27,7 +27,7 @@ public sealed class LootChoiceElementView : LootElementView
                 new Image("loot/card-frame") { Floating = true },
                 Icon,
                 new Node { Grow = 1, Width = TextWidth }.With(NameText, new ShrinkToFit().With(m_Stats)),
-                KindText
+                new Node { Height = 30 }.With(KindText)
             )
         );
     }

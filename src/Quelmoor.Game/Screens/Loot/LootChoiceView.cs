@@ -42,7 +42,7 @@ public sealed class LootChoiceView : Column
                 )
         );
         Add(
-            new Sunburst(diameter: 1150, Theme.Focus.WithAlpha(0.5f)),
+            new Sunburst(diameter: 1150, Theme.Gold.WithAlpha(0.7f)),
             new Particles(s_Motes) { PlaysOnEnable = true, Floating = true },
             new Node { Height = 110 }.With(MenuBoard.Ribbon(LootView.Text("ChoiceTitle")), new PopIn()),
             m_TopRow,

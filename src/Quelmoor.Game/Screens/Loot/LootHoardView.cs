@@ -24,7 +24,7 @@ public sealed class LootHoardView : Node
     {
         (Size, IgnoresPointer) = (new(440, 480), true);
         Add(
-            new Sunburst(diameter: 760, Theme.Focus.WithAlpha(0.55f)),
+            new Sunburst(diameter: 760, Theme.Gold.WithAlpha(0.75f)),
             new Node().With(new Image("loot/ground"), Picture.With(new Sway(degrees: 0.8f, seconds: 3.2f))),
             new Particles(s_Glitter) { PlaysOnEnable = true, Position = new(0, -50) },
             new PopIn(startScale: 0.6f)

@@ -24,9 +24,9 @@ public sealed class LootMainElementView : LootElementView
     readonly PulseAnimComponent m_Pulse = new() { Duration = 0.4f, Speed = 25 };
 
     public LootMainElementView(Func<bool> collect)
-        : base(iconSide: 84, collect)
+        : base(iconSide: 80, collect)
     {
-        (Content.Anchor, Content.Spacing, Content.Padding) = (Anchor.FillWidth, Theme.Gap, new(14, 12, 20, 12));
+        (Content.Anchor, Content.Spacing, Content.Padding) = (Anchor.FillWidth, Theme.Gap, new(14, 10, 20, 10));
         NameText.Align = KindText.Align = Anchor.Left;
         Content.Add(
             new Node().With(Icon.With(m_Pulse), m_Burst),

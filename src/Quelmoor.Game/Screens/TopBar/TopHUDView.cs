@@ -10,7 +10,7 @@ public sealed class TopHUDView : Node
     const float DialogDuration = 2.5f;
 
     readonly Control[] m_RightControls;
-    readonly VrellSelectableShortcut m_LeftShortcut = new();
+    readonly VrellSelectableShortcut m_LeftShortcut = new() { Anchor = Anchor.Right, Origin = new(0.25f, 0.5f) };
     readonly VrellSelectableShortcut m_RightShortcut = new();
 
     public TopHUDView()
@@ -20,6 +20,8 @@ public sealed class TopHUDView : Node
         m_RightControls = [CombatSpeedButton, TrialButton, SpecialRunButton, PauseButton];
         (m_LeftShortcut.SelectableGroup, m_RightShortcut.SelectableGroup) = (LeftSelectableGroup, RightSelectableGroup);
         PauseButton.OnPressedCallback = OnPausePressed;
+        TrialButton.OnPressedCallback = static () => GameManager.Instance.ShowTrial();
+        SpecialRunButton.OnPressedCallback = static () => GameManager.Instance.ShowSpecialRun();
 
         Add(
             new Panel(Theme.Panel)

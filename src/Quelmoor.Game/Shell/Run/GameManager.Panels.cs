@@ -5,7 +5,11 @@ public sealed partial class GameManager
 {
     const float OverlayFadeSeconds = 0.25f;
 
-    readonly Overlay m_DarkOverlay = new(Theme.Shade) { Active = false, DrawLayer = DrawOrder.SceneOverlay };
+    readonly Overlay m_DarkOverlay = new(Theme.Deep.WithAlpha(0.9f))
+    {
+        Active = false,
+        DrawLayer = DrawOrder.SceneOverlay,
+    };
     readonly Overlay m_InvisibleOverlay = new(Color.Clear) { Active = false, DrawLayer = DrawOrder.SceneOverlay };
     readonly CanvasGroupLerp m_SceneOverlayLerp = new() { Duration = OverlayFadeSeconds };
     readonly VrellSelectableShortcut m_RightPanelRefocusShortcut = new() { Invisible = true };
