@@ -9,9 +9,9 @@ public sealed class VFXTrajectoryView : Node
     // Tuned to cross the field within the replay's wait for it.
     readonly VelocityBasedTrajectory m_Trajectory = new()
     {
-        Impulse = 3800,
-        WeightFactor = 18,
-        Speed = 6.5f,
+        Impulse = 5000,
+        WeightFactor = 24,
+        Speed = 8,
     };
 
     readonly Trail m_Trail = new()

@@ -7,7 +7,7 @@ static class BoonEffects
 {
     public static readonly VFXTemplate Heal = new(
         Wave("ripple", 300, 0.6f, Lime).At(Feet),
-        Rise("plus", 9, 62, 210, Lime, Theme.Health).At(0, 50),
+        Rise("plus", 9, 70, 210, Lime).At(0, 50),
         Rise("heart", 3, 50, 170).At(0, 30)
     );
 

@@ -35,8 +35,8 @@ static class FlavorEffects
             },
         ]),
         [Bite] = new(
-            Stamp("jaw", 230, Seconds).Turned(180).Sliding(Up, 95, drag: 16).At(0, 135),
-            Stamp("jaw", 250, Seconds).Sliding(Down, 95, drag: 16).At(0, -135)
+            Stamp("jaw", 230, Seconds).Turned(180).Sliding(Up, 112, drag: 16).At(0, 135),
+            Stamp("jaw", 250, Seconds).Sliding(Down, 112, drag: 16).At(0, -135)
         ),
         [Fire] = new(
             Rise("flame", 9, 96, 260).Within(190, 50).At(0, 60),
@@ -75,7 +75,7 @@ static class FlavorEffects
         // Water, venom and moonlight.
         [Custom1] = new(
             Wave("ripple", 340, Seconds, Frost).At(Feet),
-            Stamp("splash", 260, Seconds).Sliding(Up, 50).At(0, 50),
+            Stamp("splash", 260, Seconds).Turned(-8, spin: 30).Sliding(0, 70, drag: 7).At(-60, 10),
             Toss("drop", 10, 50, Frost, Theme.Ally) with
             {
                 FacesMotion = true,

@@ -53,8 +53,8 @@ static class HitEffects
     ]);
 
     public static readonly VFXTemplate RelentlessOff = new(
-        Spray("chevron", 7, 52, 190, Crimson, Theme.Strength),
-        Stamp("spear", 300, 0.45f).Turned(Up).Sliding(Up, 130).At(0, 110)
+        Wave("ring", 320, 0.35f, Crimson).After(0.12f),
+        Stamp("heart-patched", 170, 0.6f).After(0.12f)
     );
 
     public static VFXTemplate[] All => [Hit, CriticalHit, Death, Miss, Dodge, GuardOff, RelentlessOff];

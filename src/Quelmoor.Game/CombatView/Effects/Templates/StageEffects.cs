@@ -13,9 +13,9 @@ static class StageEffects
 
     public static readonly VFXTemplate Reaction = new(
         Wave("ring", 300, 0.35f, Theme.Gold),
-        Stamp("bang", 50, 0.5f, Theme.Focus).Turned(24).Sliding(-60, 40).At(95, -60),
-        Stamp("streak", 56, 0.4f, Theme.Focus).Turned(-30).Sliding(-30, 40).At(115, -25),
-        Stamp("streak", 48, 0.4f, Theme.Focus).Turned(0).Sliding(0, 40).At(120, 10)
+        Stamp("star", 64, 0.5f, Theme.Focus).Turned(0, spin: 160).Sliding(-15, 60).At(120, -15),
+        Stamp("streak", 56, 0.4f, Theme.Focus).Turned(-40).Sliding(-40, 40).At(105, -60),
+        Stamp("streak", 48, 0.4f, Theme.Focus).Turned(15).Sliding(15, 40).At(120, 25)
     );
 
     public static readonly VFXTemplate EndTurnActivation = new(
