@@ -19,6 +19,10 @@ sealed class TextPainter
     float m_Size;
     float m_OutlineWidth;
     SKRect m_Bounds;
+    (float Scale, long Frame) m_LastDrawn;
+    (Sprite Sprite, Color Color)? m_Picture;
+
+    Rect InkedBounds => new Rect(m_Bounds.Left, m_Bounds.Top, m_Bounds.Width, m_Bounds.Height).Inset(-m_OutlineWidth);
 
     public void Prepare(ReadOnlySpan<Cell> cells, ReadOnlySpan<TextCharacter> places, float size)
     {
@@ -46,10 +50,13 @@ sealed class TextPainter
         if (faded.Alpha <= 0)
             return;
         color = color.WithAlpha(1);
-        if (m_OutlineWidth > 0)
+        if (m_Runs.Count > 0 && IsBeingScaled(context.Canvas))
         {
-            var bounds = new Rect(m_Bounds.Left, m_Bounds.Top, m_Bounds.Width, m_Bounds.Height);
-            using var group = new FadeGroup(faded, bounds.Inset(-m_OutlineWidth));
+            faded.DrawSprite(PictureIn(color), InkedBounds, new Colouring(Color.White), onPixels: false);
+        }
+        else if (m_OutlineWidth > 0)
+        {
+            using var group = new FadeGroup(faded, InkedBounds);
             DrawOutlines(group.Context);
             DrawLetters(group.Context, color);
         }
@@ -67,6 +74,44 @@ sealed class TextPainter
         m_Runs.Clear();
         m_Sprites.Clear();
         m_OutlineWidth = 0;
+        DropPicture();
+    }
+
+    bool IsBeingScaled(SKCanvas canvas)
+    {
+        var before = m_LastDrawn;
+        m_LastDrawn = (canvas.TotalMatrix.ScaleX, Time.Frame);
+        return before.Frame == Time.Frame - 1 && before.Scale != 0 && before.Scale != m_LastDrawn.Scale;
+    }
+
+    // Every new scale has each glyph and its outline rasterised afresh, so a text that zooms or pops is a picture meanwhile.
+    Sprite PictureIn(Color color)
+    {
+        if (m_Picture is { } kept && kept.Color == color)
+            return kept.Sprite;
+        DropPicture();
+        m_Picture = (Record(color), color);
+        return m_Picture.Value.Sprite;
+    }
+
+    Sprite Record(Color color) =>
+        new(
+            "text",
+            InkedBounds.Size,
+            canvas =>
+            {
+                canvas.Translate(-InkedBounds.X, -InkedBounds.Y);
+                var context = new DrawContext(canvas, Alpha: 1, PixelsPerUnit: 1);
+                DrawOutlines(context);
+                DrawLetters(context, color);
+            }
+        );
+
+    void DropPicture()
+    {
+        if (m_Picture is { Sprite: var sprite })
+            Stage.Current.Art.Rasters.Forget(sprite);
+        m_Picture = null;
     }
 
     void AddRun(FontFace face, ReadOnlySpan<Cell> cells, ReadOnlySpan<TextCharacter> places)
