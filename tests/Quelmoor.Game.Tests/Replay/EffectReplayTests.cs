@@ -64,8 +64,24 @@ public sealed class EffectReplayTests : ReplayTest
     [InlineData(Kind.Heal, 2, Strength, null, "+2", "plus", COMBAT_EFFECT_HEAL)]
     [InlineData(Kind.Alteration, 2, Strength, null, "+2 <sprite name=\"STR\">STRENGTH", "arrow", COMBAT_EFFECT_BUFF)]
     [InlineData(Kind.Alteration, -1, Power, null, "-1 <sprite name=\"INT\">POWER", "arrow", COMBAT_EFFECT_DEBUFF)]
-    [InlineData(Kind.Alteration, 3, MaxHealth, null, "+3 <sprite name=\"MAXHP\">MAX HEALTH", "arrow", COMBAT_EFFECT_BUFF)]
-    [InlineData(Kind.Status, 1, Strength, UnitEffectStatusType.Focus, "+ <sprite name=\"Focus\">FOCUS", "sights", COMBAT_FOCUS_ON)]
+    [InlineData(
+        Kind.Alteration,
+        3,
+        MaxHealth,
+        null,
+        "+3 <sprite name=\"MAXHP\">MAX HEALTH",
+        "arrow",
+        COMBAT_EFFECT_BUFF
+    )]
+    [InlineData(
+        Kind.Status,
+        1,
+        Strength,
+        UnitEffectStatusType.Focus,
+        "+ <sprite name=\"Focus\">FOCUS",
+        "sights",
+        COMBAT_FOCUS_ON
+    )]
     [InlineData(Kind.Status, 2, Strength, Poison, "+2 <sprite name=\"Poison\">POISON", "sparkle", COMBAT_POISON_ON)]
     [InlineData(Kind.Blame, 1, Strength, null, "DISPELLED", "cross", COMBAT_EFFECT_DEBUFF)]
     [InlineData(Kind.Restore, 1, Strength, null, "CLEANSED", "bubble", COMBAT_EFFECT_HEAL)]
@@ -147,7 +163,14 @@ public sealed class EffectReplayTests : ReplayTest
     [InlineData((ResolutionStepType)99, 0, null)]
     public void Each_lesser_step_has_its_own_pace(ResolutionStepType type, float seconds, string? text)
     {
-        Replay(new ResolutionStep(type, 0) { SourceUnitID = Ally.ID, Value = -3, UnitGuid = GamePilot.Content.Items[0].Guid });
+        Replay(
+            new ResolutionStep(type, 0)
+            {
+                SourceUnitID = Ally.ID,
+                Value = -3,
+                UnitGuid = GamePilot.Content.Items[0].Guid,
+            }
+        );
         var seen = Watch();
 
         Assert.Equal(seconds, seen.Seconds, 0.06f);

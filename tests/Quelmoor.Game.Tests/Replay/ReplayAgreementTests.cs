@@ -25,7 +25,10 @@ public sealed class ReplayAgreementTests : GameTest
         for (int move = 0; move < MostMoves; move++)
         {
             // A replay stays at its end for one frame, and the refresh comes in the next.
-            Pilot.WaitUntil(() => !Inputs.HasInput && combat.VisualResolutionManager.CurrentState != VisualResolutionManager.ManagerState.Active);
+            Pilot.WaitUntil(() =>
+                !Inputs.HasInput
+                && combat.VisualResolutionManager.CurrentState != VisualResolutionManager.ManagerState.Active
+            );
             AssertAgrees(combat.PlayerSquad, combat.CombatData.PlayerSquad);
             AssertAgrees(combat.EnemySquad, combat.CombatData.EnemySquad);
 
@@ -41,7 +44,10 @@ public sealed class ReplayAgreementTests : GameTest
 
     static void Outfit(GameData run, System.Random chance)
     {
-        GamePilot.Enlist(run.PlayerSquad, [.. Enumerable.Range(0, 3).Select(_ => Any(Content.Units, chance).ShortName)]);
+        GamePilot.Enlist(
+            run.PlayerSquad,
+            [.. Enumerable.Range(0, 3).Select(_ => Any(Content.Units, chance).ShortName)]
+        );
         var equipment = Content.Items.Select(item => item.CreateDefinition()).OfType<EquipmentItemDefinition>();
         foreach (var unit in run.PlayerSquad.Units)
         {
@@ -54,8 +60,17 @@ public sealed class ReplayAgreementTests : GameTest
     // Besides the dice that were rolled, any action of the game may be played out of the blue.
     static IEnumerable<InputData> Moves(CombatData combat, System.Random chance) =>
         [
-            .. combat.PlayerDice.Dice.Concat(combat.EnemyDice.Dice).Where(die => !die.Used).Select(die => ResolveDieInput(die.ID)),
-            .. Enumerable.Range(0, 3).Select(_ => ResolveActionInput(Any(Content.Actions.Where(action => action != Content.EndTurnAction), chance).Guid)),
+            .. combat
+                .PlayerDice.Dice.Concat(combat.EnemyDice.Dice)
+                .Where(die => !die.Used)
+                .Select(die => ResolveDieInput(die.ID)),
+            .. Enumerable
+                .Range(0, 3)
+                .Select(_ =>
+                    ResolveActionInput(
+                        Any(Content.Actions.Where(action => action != Content.EndTurnAction), chance).Guid
+                    )
+                ),
             .. combat.CanEndTurn() ? [EndTurnInput()] : Array.Empty<InputData>(),
             .. combat.ActionResolver.ActionChoice?.ChoiceGuids.Select(ResolveActionChoiceInput) ?? [],
             .. combat.PlayerSquad.Units.Concat(combat.EnemySquad.Units).Select(unit => ResolveUnitChoiceInput(unit.ID)),

@@ -25,7 +25,10 @@ public abstract class ReplayTest : GameTest
     /// <summary>All that a replay may change about a unit.</summary>
     internal static string Figures(IUnitInterface unit) =>
         $"{unit.Guid}: {unit.Health}/{unit.MaxHealth}, strength {unit.Strength}, power {unit.Power}, defense {unit.Defense}, "
-        + string.Join(' ', UnitStatusData.StatusValues.Where(unit.HasStatus).Select(status => $"{status} {unit.GetStatus(status)}"));
+        + string.Join(
+            ' ',
+            UnitStatusData.StatusValues.Where(unit.HasStatus).Select(status => $"{status} {unit.GetStatus(status)}")
+        );
 
     protected static EffectDefinition Effect(
         UnitEffectType type,
@@ -36,11 +39,22 @@ public abstract class ReplayTest : GameTest
         new()
         {
             Type = EffectType.Unit,
-            UnitEffect = new() { Type = type, BaseValue = new(value), StatusType = status, AlterationType = stat },
+            UnitEffect = new()
+            {
+                Type = type,
+                BaseValue = new(value),
+                StatusType = status,
+                AlterationType = stat,
+            },
         };
 
     /// <summary>Has the rules resolve an effect, and starts its replay.</summary>
-    protected static void Cast(EffectDefinition effect, BaseUnitData? source, BaseUnitData target, ResolutionCallContext context = default)
+    protected static void Cast(
+        EffectDefinition effect,
+        BaseUnitData? source,
+        BaseUnitData target,
+        ResolutionCallContext context = default
+    )
     {
         Resolution.ClearResolution();
         Combat.CombatData.Resolver.Resolve(source, target, effect.CreateEffectData(), context);
@@ -62,7 +76,10 @@ public abstract class ReplayTest : GameTest
         float start = Time.Now;
         Pilot.WaitUntil(() =>
         {
-            var texts = Combat.EffectFeedbackManager.Children.OfType<EffectFeedbackView>().Where(text => text.Active).ToList();
+            var texts = Combat
+                .EffectFeedbackManager.Children.OfType<EffectFeedbackView>()
+                .Where(text => text.Active)
+                .ToList();
             seen.Texts.AddRange(texts.Except(floating).Select(text => (text.Feedback, Time.Now - start)));
             floating = texts;
             seen.Drawings.UnionWith(LiveDrawings(Combat.VFXManager));
@@ -72,7 +89,9 @@ public abstract class ReplayTest : GameTest
     }
 
     protected static IEnumerable<string> LiveDrawings(Node host) =>
-        host.FindAll<Particles>().Where(layer => layer.Count > 0).Select(layer => Path.GetFileName(layer.Effect.Sprite ?? ""));
+        host.FindAll<Particles>()
+            .Where(layer => layer.Count > 0)
+            .Select(layer => Path.GetFileName(layer.Effect.Sprite ?? ""));
 
     protected sealed record Sighting
     {

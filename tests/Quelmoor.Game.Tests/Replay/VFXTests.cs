@@ -10,7 +10,9 @@ public sealed class VFXTests : ReplayTest
         foreach (var flavor in Enum.GetValues<UnitEffectDamageFlavorType>())
             VFX.ShowDamageFlavorVFX(Vector2.Zero, flavor);
 
-        var marks = Pilot.All<VFXView>().Select(view => string.Join(' ', view.Template.Layers.Select(layer => layer.Effect.Sprite)));
+        var marks = Pilot
+            .All<VFXView>()
+            .Select(view => string.Join(' ', view.Template.Layers.Select(layer => layer.Effect.Sprite)));
         Assert.Equal(Enum.GetValues<UnitEffectDamageFlavorType>().Length - 1, marks.Distinct().Count());
         Assert.All(VFX.FindAll<Particles>(), layer => Assert.NotSame(Sprite.Placeholder, (Sprite?)layer.Effect.Sprite));
     }
@@ -65,7 +67,10 @@ public sealed class VFXTests : ReplayTest
             VFX.TrajectoryManager.StartTrajectory(Vector2.Zero, target);
 
         Host.Run(0.3f / timescale);
-        Assert.All(Pilot.All<VFXTrajectoryView>(), view => Assert.InRange(Vector2.Distance(view.Position, target), 0, HalfABody));
+        Assert.All(
+            Pilot.All<VFXTrajectoryView>(),
+            view => Assert.InRange(Vector2.Distance(view.Position, target), 0, HalfABody)
+        );
         Host.Run(4.8f / timescale);
         Assert.Empty(Pilot.All<VFXTrajectoryView>());
     }

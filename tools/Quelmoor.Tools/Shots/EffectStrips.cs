@@ -71,5 +71,12 @@ sealed class EffectStrips : Panel
     void Stand(Vector2 center) => m_Field.Add(new Image("creatures/cairnling") { Floating = true, Position = center });
 
     void Caption(string text, Vector2 position) =>
-        m_Field.Add(new Label(Theme.Number, text) { Floating = true, Wraps = false, Position = position });
+        m_Field.Add(
+            new Label(Theme.Number, text)
+            {
+                Floating = true,
+                Wraps = false,
+                Position = position,
+            }
+        );
 }

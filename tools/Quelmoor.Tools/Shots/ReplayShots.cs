@@ -23,7 +23,6 @@ sealed class ReplayShots : IShotSet
         ("Spawn", (vfx, at) => vfx.ShowSpawnVFX(at)),
         ("Reaction", (vfx, at) => vfx.ShowEffectVFX(at, Vector2.UnitX)),
         ("Dodge", (vfx, at) => vfx.ShowDodgeVFX(at)),
-        ("End of turn", (vfx, at) => vfx.ShowEndTurnActivationVFX(at)),
     ];
 
     public IEnumerable<Shot> Shots =>
@@ -37,11 +36,14 @@ sealed class ReplayShots : IShotSet
             Moment("replay-knock-out", "Wallop", seconds: 1, foeHealth: 2),
             Shot.OfGame("replay-reaction", Reaction),
             Shot.OfGame("effects-statuses", EffectStrips.ShowLoops),
-            .. EffectStrips.Of("effects", s_Effects),
-            .. EffectStrips.Of("effects-flavours", Enum.GetValues<UnitEffectDamageFlavorType>().Skip(1).Select(Flavor)),
+            .. EffectStrips.Of(
+                "effects",
+                s_Effects.Concat(Enum.GetValues<UnitEffectDamageFlavorType>().Skip(1).Select(Flavor))
+            ),
         ];
 
-    static Effect Flavor(UnitEffectDamageFlavorType flavor) => ($"{flavor}", (vfx, at) => vfx.ShowDamageFlavorVFX(at, flavor));
+    static Effect Flavor(UnitEffectDamageFlavorType flavor) =>
+        ($"{flavor}", (vfx, at) => vfx.ShowDamageFlavorVFX(at, flavor));
 
     static Shot Moment(string name, string face, float seconds, int foeHealth = 14) =>
         Shot.OfGame(
