@@ -30,11 +30,11 @@ public abstract class GameTest : IDisposable
 
     /// <summary>Quits, and starts again on the same data folder.</summary>
     /// <param name="meanwhile">Runs while the game is closed.</param>
-    protected void Restart(Action? meanwhile = null)
+    protected void Restart(Action? meanwhile = null, bool playsSplash = false)
     {
         Quit();
         meanwhile?.Invoke();
-        Pilot = new(new HeadlessHost(m_DataFolder.FullName), Pilot.Hand);
+        Pilot = new(new HeadlessHost(m_DataFolder.FullName), Pilot.Hand, playsSplash: playsSplash);
     }
 
     protected string PathOf(string file) => Path.Combine(m_DataFolder.FullName, file);
