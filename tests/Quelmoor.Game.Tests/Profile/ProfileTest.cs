@@ -44,6 +44,15 @@ public abstract class ProfileTest : GameTest
         return run;
     }
 
+    /// <summary>Leaves a new run on disk, 75 seconds old.</summary>
+    protected static void SaveRun(Action<GameSave>? alter = null)
+    {
+        var save = NewRun().SaveGame(SaveStep.MapActivation);
+        save.SetMetadata(ApplicationManager.Version, 75);
+        alter?.Invoke(save);
+        SaveHelpers.SaveJsonBase64(GameSave.FileName, save);
+    }
+
     protected static GameStartDefinition NewStart() =>
         Profile.CreateGameStartDefinition("SEED", new(Starter, -1, SpecialRunIdentifier.None));
 

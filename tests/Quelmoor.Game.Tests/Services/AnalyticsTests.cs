@@ -141,6 +141,21 @@ public sealed class AnalyticsTests : ProfileTest
         Assert.True(Analytics.HasOptedOut());
     }
 
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void A_saved_run_is_reported_as_given_up_only_when_a_new_one_replaces_it(bool startsAnew, int reports) =>
+        WithAnalytics(() =>
+        {
+            SaveRun();
+            var title = Pilot.ReloadTitle().TitlePage;
+
+            Pilot.Press(startsAnew ? Pilot.OpenStarterPage().ChooseButton : title.ContinueButton);
+            Pilot.WaitUntil(() => title.IsDestroyed);
+
+            Assert.Equal(reports, Events.Count(line => line.StartsWith("qm_runQuitStart")));
+        });
+
     static void WithAnalytics(Action test)
     {
         AppContext.SetSwitch("Quelmoor.Analytics", true);

@@ -105,12 +105,12 @@ public class RunModePopupTests : TitleTest
         ApplicationManager.Instance.SetStarter(Starter, 1, LastRun.Identifier);
         Pilot.StartFight();
 
-        Run.ShowTrial();
+        Host.Click(Run.TopHUD.TrialButton);
         Pilot.Use(Run.TrialView.LevelViews[0], LeftShoulder1Action);
         Assert.Equal((1, false), (Run.TrialView.SelectedIndex, Run.TrialView.StartButton.IsLive));
         Pilot.Press(Run.TrialView.CancelButton);
 
-        Run.ShowSpecialRun();
+        Host.Click(Run.TopHUD.SpecialRunButton);
         Pilot.Use(Run.SpecialRunView.LevelViews[0], LeftShoulder1Action);
         Assert.Equal(LastRun.TitleLocalization.GetLocalizedString(), Run.SpecialRunView.RunTitle.Text);
         Pilot.Act(CancelAction);

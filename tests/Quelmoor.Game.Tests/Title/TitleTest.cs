@@ -12,10 +12,7 @@ public abstract class TitleTest : ProfileTest
     /// <summary>Comes back to the title with a run on disk.</summary>
     protected TitlePageView WithSavedRun(Action<GameSave>? alter = null)
     {
-        var save = NewRun().SaveGame(SaveStep.MapActivation);
-        save.SetMetadata(ApplicationManager.Version, 75);
-        alter?.Invoke(save);
-        SaveHelpers.SaveJsonBase64(GameSave.FileName, save);
+        SaveRun(alter);
         return Pilot.ReloadTitle().TitlePage;
     }
 

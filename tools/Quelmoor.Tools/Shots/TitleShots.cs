@@ -19,6 +19,8 @@ sealed class TitleShots : IShotSet
             Settled("title-starter-mastered", pilot => AsMaster(pilot, Starters[^1])),
             Settled("title-trials", pilot => pilot.Press(AsMaster(pilot, Starters[0]).TrialButton)),
             Settled("title-special-runs", pilot => pilot.Press(AsMaster(pilot, Starters[0]).SpecialRunButton)),
+            Settled("title-special-runs-first", pilot => pilot.Press(WithKeys(pilot).SpecialRunButton)),
+            Settled("title-trials-first", pilot => pilot.Press(WithKeys(pilot).TrialButton)),
         ];
 
     static Shot Splash(string name, double seconds) =>
@@ -26,6 +28,13 @@ sealed class TitleShots : IShotSet
 
     static Shot Settled(string name, Action<GamePilot> play) =>
         Shot.OfGame(name, play + (pilot => pilot.Host.Run(seconds: 2.5)));
+
+    static StarterPageView WithKeys(GamePilot pilot)
+    {
+        Profile.UnlockDoorCompletion(DoorCompletion.All);
+        Array.ForEach(Enum.GetValues<PlayerUnlockKeyType>(), Profile.UnlockKey);
+        return pilot.OpenStarterPage();
+    }
 
     static StarterPageView AsMaster(GamePilot pilot, StarterScriptable starter)
     {

@@ -5,7 +5,7 @@ namespace Quelmoor.Game;
 /// <summary>The game's name, over its shadow. A gleam crosses it once each time it is shown.</summary>
 sealed class TitleLogoView : Node
 {
-    const float LogoWidth = 1090;
+    const float LogoWidth = 1060;
     const float TitleFlashDelay = 0.7f;
     const float TitleFlashDuration = 0.9f;
     const float FlashReach = 600;

@@ -8,7 +8,7 @@ public sealed class TitlePageView : PageView
     const float MenuWidth = 420;
     const string CompletionBasRelief = "title/completion-relief";
 
-    readonly TitleLogoView m_Logo = new() { Anchor = Anchor.TopLeft, Position = new(150, 50) };
+    readonly TitleLogoView m_Logo = new() { Anchor = Anchor.TopLeft, Position = new(166, 56) };
     readonly Column m_ButtonGroup = new()
     {
         Anchor = Anchor.TopLeft,

@@ -117,13 +117,21 @@ public abstract class RunModePopup : Node
         );
 
     /// <summary>A hollow with a heading, which takes its share of a row.</summary>
-    protected static Panel Section(LocalizedString heading, Color color, Node content) =>
+    protected static Panel Section(LocalizedString heading, Color color, Node content, Sprite? watermark = null) =>
         new Panel(Theme.Well)
         {
             Anchor = Anchor.Fill,
             Grow = 1,
             Padding = Insets.Symmetric(Theme.PanelPadding, Theme.Gap),
         }.With(
+            new Image(watermark)
+            {
+                Floating = true,
+                Anchor = Anchor.BottomRight,
+                Margin = Theme.LargeGap,
+                Size = new(260),
+                Alpha = 0.1f,
+            },
             new Column
             {
                 Anchor = Anchor.Fill,

@@ -4,7 +4,8 @@ namespace Quelmoor.Game;
 public sealed class SpecialRunSummaryView : RunModePopup
 {
     const int RunsInARow = 15;
-    const float DetailsHeight = 380;
+    const int PicturesInARow = 5;
+    const float DetailsHeight = 430;
 
     readonly ViewList<SpecialRunLevelView> m_LevelViews;
     readonly ViewList<SpecialRunRewardView> m_Rewards;
@@ -25,12 +26,13 @@ public sealed class SpecialRunSummaryView : RunModePopup
     public SpecialRunSummaryView()
     {
         var runs = new Grid(RunsInARow) { Spacing = new(Theme.SmallGap, Theme.LargeGap) };
-        var (rewards, context) = (new Row { Spacing = Theme.SmallGap }, new Row { Spacing = Theme.SmallGap });
+        var (rewards, context) = (Shelf(), Shelf());
         m_LevelViews = new(runs, index => new(this, index, Runs[index].Icon.ToSprite()));
         m_Rewards = new(rewards, _ => new());
         m_ContextViews = new(context, _ => new());
         m_ContextRoot = Section(Text("Context"), Theme.Gold, context);
         m_RewardsRoot = Section(Text("Rewards"), Theme.Gold, rewards);
+        m_RewardsRoot.Grow = 0;
 
         Build(
             Text("SpecialRuns"),
@@ -41,7 +43,10 @@ public sealed class SpecialRunSummaryView : RunModePopup
                 Anchor = Anchor.FillWidth,
                 Height = DetailsHeight,
                 Spacing = Theme.Gap,
-            }.With(Section(Text("Rules"), Theme.Gold, RunModifiers), m_Extras.With(m_ContextRoot, m_RewardsRoot)),
+            }.With(
+                Section(Text("Rules"), Theme.Gold, RunModifiers, "title/emblem-dice"),
+                m_Extras.With(m_ContextRoot, m_RewardsRoot)
+            ),
             NextUnlockText
         );
     }
@@ -106,6 +111,8 @@ public sealed class SpecialRunSummaryView : RunModePopup
     protected override void StartRun() => m_OnStart?.Invoke(Runs[SelectedIndex].Identifier);
 
     static LocalizedString Text(string key) => new("Starter", key);
+
+    static Grid Shelf() => new(PicturesInARow) { Anchor = Anchor.TopLeft, Spacing = new(Theme.SmallGap) };
 
     static bool IsUnlocked(int index) => Profile.HasUnlockedSpecialRun(Runs[index].Identifier);
 

@@ -20,8 +20,8 @@ public sealed class TrialModeSummaryView : RunModePopup
                 new TrialFireAnimatorView(side: 96)
             ),
             new Row { Anchor = Anchor.FillWidth, Spacing = Theme.Gap }.With(
-                Section(Text("Boons"), Theme.Health, PositivePerksText),
-                Section(Text("Burdens"), Theme.Enemy, NegativePerksText)
+                Section(Text("Boons"), Theme.Health, PositivePerksText, "title/emblem-lantern"),
+                Section(Text("Burdens"), Theme.Enemy, NegativePerksText, "title/emblem-door")
             )
         );
     }

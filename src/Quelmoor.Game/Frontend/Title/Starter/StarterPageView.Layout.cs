@@ -37,7 +37,12 @@ public sealed partial class StarterPageView
     public StarterUnitGridView UnitGrid { get; } = new(new(BoardWidth - Theme.LargeGap, GridHeight - Theme.LargeGap));
     public StarterProgressBarView ProgressBar { get; } = new(BoardWidth);
     public Label DescriptionText { get; } =
-        new(Theme.Body with { Size = 28, Color = Theme.Ink }) { Align = Anchor.Center, Wraps = true };
+        new(Theme.Body with { Size = 28, Color = Theme.Ink })
+        {
+            Anchor = Anchor.Fill,
+            SmallestSize = Theme.SmallestText,
+            Wraps = true,
+        };
     public Label UnlockHintText { get; } =
         new(Theme.Body with { Color = Theme.Gold })
         {
@@ -77,7 +82,7 @@ public sealed partial class StarterPageView
                     new Panel(Theme.Note)
                     {
                         Width = NoteWidth,
-                        MinSize = new(0, 170),
+                        Height = 200,
                         Padding = Theme.PanelPadding,
                     }.With(DescriptionText),
                     new PopIn()
