@@ -13,7 +13,7 @@ sealed class ShrineSceneView : Node
     static readonly Color s_Unlit = Color.Hex(0x8d8799);
 
     readonly Image m_StarterImage = new() { Size = new(92) };
-    readonly SkeletalCanvasView m_Protagonist = new(190);
+    readonly SkeletalPropView m_Protagonist = new("map/wayfarer", size: 190);
     readonly Node m_Lights = new() { Anchor = Anchor.Fill };
     readonly Particles m_Motes = Always(Motes with { Rate = 9, Colors = [s_Light, Theme.Cream] });
     readonly Particles m_StarterParticles = Always(Motifs.Linger("sparkle", 2, 30, 30, s_Light).Within(130, 110));
