@@ -38,7 +38,7 @@ sealed class Sampler : Node
     {
         Anchor = Anchor.Fill;
         Add(
-            new MeadowBackdrop(),
+            new MeadowCombatSceneView(),
             m_Band,
             m_Plain,
             m_Shiny,

@@ -81,7 +81,7 @@ sealed class TooltipShots : IShotSet
     static void ShowCards(GamePilot pilot, DescriptionPanelRequest[][] columns)
     {
         var row = new Row { Spacing = 80, ChildAnchor = Anchor.Top };
-        pilot.ShowAlone(new MeadowBackdrop()).Parent!.Add(row);
+        pilot.ShowAlone(new MeadowCombatSceneView()).Parent!.Add(row);
         foreach (var requests in columns)
         {
             var column = new Column { Spacing = Theme.LargeGap };
@@ -102,7 +102,7 @@ sealed class TooltipShots : IShotSet
             new DescriptionPanelView(),
             new Image("creatures/cinderkit") { Position = new(-600, 200) }
         );
-        pilot.ShowAlone(new MeadowBackdrop()).Parent!.Add(creature, panel);
+        pilot.ShowAlone(new MeadowCombatSceneView()).Parent!.Add(creature, panel);
         var worn = Content.Items.Where(item => item.UseLocalizedEffectBlock).Take(7).Select(item => Worn(item));
         panel.Request(CreateUnitRequest(new(Content.Units[0], false, 3), [.. worn]), creature, delayed: false);
         pilot.Host.Run(seconds: 1);
@@ -119,7 +119,7 @@ sealed class TooltipShots : IShotSet
             new Row { Spacing = Theme.LargeGap }.With(new Column { Spacing = Theme.Gap }.With(stats, icons), item),
             new TrialFireAnimatorView()
         );
-        var scene = pilot.ShowAlone(new MeadowBackdrop()).Parent!;
+        var scene = pilot.ShowAlone(new MeadowCombatSceneView()).Parent!;
         scene.Add(panel, popup);
         stats.Refresh(health: 7, maxHealth: 12, strength: 4, mana: 2, power: 3, itemSlot: 2);
         item.Refresh(Worn(Content.Items[0], EquipmentAlteration.Breakable));

@@ -6,9 +6,10 @@ sealed class SpentDie : Panel
     readonly Image m_Icon = new() { Size = new(64), Alpha = 0.3f };
 
     public SpentDie()
-        : base(new PanelStyle { Radius = 18, Fill = Theme.Ink.WithAlpha(0.55f) })
+        : base(new PanelStyle { Radius = 18, Fill = Color.White.WithAlpha(0.55f) })
     {
         Size = new(86);
+        Tint = CombatManager.Instance.CombatScene?.DieFaceBackground ?? Theme.Ink;
         Add(m_Icon);
     }
 

@@ -16,6 +16,7 @@ public sealed partial class CombatManager
         m_CombatData = combatData;
         Stage.Localization.SelectedLocaleChanged += OnLocaleChanged;
         Active = true;
+        PlaceBackdrop();
         m_CombatNameText.Text = combatScriptable.AssetName;
         ActivableView.Active = combatData.HasActivable;
         Tray.Show(false);
@@ -31,6 +32,22 @@ public sealed partial class CombatManager
             IntroResume();
         else
             StartRoutine(IntroRoutine());
+    }
+
+    void PlaceBackdrop()
+    {
+        CombatScene = BaseCombatSceneView.Create(GameDatabase.Instance.GetCombatSceneTemplate());
+        CombatCamera.Insert(0, CombatScene);
+        Run.ResolutionAdapter.SetCommonScene(m_CommonScene);
+        Run.ResolutionAdapter.SetCombatScene(CombatScene);
+        HighlightManager.Init(CombatScene.SceneSprites);
+        foreach (var squad in new[] { PlayerSquad, EnemySquad })
+        {
+            if (CombatScene.SquadFloorSprite is { } floor)
+                squad.SetFloorSprite(floor);
+            else
+                squad.SetFloorColor(CombatScene.SquadFloor);
+        }
     }
 
     void PlayMusic()

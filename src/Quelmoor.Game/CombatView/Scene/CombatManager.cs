@@ -19,15 +19,15 @@ public sealed partial class CombatManager : EventSceneManager
 {
     static CombatManager? s_Instance;
 
-    readonly Label m_CombatNameText = new(Theme.Caption)
+    readonly Label m_CombatNameText = new(Theme.InkedBody with { Size = Theme.SmallestText })
     {
         Anchor = Anchor.TopRight,
         Margin = new(Top: 116, Right: Theme.ScreenMargin),
-        Color = Theme.Cream,
         Alpha = 0.6f,
         Active = VrellBuild.Development && !VrellBuild.Capture,
     };
 
+    readonly CommonCombatSceneView m_CommonScene = new();
     readonly DebugActionManager m_DebugActionManager = new();
     CombatData? m_CombatData;
 
@@ -37,16 +37,12 @@ public sealed partial class CombatManager : EventSceneManager
         (m_RefocusShortcut.Callback, m_RefocusShortcut.IsIdle) = (OnRefocusShortcut, IsFocusAtHome);
         CameraManager = new(CombatCamera);
         Tray = new(PlayerSquad, EnemySquad);
-        var backdrop = new MeadowBackdrop();
-        HighlightManager.Init(backdrop.FindAll<Image>());
         Add(
             VisualResolutionManager,
             HighlightManager,
             CombatCamera.With(
-                backdrop,
                 ActionPreviewManager,
-                EnemySquad,
-                PlayerSquad,
+                m_CommonScene.With(EnemySquad, PlayerSquad),
                 VFXManager,
                 EffectFeedbackManager
             )
@@ -69,6 +65,7 @@ public sealed partial class CombatManager : EventSceneManager
     /// <summary>Holds the field: the backdrop, the squads and their effects. The controls lie over it, on the canvas.</summary>
     public Camera CombatCamera { get; } = new();
     public CombatCameraManager CameraManager { get; }
+    public BaseCombatSceneView? CombatScene { get; private set; }
     public SquadView PlayerSquad { get; } = new(isPlayer: true);
     public SquadView EnemySquad { get; } = new(isPlayer: false);
     public VisualResolutionManager VisualResolutionManager { get; } = new();

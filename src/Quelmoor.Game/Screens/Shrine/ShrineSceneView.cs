@@ -41,8 +41,12 @@ sealed class ShrineSceneView : Node
 
     public void Dress(GameManager run)
     {
-        if (GameDatabase.Instance.GetCombatSceneTemplate() is not null)
-            Insert(0, new MeadowBackdrop());
+        if (GameDatabase.Instance.GetCombatSceneTemplate() is { } template)
+        {
+            var backdrop = BaseCombatSceneView.Create(template);
+            Insert(0, backdrop);
+            run.ResolutionAdapter.SetCombatScene(backdrop);
+        }
         m_StarterImage.Sprite = run.StarterScriptable.Symbol.ToSprite();
     }
 
