@@ -97,6 +97,16 @@ public sealed class LootTests : GameTest
     }
 
     [Theory]
+    [InlineData("Chest", "loot/chest")]
+    [InlineData("SewingBox", "loot/sewing-box")]
+    public void A_find_on_the_map_is_pictured_as_what_it_is(string place, string picture)
+    {
+        Pilot.Visit(place);
+
+        Assert.Equal((true, picture), (Loot.CanInputLoot, Loot.MainView.Hoard.Picture.Sprite?.Name));
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void Skipping_is_questioned_only_once_whatever_the_answer(bool yes)

@@ -32,6 +32,23 @@ public sealed class AnalyticsTests : ProfileTest
         });
 
     [Fact]
+    public void A_face_from_the_die_smith_counts_as_bought_once_it_is_placed() =>
+        WithAnalytics(() =>
+        {
+            Restart();
+            Pilot.Visit("DieSmith", gold: 100);
+            Pilot.Take(Pilot.Find<MerchantItemView>(view => view.Offer?.Action is not null));
+            Pilot.Take(GameManager.Instance.QuickAction.Buttons[0]);
+            var editor = GameManager.Instance.DieFaceManagement;
+            foreach (var face in editor.Dice[0].Faces.Take(editor.FaceActionScriptable!.DieFaceCount))
+                Pilot.Press(face);
+            Assert.DoesNotContain(Events, text => text.StartsWith("qm_itemBuy"));
+
+            Pilot.Press(editor.ConfirmButton);
+            Assert.Single(Events, text => text.StartsWith("qm_itemBuy"));
+        });
+
+    [Fact]
     public void A_lost_run_tells_its_story_in_order() =>
         WithAnalytics(() =>
         {

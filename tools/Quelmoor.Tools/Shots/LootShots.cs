@@ -17,6 +17,7 @@ sealed class LootShots : IShotSet
         [
             Shot.OfGame("top-bar", Device.Pad, OpenAConsumable),
             Shot.OfGame("loot", Device.Pointer, TakeTheGold),
+            Shot.OfGame("loot-chest", Device.Pad, pilot => pilot.Visit("Chest")),
             Shot.OfGame("loot-crowded", Device.Pad, OverfillThePouch),
             Shot.OfGame("loot-choice", Device.Pad, pilot => Open(pilot, s_Plenty[1])),
             Shot.OfGame("loot-choice-faces", Device.Pointer, pilot => Open(pilot, ChoiceOf(LootType.DieFace, 6))),
