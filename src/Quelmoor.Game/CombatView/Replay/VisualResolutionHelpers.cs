@@ -96,6 +96,8 @@ public static partial class VisualResolutionHelpers
     {
         var newcomer = new UnitInstanceDefinition();
         newcomer.CopyDefinition(Database.GetUnitScriptable(step.UnitGuid!).Definition, step.UnitLevel, step.UnitShiny);
+        (newcomer.MaxHealth, newcomer.Strength, newcomer.Power) = step.UnitStats;
+        newcomer.Health = newcomer.MaxHealth;
         var leaving = UnitOf(step.SourceUnitID);
         leaving.ParentSquad.ReplaceUnit(leaving, step.TargetUnitID, newcomer);
         yield return Pause(ReplaceUnitSeconds);

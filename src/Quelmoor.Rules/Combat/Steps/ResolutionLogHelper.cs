@@ -98,6 +98,7 @@ public static class ResolutionLogHelper
                 UnitGuid = newUnit.Guid,
                 UnitLevel = newUnit.Level,
                 UnitShiny = newUnit.IsShiny,
+                UnitStats = (newUnit.MaxHealth, newUnit.Strength, newUnit.Power),
             },
             WantsLines ? new($"Replace Unit {ComputeUnitName(newUnit)}") : null
         );

@@ -50,6 +50,9 @@ public readonly record struct ResolutionStep(ResolutionStepType StepType, int De
     public string? UnitGuid { get; init; }
     public int UnitLevel { get; init; }
     public bool UnitShiny { get; init; }
+
+    /// <summary>The numbers that a unit arrives with, which are its combat's and not those of its kind.</summary>
+    public (int MaxHealth, int Strength, int Power) UnitStats { get; init; }
     public EventData.EventType EventType { get; init; }
     public UnitEffectStatusType Status { get; init; }
     public int Value { get; init; }

@@ -51,7 +51,12 @@ public sealed class UnitSave
             Mana = unit.Mana,
             EquipmentSlotCount = unit.EquipmentSlotCount,
             Equipments = [.. unit.EquippedItems.Select(EquipmentSave.Of<UnitEquipmentSave>)],
-            Traits = [.. unit.Traits.Traits.Select(trait => new TraitSave { Type = trait.Key, Value = trait.Value })],
+            Traits =
+            [
+                .. unit
+                    .Traits.Traits.OrderBy(trait => trait.Key)
+                    .Select(trait => new TraitSave { Type = trait.Key, Value = trait.Value }),
+            ],
         };
 }
 
