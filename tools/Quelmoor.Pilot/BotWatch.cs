@@ -1,0 +1,46 @@
+namespace Quelmoor.Pilot;
+
+/// <summary>Sets the game's own bot to play at its fastest, and notices when it gets nowhere.</summary>
+/// <param name="step">Runs one frame of any host.</param>
+public sealed class BotWatch(Action step)
+{
+    const int MostIdleFrames = 2000;
+    const int MostInputs = 50_000;
+
+    /// <summary>How many inputs the run has taken.</summary>
+    public int Inputs { get; private set; }
+
+    /// <summary>Plays on until a condition holds between two inputs, or else until the run's scene has been left.</summary>
+    /// <exception cref="TimeoutException">The run is stuck.</exception>
+    public void Play(bool cheats, Func<bool>? until = null)
+    {
+        var bot = new AutoTester();
+        bot.Setup(AutoTester.FastTimescale, invulnerable: cheats, stronger: cheats, onDone: null);
+        var routine = ApplicationManager.Instance.StartRoutine(bot.GameAutoTest());
+        try
+        {
+            Watch(until);
+        }
+        finally
+        {
+            routine.Stop();
+            Time.Scale = 1;
+        }
+    }
+
+    /// <summary>The same watch over inputs that come from elsewhere, such as a recording.</summary>
+    public void Watch(Func<bool>? until = null)
+    {
+        for (int idle = 0; GameManager.Exists && until?.Invoke() != true; idle++)
+        {
+            if (idle > MostIdleFrames || Inputs > MostInputs)
+                throw new TimeoutException($"Stuck after {Inputs} inputs at {Whereabouts(GameManager.Instance)}.");
+            if (GameManager.Instance.InputManager.HasInput)
+                (idle, Inputs) = (0, Inputs + 1);
+            step();
+        }
+    }
+
+    static string Whereabouts(GameManager run) =>
+        $"{ApplicationManager.Instance.CurrentSceneName} ({run.State}, node {run.GetCurrentNodeName()})";
+}
