@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.Json;
 using Quelmoor.Desktop;
 
@@ -11,6 +12,7 @@ abstract class Verb : Command
 {
     static readonly JsonSerializerOptions s_Format = new() { PropertyNamingPolicy = JsonNamingPolicy.SnakeCaseLower };
 
+    readonly ConcurrentDictionary<string, bool> m_Warnings = [];
     int m_Errors;
 
     protected Verb(string name, string description)
@@ -55,7 +57,12 @@ abstract class Verb : Command
     {
         if (entry.Level == LogLevel.Error)
             Interlocked.Increment(ref m_Errors);
-        if (entry.Level != LogLevel.Info)
+
+        // A verb that starts the game many times would repeat its every warning.
+        if (
+            entry.Level == LogLevel.Error
+            || (entry.Level == LogLevel.Warning && m_Warnings.TryAdd(entry.Message, true))
+        )
             Console.Error.WriteLine(entry);
     }
 }

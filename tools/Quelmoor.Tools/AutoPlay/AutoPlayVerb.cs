@@ -21,7 +21,12 @@ sealed class AutoPlayVerb : Verb
     {
         int count = arguments.GetValue(m_Runs);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(count, m_Runs.Name);
-        var first = new RunSetup(GamePilot.Content, GamePilot.Content.DefaultStarter, arguments.GetValue(m_Seed), PlayerKind.Random);
+        var first = new RunSetup(
+            GamePilot.Content,
+            GamePilot.Content.DefaultStarter,
+            arguments.GetValue(m_Seed),
+            PlayerKind.Random
+        );
 
         List<AutoPlayedRun> runs = [];
         var progress = new Progress("runs", count);

@@ -107,6 +107,9 @@ public sealed partial class AutoTester
         OfferOneOf(
             Run.DialogView.Buttons.Index()
                 .Where(button => button.Item.Interactable)
-                .Select(button => new Candidate(DialogInput(button.Index), (Run.DialogView.DescriptionText.Text, button.Index)))
+                .Select(button => new Candidate(
+                    DialogInput(button.Index),
+                    (Run.DialogView.DescriptionText.Text, button.Index)
+                ))
         );
 }
