@@ -8,6 +8,7 @@ public sealed partial class GamePilot
     /// <summary>Goes to a place with exactly so much gold, and waits until the curtains are open and any recruit has appeared.</summary>
     public void Visit(string place, int gold, Action<GameData>? prepare = null)
     {
+        ControllerManager.Instance.ClearLayers();
         Visit(
             place,
             run =>

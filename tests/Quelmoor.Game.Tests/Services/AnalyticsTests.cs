@@ -49,6 +49,27 @@ public sealed class AnalyticsTests : ProfileTest
         });
 
     [Fact]
+    public void The_places_on_the_road_report_what_was_chosen_there() =>
+        WithAnalytics(() =>
+        {
+            Restart();
+            Pilot.Recruit(Pilot.VisitShrines(2).UnitChoiceView.Elements[1], inPlaceOf: 0);
+            Pilot.Visit("Scrollmaster", gold: 99);
+            Pilot.Recruit(ScrollmasterManager.Instance.UnitView, inPlaceOf: 0);
+            Pilot.Visit("DieSmith", gold: 99);
+            Pilot.Buy(ShopManager.Instance.Merchant.Offers.First());
+            Pilot.Buy(ShopManager.Instance.Merchant.Offers.Last());
+            foreach (string stranger in (string[])["Pedlar", "Recycler"])
+            {
+                Pilot.Visit(stranger, gold: 0);
+                Pilot.Reply(^1);
+            }
+
+            string[] reports = ["shrineReject", "shrineRecruit", "chimeraBuy", "itemBuy", "travelerOption", "heroOption"];
+            Assert.Equal(reports, Events.SelectMany(text => reports.Where(name => text.StartsWith("qm_" + name))));
+        });
+
+    [Fact]
     public void A_lost_run_tells_its_story_in_order() =>
         WithAnalytics(() =>
         {

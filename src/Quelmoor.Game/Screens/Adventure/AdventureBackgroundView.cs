@@ -7,10 +7,10 @@ public sealed class AdventureBackgroundView : Node
 {
     const string Art = "events/adventure/";
     const float MotifSpeed = 0.06f;
-    const float PictureMiddle = 356;
+    const float PictureMiddle = 336;
 
     static readonly Vector2 s_MotifTile = new(320, 110);
-    static readonly Vector2 s_LargestPicture = new(1100, 440);
+    static readonly Vector2 s_LargestPicture = new(1000, 400);
 
     static readonly PanelStyle s_Frame = Theme.Note with { Radius = 14, Outline = new(Theme.Ink, Theme.Line) };
 

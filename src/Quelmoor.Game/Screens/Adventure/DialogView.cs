@@ -10,7 +10,7 @@ public sealed class DialogView : Node
     const float InteractionDelay = 0.15f;
     const float Idle = -1;
 
-    const float WidthAlone = 1040;
+    const float WidthAlone = 1120;
     const float WidthBesideSpeaker = 760;
 
     readonly Panel m_Box = new(Theme.Panel) { Padding = Theme.PanelPadding, BlocksPointer = true };
@@ -27,8 +27,8 @@ public sealed class DialogView : Node
         var answers = new Column { Spacing = 12, ChildAnchor = Anchor.FillWidth };
         m_Buttons = new(answers, index => new() { OnPressedCallback = () => OnDialogClicked(index) });
         StashNote.Add(
-            new Image("squad/stash") { Size = Theme.Icon },
-            new Label(Theme.Body with { Color = Theme.Gold }, EventText.NoRoomInStash) { Wraps = true, Grow = 1 }
+            new Image("squad/stash") { Size = Theme.SmallIcon },
+            new Label(Theme.Body with { Color = Theme.Gold }, EventText.NoRoomInStash) { Wraps = true, Grow = 1, Align = Anchor.Left }
         );
         var page = new Panel(Theme.Note with { Drop = default }) { Padding = Insets.Symmetric(Theme.PanelPadding, 18) };
         Add(
@@ -45,7 +45,7 @@ public sealed class DialogView : Node
     }
 
     public Label DescriptionText { get; } =
-        new(Theme.Lead with { Size = 30, Color = Theme.Ink }) { Wraps = true, Anchor = Anchor.FillWidth };
+        new(Theme.Lead with { Size = 30, Color = Theme.Ink }) { Wraps = true, Anchor = Anchor.FillWidth, Align = Anchor.Left };
 
     /// <summary>Says why answers that would give equipment are grey.</summary>
     public Row StashNote { get; } = new() { Spacing = Theme.Gap, Active = false };

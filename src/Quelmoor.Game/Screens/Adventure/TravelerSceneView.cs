@@ -32,7 +32,7 @@ sealed class TravelerSceneView : Node
         Add(
             new Image(roadside) { Anchor = Anchor.Fill, Active = roadside is not null },
             new Image(Art + "puddle").CenteredOn(Spot, Ground),
-            Character("wretch", 520).StandingOn(Spot, Ground),
+            Character("wretch", 490).StandingOn(Spot, Ground),
             Always(s_Rain).CenteredOn(Spot, 340),
             new Image(Art + "cloud").HangingFrom(Spot, 190, swingSeconds: 5)
         );

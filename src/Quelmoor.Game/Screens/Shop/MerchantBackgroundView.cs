@@ -20,7 +20,7 @@ sealed class MerchantBackgroundView : Node
                 .CenteredOn(LampAt, 170)
                 .With(new Flicker(speed: 2.4f, randomness: 3) { Wall = lightOnWall }),
             new Image(keeper.Art("lamp")).HangingFrom(LampAt, -10, swingSeconds: 4.4f),
-            Character(keeper.Name, 470).StandingOn(CounterMiddle, 850),
+            Character(keeper.Name, 446).StandingOn(CounterMiddle, 846),
             new Image(keeper.Art("counter")) { Anchor = Anchor.BottomRight },
             Always(keeper.Air).CenteredOn(Middle, 600)
         );

@@ -28,6 +28,8 @@ public sealed class MerchantItemView : BaseButtonView
     readonly Label m_Quantity = new(Theme.ButtonText) { Anchor = Anchor.TopRight, Position = new(16, -10) };
     readonly Label m_PlaceholderName = new(Theme.InkedBody with { Size = Theme.SmallestText })
     {
+        Floating = true,
+        Width = 170,
         Wraps = true,
         Align = Anchor.Center,
     };

@@ -116,7 +116,8 @@ public sealed class MerchantView : Node
     {
         SoundSFXType.SHOP_MERCHANT_INTRO.Play();
         yield return Wait.Seconds(IntroDialogDelay);
-        Say(Keeper.IntroText, IntroDialogDuration);
+        if (!MerchantSpeechBubble.IsActive())
+            Say(Keeper.IntroText, IntroDialogDuration);
     }
 
     void Say(LocalizedString line, float seconds)

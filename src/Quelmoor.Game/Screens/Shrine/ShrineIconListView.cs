@@ -3,22 +3,19 @@ namespace Quelmoor.Game;
 /// <summary>An icon for each shrine of the map, which shows its unit once it is found. The map has this row too.</summary>
 public sealed class ShrineIconListView : Control
 {
-    const float Radius = 40;
-
     readonly ViewList<ShrineIconView> m_Icons;
     readonly HoverDescription m_Description;
     int m_Remaining;
     bool m_Collected;
 
     public ShrineIconListView()
-        : base(Radius)
     {
         var row = new Row { Spacing = Theme.SmallGap };
         m_Icons = new(row, _ => new());
         m_Description = new(() => DescriptionPanelRequest.CreateGenericRequest("", "", Describe()));
         Shortcut = new() { Selectable = Selectable };
         Selectable.OnSubmitAction = ToggleDescription;
-        Add(new Panel(Theme.Panel with { Radius = Radius, Rim = default }) { Padding = 10 }.With(row));
+        Add(new Panel(Theme.Panel with { Rim = default }) { Padding = 10 }.With(row));
         Add(m_Description, Shortcut);
     }
 

@@ -6,7 +6,7 @@ public sealed class ShrineIconView : Panel
     const float Side = 60;
 
     static readonly Color s_ClearedColor = Color.Hex(0x77708a);
-    static readonly PanelStyle s_Setting = Theme.Well with { Radius = Side / 2, Fill = Theme.Rim };
+    static readonly PanelStyle s_Setting = Theme.Well with { Radius = 14, Fill = Theme.Rim };
 
     readonly Image m_Image = new() { Size = new(Side - 10) };
 

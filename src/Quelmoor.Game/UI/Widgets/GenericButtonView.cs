@@ -89,7 +89,7 @@ public class GenericButtonView : BaseButtonView
     void RefreshLook()
     {
         m_Top.Style =
-            !Interactable ? Theme.DisabledButton
+            !Interactable ? Theme.DisabledButton with { Gloss = Style.Gloss }
             : m_Critical ? Theme.CriticalButton
             : Style;
         Text.Color = Interactable ? Theme.Cream : Theme.DisabledText;
