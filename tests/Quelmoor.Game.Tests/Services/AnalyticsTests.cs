@@ -65,7 +65,15 @@ public sealed class AnalyticsTests : ProfileTest
                 Pilot.Reply(^1);
             }
 
-            string[] reports = ["shrineReject", "shrineRecruit", "chimeraBuy", "itemBuy", "travelerOption", "heroOption"];
+            string[] reports =
+            [
+                "shrineReject",
+                "shrineRecruit",
+                "chimeraBuy",
+                "itemBuy",
+                "travelerOption",
+                "heroOption",
+            ];
             Assert.Equal(reports, Events.SelectMany(text => reports.Where(name => text.StartsWith("qm_" + name))));
         });
 

@@ -81,7 +81,9 @@ public sealed class RecruitSceneTests : VisitTest
         var recruit = Scrollmaster.UnitView;
         var definition = Scrollmaster.Rules.Persistent.UnitLoot.Unit!;
         Profile.UnlockCompletionUnit(definition.Guid, CompletionState.Door | CompletionState.Neutral);
-        typeof(GameDefinition).GetProperty(nameof(GameDefinition.BaseEquipmentSlotCount))!.SetValue(Game.Definition, 99);
+        typeof(GameDefinition)
+            .GetProperty(nameof(GameDefinition.BaseEquipmentSlotCount))!
+            .SetValue(Game.Definition, 99);
         Scrollmaster.Refresh();
 
         Assert.Equal($"{Game.Definition.ItemSlotCapacity}", recruit.UnitStats.ItemSlot.Text.Text);
@@ -89,5 +91,6 @@ public sealed class RecruitSceneTests : VisitTest
         Assert.Contains(GameDatabase.Instance.Scriptable.NeutralDesc.GetLocalizedString(), Tooltip.Split('\n'));
     }
 
-    static int PickCount(UnitScriptable unit) => Profile.Save.UnitProgress.Single(seen => seen.Guid == unit.Guid).Picked;
+    static int PickCount(UnitScriptable unit) =>
+        Profile.Save.UnitProgress.Single(seen => seen.Guid == unit.Guid).Picked;
 }

@@ -28,7 +28,12 @@ public sealed class DialogView : Node
         m_Buttons = new(answers, index => new() { OnPressedCallback = () => OnDialogClicked(index) });
         StashNote.Add(
             new Image("squad/stash") { Size = Theme.SmallIcon },
-            new Label(Theme.Body with { Color = Theme.Gold }, EventText.NoRoomInStash) { Wraps = true, Grow = 1, Align = Anchor.Left }
+            new Label(Theme.Body with { Color = Theme.Gold }, EventText.NoRoomInStash)
+            {
+                Wraps = true,
+                Grow = 1,
+                Align = Anchor.Left,
+            }
         );
         var page = new Panel(Theme.Note with { Drop = default }) { Padding = Insets.Symmetric(Theme.PanelPadding, 18) };
         Add(
@@ -45,7 +50,12 @@ public sealed class DialogView : Node
     }
 
     public Label DescriptionText { get; } =
-        new(Theme.Lead with { Size = 30, Color = Theme.Ink }) { Wraps = true, Anchor = Anchor.FillWidth, Align = Anchor.Left };
+        new(Theme.Lead with { Size = 30, Color = Theme.Ink })
+        {
+            Wraps = true,
+            Anchor = Anchor.FillWidth,
+            Align = Anchor.Left,
+        };
 
     /// <summary>Says why answers that would give equipment are grey.</summary>
     public Row StashNote { get; } = new() { Spacing = Theme.Gap, Active = false };

@@ -25,7 +25,7 @@ public abstract partial class RecruitView : Node, IHasVrellSelectable
     {
         const float middle = SlotWidth / 2;
         Size = new(SlotWidth, buttonAt + Theme.SmallestTarget);
-        m_Descriptions = [new(Describe) { Target = Figure }, new(Describe) { Target = Figure }];
+        m_Descriptions = [new(Describe) { Target = m_Card }, new(Describe) { Target = m_Card }];
         m_Card.Add(new Row { Spacing = Theme.SmallGap }.With(Medal, UnitNameText), UnitStats);
         Add(
             m_Shadow.CenteredOn(middle, Ground),
