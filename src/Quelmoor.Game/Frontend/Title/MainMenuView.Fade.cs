@@ -95,6 +95,8 @@ public sealed partial class MainMenuView
         bool abandonsRun = !ApplicationManager.Instance.HasSave() && GameSave.IsValid();
         if (abandonsRun)
             AnalyticsManager.Instance.NotifyRunQuitStart(GameSave);
-        Stage.Scenes.Load(SceneNames.Game);
+        Stage.Scenes.Load(
+            PlayerProgressManager.Instance.TutorialCombatDone ? SceneNames.Game : SceneNames.IntroCutscene
+        );
     }
 }

@@ -26,6 +26,10 @@ public static class Boot
         scenes.Register(SceneNames.Preload, () => new PreloadSceneManager());
         scenes.Register(SceneNames.Intro, () => new MainMenuView());
         scenes.Register(SceneNames.Game, () => new GameManager());
+        scenes.Register(SceneNames.IntroCutscene, () => new IntroCutsceneManager());
+        scenes.Register(SceneNames.EndingCutscene, () => new EndingCutsceneManager());
+        scenes.Register(SceneNames.TrueEndingCutscene, () => new TrueEndingCutsceneManager());
+        scenes.Register(SceneNames.Door, () => new DoorManager());
         scenes.Register(SceneNames.Map, () => new MapManager());
         scenes.Register(SceneNames.Combat, () => new CombatManager());
         scenes.Register(SceneNames.Shop, () => new ShopManager());

@@ -49,6 +49,8 @@ public sealed partial class GameManager
         GameData.NextGameEvent();
         if (GameData.IsGameOver())
             yield return SaveEndOfRun();
+        if (IsDoorDue())
+            yield return ShowDoor();
         yield return GameData.IsGameOver() ? LeaveForEnding() : OpenEventScene(DescribeEvent(GameData.GameStatus));
     }
 

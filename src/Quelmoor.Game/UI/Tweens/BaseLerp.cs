@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Quelmoor.Game;
 
 /// <summary>A tween: an eased pass from 0 to 1 that its kind applies to one property. Disabling it stops it.</summary>
@@ -34,6 +36,9 @@ public abstract class BaseLerp : Behaviour
     public void Init(float t) => Evaluate(PingPong ? 2 * Math.Min(t, 1 - t) : t);
 
     public void Stop() => IsPlaying = false;
+
+    /// <summary>For a routine to wait on.</summary>
+    public IEnumerator Finish() => Wait.While(() => IsPlaying);
 
     protected abstract void OnEvaluate(float t);
 

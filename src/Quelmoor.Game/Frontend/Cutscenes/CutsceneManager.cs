@@ -1,0 +1,84 @@
+using System.Collections;
+
+namespace Quelmoor.Game;
+
+/// <summary>A scene that tells a piece of the story in pictures and murmured subtitles, and then loads the next.</summary>
+public abstract partial class CutsceneManager : Node
+{
+    protected const float FadeSeconds = 1;
+
+    const float SnapshotSeconds = 1.5f;
+
+    /// <param name="Label">What the screen is called in reports.</param>
+    /// <param name="NextScene">Unless it is a replay, which goes back to the title.</param>
+    protected sealed record Billing(
+        CutsceneType Type,
+        string Label,
+        LayerType Layer,
+        SoundMusicType Music,
+        string NextScene
+    );
+
+    readonly Billing m_Billing;
+    readonly Node m_Picture = new() { Anchor = Anchor.Fill };
+    CutsceneShot? m_Shot;
+    bool m_ReplayCutscene;
+
+    protected CutsceneManager(Billing billing)
+    {
+        m_Billing = billing;
+        Add(m_Picture, Frame, ScreenFade, SubtitleManager);
+        AddSkipControls();
+    }
+
+    public SubtitleManager SubtitleManager { get; } = new();
+
+    protected ScreenCover ScreenFade { get; } = new(Theme.Ink, covers: true);
+
+    /// <summary>The page that a picture is printed on, while it is only being told of.</summary>
+    protected Node Frame { get; } =
+        new Node { Anchor = Anchor.Fill }.With(new Vignette(), CutsceneShot.Backdrop("borders"));
+
+    /// <summary>The shots in their order. It calls <see cref="EndSkipping"/> before the last seconds.</summary>
+    protected abstract IEnumerator PlayShots();
+
+    protected override void Start()
+    {
+        ApplicationManager.Instance.SetSceneName(m_Billing.Label);
+        m_ReplayCutscene = ApplicationManager.Instance.ConsumeReplayCutscene();
+        PlayerProgressManager.Instance.NotifyCutsceneShown(m_Billing.Type);
+        SoundManager.Instance.SetSnapshot(SnapshotType.DEFAULT, SnapshotSeconds);
+        SoundManager.Instance.PlayMusic(m_Billing.Music);
+        StartRoutine(MainRoutine());
+    }
+
+    /// <summary>Puts a shot in place of the one before, at once.</summary>
+    protected CutsceneShot CutTo(CutsceneShot shot)
+    {
+        m_Shot?.Destroy();
+        m_Picture.Add(m_Shot = shot);
+        return shot;
+    }
+
+    protected CutsceneShot FadeIn(CutsceneShot shot)
+    {
+        ScreenFade.Reveal(FadeSeconds);
+        return CutTo(shot);
+    }
+
+    protected IEnumerator FadeOut(float seconds = FadeSeconds) => ScreenFade.Cover(seconds).Finish();
+
+    protected void Say(string line, float delay, float duration, SoundSFXType voice = SoundSFXType.NONE) =>
+        SubtitleManager.Request(Stage.Localization.Get(new LocalizedString("Cutscenes", line)), delay, duration, voice);
+
+    IEnumerator MainRoutine()
+    {
+        AllowSkipping();
+        yield return PlayShots();
+        SoundManager.Instance.StopMusic();
+        if (!m_Skipped)
+            LoadNextScene();
+    }
+
+    void LoadNextScene() => Stage.Scenes.Load(m_ReplayCutscene ? SceneNames.Intro : m_Billing.NextScene);
+}

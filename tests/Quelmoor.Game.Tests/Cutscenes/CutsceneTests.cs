@@ -1,0 +1,104 @@
+using static Quelmoor.Game.ControllerManager;
+
+namespace Quelmoor.Game.Tests;
+
+public class CutsceneTests : GameTest
+{
+    readonly List<string> m_Loads = [];
+
+    public CutsceneTests() => Host.Stage.Scenes.Loaded += m_Loads.Add;
+
+    [Theory, MemberData(nameof(Hands))]
+    public void A_first_run_opens_with_the_intro_which_two_presses_skip(Device hand)
+    {
+        Pilot.Hand = hand;
+        Pilot.WaitForTitle().OnContinue();
+
+        Pilot.SkipCutscene();
+
+        Assert.Equal([SceneNames.IntroCutscene, SceneNames.Game], m_Loads.Take(2));
+        Assert.False(Heard(SoundSFXType.CUTSCENE_INTRO_SHOT1_LINE1));
+    }
+
+    [Theory]
+    [InlineData(CutsceneType.Intro, 9)]
+    [InlineData(CutsceneType.Neutral, 7)]
+    [InlineData(CutsceneType.True, 4)]
+    public void A_replay_shows_each_line_whole_and_goes_back_to_the_title(CutsceneType type, int lines)
+    {
+        Pilot.WaitForTitle().OnReplayCutscene(type);
+        var cutscene = Pilot.Find<CutsceneManager>();
+        var text = cutscene.SubtitleManager.Text;
+        HashSet<string> read = [];
+
+        for (; !cutscene.IsDestroyed; Host.Run(0.5))
+        {
+            if (text.Text != "" && text.MaxVisibleCharacters >= text.Characters.Length && !text.Overflows)
+                read.Add(text.Text);
+        }
+
+        Assert.Equal((lines, SceneNames.Intro), (read.Count, m_Loads[^1]));
+        Assert.True(PlayerProgressManager.Instance.HasUnlockedCutscene(type));
+    }
+
+    [Theory, MemberData(nameof(Hands))]
+    public void The_skip_button_goes_four_seconds_after_the_last_press_and_then_takes_two_again(Device hand)
+    {
+        Pilot.Hand = hand;
+        var cutscene = Pilot.OpenCutscene(CutsceneType.Intro);
+        for (int press = 0; press < 2; press++)
+        {
+            if (hand == Device.Pointer)
+                Host.Click(cutscene);
+            else
+                Pilot.Act(CancelAction);
+            Host.Run(3.5);
+            Assert.True(cutscene.SkipButton is { Active: true, Alpha: 1 });
+        }
+        Host.Run(1.5);
+        Assert.False(cutscene.SkipButton.Active);
+
+        Pilot.Act(SubmitAction);
+        Assert.True(cutscene is { CanSkip: true, SkipButton.Active: true });
+    }
+
+    [Theory]
+    [InlineData(25.7, true)]
+    [InlineData(27, false)]
+    public void Pressing_on_and_on_near_the_end_loads_the_next_scene_once(double seconds, bool skips)
+    {
+        ApplicationManager.Instance.SetReplayCutscene();
+        var cutscene = Pilot.OpenCutscene(CutsceneType.True);
+        Host.Run(seconds);
+
+        for (int press = 0; press < 6; press++)
+            Pilot.Act(SubmitAction);
+        Host.Run(1);
+        Assert.Equal(skips, cutscene.IsDestroyed);
+
+        Host.Run(5);
+        Assert.Equal([SceneNames.TrueEndingCutscene, SceneNames.Intro], m_Loads);
+    }
+
+    [Fact]
+    public void A_subtitle_box_fits_its_line_and_the_line_on_screen_outlasts_a_skip()
+    {
+        var subtitles = Pilot.ShowAlone(new SubtitleManager());
+        subtitles.Request("Hush.", delay: 0, duration: 1, SoundSFXType.NONE);
+        subtitles.Request("Asked for second.", delay: 0, duration: 9, SoundSFXType.NONE);
+        subtitles.Request(string.Concat(Enumerable.Repeat("a ", 60)), delay: 2, duration: 1, SoundSFXType.NONE);
+        subtitles.Request("Never.", delay: 4, duration: 9, SoundSFXType.NONE);
+
+        Host.Run(0.5);
+        Assert.Equal("Hush.", subtitles.Text.Text);
+        Assert.InRange(subtitles.Box.Width, 160, 220);
+
+        Host.Run(2);
+        subtitles.Deactivate();
+        subtitles.Request("Nor this.", delay: 0, duration: 9, SoundSFXType.NONE);
+        Assert.Equal((800, true), (subtitles.Box.Width, subtitles.IsSubtitleActive()));
+
+        Host.Run(2);
+        Assert.False(subtitles.IsSubtitleActive());
+    }
+}
