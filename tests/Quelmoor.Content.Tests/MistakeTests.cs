@@ -186,6 +186,10 @@ public sealed class MistakeTests
         "the layout that a generated graph falls back on needs exactly one Start"
     )]
     [InlineData(Grown + "BossEvents: Branch_R } }\nBranch_R: { Guid: r, Content: [Rest] }", "only a boss ends a map")]
+    [InlineData(
+        "Branch_Test: { Guid: t, Content: [{ Type: Combat, CombatPool: CombatPool_Rats, CombatNode: { IsBoss: true } }] }",
+        "'Combat_Rat' may field no unit with 'Boss: true'"
+    )]
     public void What_would_break_a_run_is_explained(string data, string message) => AssertReported(data, message);
 
     [Theory]

@@ -22,7 +22,10 @@ static class Sketch
         Loot_Unit: { Guid: unit-loot, Loot: [Unit] }
         Combat_Rat: { Guid: rat-fight, EnemyPool: [{ Unit: Unit_Rat, Fixed: true }], Dice: [Die_Plain] }
         CombatPool_Rats: { Guid: rats, Pool: [Combat_Rat] }
-        Branch_Boss: { Guid: boss, Content: [{ Type: Combat, CombatPool: CombatPool_Rats, CombatNode: { IsBoss: true } }] }
+        Unit_King: { Guid: king, BaseMaxHealth: 9, BaseStrength: 2, Boss: true }
+        Combat_King: { Guid: king-fight, EnemyPool: [{ Unit: Unit_King, Fixed: true }], Dice: [Die_Plain] }
+        CombatPool_Kings: { Guid: kings, Pool: [Combat_King] }
+        Branch_Boss: { Guid: boss, Content: [{ Type: Combat, CombatPool: CombatPool_Kings, CombatNode: { IsBoss: true } }] }
         """;
 
     /// <summary>The game's own content.</summary>

@@ -8,6 +8,11 @@ sealed class MapCheck(ContentDraft draft) : ContentCheck(draft)
         Each<MapScriptable>(map => Need(map, "a map", nameof(map.MapGraphs)));
         Each<NodeContentScriptable>(Check);
         Each<BranchContentScriptable>(Check);
+        Each<StarterModifierScriptable>(modifier =>
+        {
+            if (modifier.Type == StarterModifierType.Map_BossCombat_OverrideCombatPool)
+                CheckBossPool(modifier, nameof(modifier.CombatPool), modifier.CombatPool);
+        });
         Each<MapGraphScriptable>(graph =>
         {
             CheckGeneration(graph);
@@ -37,6 +42,8 @@ sealed class MapCheck(ContentDraft draft) : ContentCheck(draft)
         };
         Need(content, $"a {content.Type} node", needed);
 
+        if (content is { Type: NodeType.Combat, CombatNode.IsBoss: true })
+            CheckBossPool(content, nameof(content.CombatPool), content.CombatPool);
         if (content.Type == NodeType.Branch)
             Report(
                 content,
@@ -59,6 +66,23 @@ sealed class MapCheck(ContentDraft draft) : ContentCheck(draft)
                 nameof(content.Loot),
                 $"a shrine needs a table that always gives one Unit, and '{table}' does not"
             );
+    }
+
+    /// <summary>It is the fall of a boss unit that ends a map, whatever the node calls its combat.</summary>
+    void CheckBossPool(object record, string field, CombatPoolScriptable? pool)
+    {
+        foreach (var combat in pool?.Combats.Where(combat => !AlwaysFieldsBoss(combat)) ?? [])
+            Report(record, field, $"'{combat}' may field no unit with 'Boss: true', and then the map never ends");
+    }
+
+    bool AlwaysFieldsBoss(CombatScriptable combat)
+    {
+        var ordinary = combat.EnemyPool.FindAll(enemy =>
+            enemy.Unit is { } unit && !Draft.IsMisread(unit) && !unit.Definition.Boss
+        );
+        return Draft.IsMisread(combat)
+            || combat.EnemyPool.Except(ordinary).Any(enemy => enemy.Fixed)
+            || combat.RandomEnemyCount > ordinary.Count(enemy => !enemy.Fixed);
     }
 
     void Check(BranchContentScriptable pool)

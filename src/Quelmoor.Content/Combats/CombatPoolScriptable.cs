@@ -11,6 +11,12 @@ public sealed class CombatPoolScriptable : IdentifiedScriptable
     public bool DiscoverBoss { get; init; }
     public List<CombatScriptable> Pool { get; init; } = [];
 
+    /// <summary>Every combat that the pool can give.</summary>
+    internal IEnumerable<CombatScriptable> Combats =>
+        StarterOverride
+            ? StarterCombatPool.Select(entry => entry.Combat).Append(DefaultStarterCombat).OfType<CombatScriptable>()
+            : Pool;
+
     public CombatPoolDefinition CreateDefinition() =>
         StarterOverride
             ? new()
