@@ -12,8 +12,6 @@ public sealed class Random(int seed)
     /// <summary>A stream that goes on from a saved <see cref="LastInt"/>.</summary>
     public static Random Load(int lastInt) => new(0) { LastInt = lastInt };
 
-    public void Load_Internal(int lastInt) => LastInt = lastInt;
-
     public static int Xorshirt_Seed(int seed)
     {
         seed ^= seed << 13;

@@ -1,7 +1,7 @@
 namespace Quelmoor.Rules;
 
 /// <summary>The dice of one side, in the order in which they are shown and scripted.</summary>
-public sealed partial class DiceSetData(SquadData parentSquad)
+public sealed class DiceSetData(SquadData parentSquad)
 {
     public SquadData ParentSquad { get; } = parentSquad;
     public List<DieData> Dice { get; } = [];

@@ -24,8 +24,5 @@ public enum AttackModifierType
 
 public static class AttackModifierTypeExtension
 {
-    public static AttackModifierType AddFlag(this AttackModifierType container, AttackModifierType flag) =>
-        container | flag;
-
     public static bool HasAny(this AttackModifierType container, AttackModifierType flags) => (container & flags) != 0;
 }

@@ -11,9 +11,6 @@ public sealed class EffectData(EffectDefinition definition) : EffectKinds(defini
     public ulong TurnID { get; private set; }
     public ulong ResolutionID { get; private set; }
 
-    /// <summary>How often it was used in the resolution <see cref="ResolutionID"/>.</summary>
-    public int ResolutionCount { get; private set; }
-
     public bool IsRotate() => Type == EffectType.Squad && SquadEffectDefinition.IsRotation(SquadEffectType);
 
     public void OverrideBaseValue(int value) => BaseValue.OverrideValue(value);
@@ -42,7 +39,6 @@ public sealed class EffectData(EffectDefinition definition) : EffectKinds(defini
 
         if (Definition.OncePerResolution && ResolutionID == resolutionID)
             return false;
-        ResolutionCount = ResolutionID == resolutionID ? ResolutionCount + 1 : 1;
         ResolutionID = resolutionID;
         return true;
     }

@@ -82,8 +82,6 @@ public abstract class BaseUnitDefinition
 
     public abstract BaseUnitData CreateUnitData();
 
-    public string GetInternalName() => Name;
-
     public bool HasMana(bool shiny) => GetMana(shiny) > 0;
 
     /// <summary>Whether the unit has power at any level.</summary>
