@@ -38,6 +38,13 @@ public sealed partial class GamePilot
         Cheat(InputData.MovePlayerMapInput(node.ID));
     }
 
+    /// <summary>Cheats its way to the end of this map, and waits for the card that comes before the next.</summary>
+    public MapTransitionView FinishMap()
+    {
+        WaitUntil(() => GameManager.Instance.InputManager.SetInput(InputData.CheatForceMapEnd()));
+        return Find<MapTransitionView>();
+    }
+
     /// <summary>Presses a node, and waits for what comes of it.</summary>
     public void WalkTo(Vec2Int cell)
     {

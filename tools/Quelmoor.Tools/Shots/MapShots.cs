@@ -7,6 +7,8 @@ sealed class MapShots : IShotSet
     public IEnumerable<Shot> Shots =>
         [
             Shot.OfGame("map-start", pilot => PointTheWay(pilot, Device.Pointer)),
+            Shot.OfGame("map-squad-panel", OpenTheSquadPanel),
+            Shot.OfGame("map-between", RestBetweenMaps),
             .. GamePilot.Content.MapContainers.SelectMany(world => world.Maps).Select(map => Explored(map.ShortName)),
         ];
 
@@ -24,6 +26,26 @@ sealed class MapShots : IShotSet
                     }
                 )
         );
+
+    static void OpenTheSquadPanel(GamePilot pilot)
+    {
+        pilot.OpenMap();
+        pilot.Press(GameManager.Instance.PlayerManagementButton);
+        pilot.Host.Run(seconds: 1);
+    }
+
+    static void RestBetweenMaps(GamePilot pilot)
+    {
+        pilot.OpenMap(run =>
+        {
+            run.DoorCompletion = DoorCompletion.All;
+            GamePilot.Enlist(run.PlayerSquad, "Cinderkit", "Capsquire*", "Cairnling");
+            run.PlayerSquad.Units[1].AlterHealth(-3);
+        });
+        pilot.Cheat(InputData.CheatDeath(GameData.Instance.PlayerSquad.Units[2].ID));
+        pilot.FinishMap();
+        pilot.Host.Run(seconds: 1.6);
+    }
 
     static void PointTheWay(GamePilot pilot, Device hand, Action<GameData>? prepare = null)
     {

@@ -44,6 +44,31 @@ static class MapEffects
         AlphaOverLife = Curve.Through(1, 0),
     };
 
+    public static readonly ParticleEffect Arrival = new()
+    {
+        Bursts = [new(16)],
+        Lifetime = (0.6f, 0.9f),
+        Emitter = EmitterShape.Ring,
+        Area = new(160),
+        Speed = (160, 300),
+        Drag = 3.5f,
+        Shape = ParticleShape.Sparkle,
+        Size = (26, 44),
+        Colors = [Theme.Gold, Theme.Strength],
+    };
+
+    public static readonly ParticleEffect Mending = new()
+    {
+        Duration = 0.6f,
+        Rate = 14,
+        Lifetime = (0.6f, 0.9f),
+        Area = new(150, 110),
+        Direction = -90,
+        Speed = (70, 120),
+        Sprite = "icons/heart",
+        Size = (26, 40),
+    };
+
     public static ScaleLerp PopIn() =>
         new()
         {

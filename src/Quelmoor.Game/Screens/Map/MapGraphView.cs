@@ -6,9 +6,9 @@ public sealed partial class MapGraphView : Node
     const float PopInterval = 0.0125f;
 
     // The part of the paper that the cells share, and how far its middle lies below the screen's.
-    static readonly Vector2 s_Field = new(1540, 868);
+    static readonly Vector2 s_Field = new(1540, 854);
     static readonly Vector2 s_LargestCell = new(176, 150);
-    const float FieldDrop = 66;
+    const float FieldDrop = 56;
 
     readonly Node m_NodeRoot = new();
     readonly Dictionary<InstanceID, MapNodeView> m_IDToNodes = [];

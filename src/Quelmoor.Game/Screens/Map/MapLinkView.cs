@@ -9,6 +9,7 @@ public sealed class MapLinkView : Node
     const float DashWidth = 7;
 
     static readonly BandStyle s_Dashes = new() { Spacing = 22, DashLength = 14 };
+    static readonly BandStyle s_Dots = new() { Spacing = 17, Outline = new(Theme.Ink, 3) };
     static readonly Color s_DashOnRoad = Color.Hex(0xb0702f);
 
     readonly Vector2 m_Offset = MapGraphView.Jitter(MostJitter);
@@ -31,7 +32,7 @@ public sealed class MapLinkView : Node
 
         bool isOpen = start.Interactable && end.Interactable;
         m_Verge.Visible = m_Road.Visible = isOpen;
-        m_Dashes.Color = isOpen ? s_DashOnRoad : Theme.Ink;
+        (m_Dashes.Style, m_Dashes.Color) = isOpen ? (s_Dashes, s_DashOnRoad) : (s_Dots, Theme.Cream);
 
         void Lay(Band band, float width) =>
             band.SetPoints(

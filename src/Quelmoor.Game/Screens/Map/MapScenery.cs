@@ -6,11 +6,13 @@ namespace Quelmoor.Game;
 /// </summary>
 public sealed class MapScenery : Node
 {
-    public MapScenery(string folder, Vector2 size)
+    public MapScenery(string folder)
     {
-        Size = size;
+        var land = new Image($"{folder}/land");
+        var size = land.Sprite!.Size;
+        (Size, Clips) = (size, true);
         Add(
-            new Image($"{folder}/land") { Size = size },
+            land,
             new Particles(Motes($"{folder}/mote", size)) { PlaysOnEnable = true },
             Flier($"{folder}/flier", height: 0.16f * size.Y, speed: 34, scale: 1),
             Flier($"{folder}/flier", height: 0.72f * size.Y, speed: 22, scale: 0.7f)

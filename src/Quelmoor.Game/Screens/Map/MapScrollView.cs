@@ -63,7 +63,7 @@ public sealed class MapScrollView : Node
     {
         m_Paper.Tint = tint;
         if (scenery is not null)
-            m_Paper.Add(new MapScenery(scenery.Name, s_PaperSize));
+            m_Paper.Add(new MapScenery(scenery.Name));
     }
 
     public void Unroll() => m_Opening.Play();

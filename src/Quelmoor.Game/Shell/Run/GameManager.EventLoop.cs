@@ -43,6 +43,8 @@ public sealed partial class GameManager
         yield return CloseEventScene();
         if (GameData.Map.IsFinished())
             Profile.NotifyMapFinished(MapScriptable, GameData.Map);
+        List<int> pathBefore = [.. GameData.MapPath];
+        var healthBefore = GameData.PlayerSquad.Units.ConvertAll(unit => unit.Health);
         Profile.NotifySceneTransition();
         yield return null;
 
@@ -51,6 +53,11 @@ public sealed partial class GameManager
             yield return SaveEndOfRun();
         if (IsDoorDue())
             yield return ShowDoor();
+        if (GameData.MapPath.Count != pathBefore.Count)
+        {
+            MapTransitionView.Show(GameData, pathBefore, healthBefore);
+            yield return Wait.While(() => MapTransitionView.IsActive);
+        }
         yield return GameData.IsGameOver() ? LeaveForEnding() : OpenEventScene(DescribeEvent(GameData.GameStatus));
     }
 

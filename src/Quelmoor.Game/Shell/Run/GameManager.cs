@@ -26,7 +26,7 @@ public sealed partial class GameManager : Node
         InputRecorder = new(InputManager);
         AddRunModePopups();
         AddPanels();
-        Add(ResolutionAdapter, DescriptionPanel, QuickAction, TransitionManager, m_SeedText, PauseMenu);
+        Add(ResolutionAdapter, DescriptionPanel, QuickAction, TransitionManager, MapTransitionView, m_SeedText, PauseMenu);
     }
 
     public static GameManager Instance => s_Instance ?? throw new InvalidOperationException("No run is loaded.");
@@ -37,6 +37,7 @@ public sealed partial class GameManager : Node
     public GameInputManager InputManager { get; }
     public GameInputRecorder InputRecorder { get; }
     public TransitionManager TransitionManager { get; } = new();
+    public MapTransitionView MapTransitionView { get; } = new();
     public PauseMenuView PauseMenu { get; } = new();
     public ResolutionAdapter ResolutionAdapter { get; } = new();
     public DescriptionPanelView DescriptionPanel { get; } = new();

@@ -7,6 +7,10 @@ public sealed class TransitionManager : Node
 {
     const float FadeInDuration = 0.55f;
     const float FadeOutDuration = 0.45f;
+    const float MinimapFadeSeconds = 0.1f;
+    const float StepSeconds = 0.5f;
+    const float AfterStepSeconds = 1.25f;
+    const float NoStepSeconds = 1.5f;
 
     // Wider than half the canvas, so that the two hems overlap in the middle.
     const float PanelWidth = 1040;
@@ -22,29 +26,61 @@ public sealed class TransitionManager : Node
     public TransitionManager()
     {
         (Anchor, DrawLayer) = (Anchor.Fill, DrawOrder.Transition);
-        Add(m_LeftPanel, m_RightPanel);
+        Add(m_LeftPanel, m_RightPanel, Minimap);
     }
 
     public static TransitionManager Instance => GameManager.Instance.TransitionManager;
 
-    /// <summary>A slide is running.</summary>
+    public MinimapView Minimap { get; } = new();
+
+    /// <summary>A slide is running, or the minimap is up.</summary>
     public bool IsActive => m_Slide.IsRunning;
 
     public void StartFadeIn()
     {
         SoundSFXType.MENU_TRANSITION_IN.Play();
-        RestartRoutine(ref m_Slide, Slide(0, OutPosition, FadeInDuration, s_FadeInEasing));
+        Begin(Slide(0, OutPosition, FadeInDuration, s_FadeInEasing));
     }
 
     public void StartFadeOut()
     {
         SoundSFXType.MENU_TRANSITION_OUT.Play();
-        RestartRoutine(ref m_Slide, Slide(OutPosition, 0, FadeOutDuration, s_FadeOutEasing));
+        Begin(Slide(OutPosition, 0, FadeOutDuration, s_FadeOutEasing));
     }
+
+    public void StartProgress() => Begin(ShowProgress());
 
     public void ForceOutPosition() => SetOpening(OutPosition);
 
     public void ForceInPosition() => SetOpening(0);
+
+    // The minimap must not be left behind when its showing is cut short.
+    void Begin(IEnumerator steps)
+    {
+        Minimap.Show(false);
+        RestartRoutine(ref m_Slide, steps);
+    }
+
+    IEnumerator ShowProgress()
+    {
+        Minimap.Show(true);
+        Minimap.Refresh();
+        Minimap.CurrentElement?.SetCleared();
+        yield return AnimationHelpers.Over(MinimapFadeSeconds, Minimap.SetAlpha);
+        yield return Wait.Seconds(MinimapFadeSeconds);
+        if (Minimap is { CurrentElement: { } current, NextElement: { } next })
+        {
+            yield return AnimationHelpers.Over(StepSeconds, current.SetProgress);
+            next.SetCursor();
+            yield return Wait.Seconds(AfterStepSeconds);
+        }
+        else
+        {
+            yield return Wait.Seconds(NoStepSeconds);
+        }
+        yield return AnimationHelpers.Over(MinimapFadeSeconds, t => Minimap.SetAlpha(1 - t));
+        Minimap.Show(false);
+    }
 
     IEnumerator Slide(float from, float to, float duration, EasingMethodWrapper easing) =>
         AnimationHelpers.Over(duration, t => SetOpening(float.Lerp(from, to, easing.Evaluate(t))));
