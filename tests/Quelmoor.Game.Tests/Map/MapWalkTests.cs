@@ -147,4 +147,34 @@ public sealed class MapWalkTests : GameTest
             Assert.Equal(NodeAt(0).Selectable, Pilot.Focused);
         }
     }
+
+    [Fact]
+    public void Only_the_first_map_of_a_new_run_opens_the_squad_panel_on_its_stash()
+    {
+        PlayerProgressManager.Instance.CompleteTutorialCombat();
+        Host.Stage.Scenes.Load(SceneNames.Game);
+        Pilot.WaitForMap();
+        Assert.NotEmpty(Run.GameData.PlayerInventory.Equipments);
+        Assert.Equal(SquadPanelOpen(true), (Run.IsPlayerManagementActive(), Controller.CurrentLayerType));
+
+        Pilot.FinishMap();
+        Pilot.WaitForMap();
+        Assert.Equal(SquadPanelOpen(false), (Run.IsPlayerManagementActive(), Controller.CurrentLayerType));
+
+        static (bool, LayerType) SquadPanelOpen(bool open) => (open, open ? LayerType.Map_PlayerManagement : LayerType.Map);
+    }
+
+    [Fact]
+    public void A_run_that_was_left_at_a_chest_is_continued_there_with_its_loot_up()
+    {
+        Pilot.OpenMap();
+        Pilot.JumpTo(node => node.Type == NodeType.Chest);
+        var cell = Map.MapData.PlayerPosition;
+
+        Restart();
+        ApplicationManager.Instance.SetSave(SaveHelpers.LoadJsonBase64<GameSave>(GameSave.FileName));
+        Host.Stage.Scenes.Load(SceneNames.Game);
+        Pilot.WaitForMap();
+        Assert.Equal((cell, true), (Map.PlayerView.CurrentPosition, Run.LootView.CanInputLoot));
+    }
 }

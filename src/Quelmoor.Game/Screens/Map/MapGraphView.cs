@@ -5,10 +5,9 @@ public sealed partial class MapGraphView : Node
 {
     const float PopInterval = 0.0125f;
 
-    // The part of the paper that the cells share, and how far its middle lies below the screen's.
+    // The part of the paper that the cells share.
     static readonly Vector2 s_Field = new(1540, 854);
     static readonly Vector2 s_LargestCell = new(176, 150);
-    const float FieldDrop = 56;
 
     readonly Node m_NodeRoot = new();
     readonly Dictionary<InstanceID, MapNodeView> m_IDToNodes = [];
@@ -21,7 +20,7 @@ public sealed partial class MapGraphView : Node
     {
         var roads = new Node();
         m_Links = new(roads, _ => new());
-        Position = new(0, FieldDrop);
+        Position = new(0, MapScrollView.PaperDrop);
         Add(roads, m_NodeRoot);
     }
 

@@ -51,6 +51,8 @@ public sealed partial class MapManager
 
         ResetLayer(Layer, Home, cancel: m_RefocusShortcut);
         Controller.SetShortcut(Layer, LeftShoulder2Action, Run.PlayerManagementButton.Shortcut);
+        if (ShrineListView.Active)
+            Controller.SetShortcut(Layer, RightShoulder2Action, ShrineListView.Shortcut);
         if (!isPanelOpen)
             return;
         ResetLayer(SquadPanelLayer, Run.LeftPanelGroup.Default, cancel: m_ClosePlayerManagementShortcut);

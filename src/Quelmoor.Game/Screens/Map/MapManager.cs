@@ -28,7 +28,7 @@ public sealed partial class MapManager : EventSceneManager
         (m_RefocusShortcut.Callback, m_RefocusShortcut.IsIdle) = (OnRefocusShortcut, IsFocusAtHome);
         m_ClosePlayerManagementShortcut.Callback = OnClosePlayerManagementShortcut;
         PlayerView = new(GraphView);
-        Add(m_Scroll, m_GraphRoot.With(GraphView.With(PlayerView)), m_RefocusShortcut, m_ClosePlayerManagementShortcut);
+        Add(m_Scroll, m_GraphRoot.With(GraphView.With(PlayerView)), ShrineListView, m_RefocusShortcut, m_ClosePlayerManagementShortcut);
     }
 
     public static MapManager Instance => s_Instance ?? throw new InvalidOperationException("No map is loaded.");
@@ -36,6 +36,9 @@ public sealed partial class MapManager : EventSceneManager
     public MapGraphView GraphView { get; } = new();
     public MapPlayerView PlayerView { get; }
     public Label BannerText => m_Scroll.Title;
+
+    public ShrineIconListView ShrineListView { get; } =
+        new() { Anchor = Anchor.TopRight, Margin = new(Top: 20, Right: 320) };
 
     public MapManagerState CurrentState { get; private set; }
 
@@ -101,6 +104,7 @@ public sealed partial class MapManager : EventSceneManager
             ? title.GetLocalizedString()
             : "Placeholder";
         RefreshPanels();
+        RefreshShrines();
         RefreshNavigation();
     }
 
@@ -132,6 +136,20 @@ public sealed partial class MapManager : EventSceneManager
             return;
         Run.LootView.Deactivate();
         ApplicationManager.Instance.SetSceneName(SceneNames.Map);
+    }
+
+    void RefreshShrines()
+    {
+        var (remaining, total) = Run.ComputeShrineCount();
+        ShrineListView.Active = total > 0;
+        ShrineListView.Refresh(
+            shrineActive: false,
+            shrineUncollected: true,
+            remaining,
+            total,
+            MapData.ShrineCollected,
+            MapData.ShrineDiscoverList
+        );
     }
 
     void FollowMapStatus() =>

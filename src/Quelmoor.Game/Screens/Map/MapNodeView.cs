@@ -4,21 +4,13 @@ namespace Quelmoor.Game;
 public sealed class MapNodeView : Control
 {
     const float Diameter = 100;
+    const float RingClearance = 20;
     const float MostJitter = 0.1f;
     const float HoverScale = 1.22f;
     const float ScaleLerpSpeed = 18;
     const float ShadowIdleOffset = 4;
     const float ShadowHoverOffset = 10;
     const float BannerOffset = 96;
-
-    // The plain yellow ring would be lost on the paper.
-    static readonly PanelStyle s_Ring = new()
-    {
-        IsEllipse = true,
-        Outline = new(Theme.Ink, 13),
-        Rim = new(Theme.Focus, 7),
-        RimGap = -10,
-    };
 
     readonly MapGraphView m_Graph;
     readonly Vector2 m_Offset = MapGraphView.Jitter(MostJitter);
@@ -48,9 +40,10 @@ public sealed class MapNodeView : Control
     };
 
     public MapNodeView(MapGraphView graph)
+        : base(Diameter)
     {
         (m_Graph, Floating, Size) = (graph, true, new(Diameter));
-        (Cursor.Style, Cursor.Margin) = (s_Ring, -24);
+        Cursor.Margin = -RingClearance;
         PointerWrapper.OnEnter = OnPointerEnter;
         PointerWrapper.OnClick = Selectable.OnSubmitAction = OnPressed;
         Add(m_Glow.With(new MapStarterGlowAnimation()), m_BossVFX, m_Ripple);

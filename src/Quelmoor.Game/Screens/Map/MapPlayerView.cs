@@ -8,12 +8,12 @@ public sealed class MapPlayerView : Node
     // In cells a second.
     const float Speed = 4.2f;
     const float LeastTurn = 0.1f;
-    const float FigureSize = 132;
+    const float FigureSize = 120;
     const float HopHeight = 22;
     const float LeanDegrees = 9;
 
     // The feet stand a little below a node's middle.
-    static readonly Vector2 s_Footing = new(0, 14);
+    static readonly Vector2 s_Footing = new(0, 30);
     static readonly PanelStyle s_Shadow = new() { IsEllipse = true, Fill = Theme.Ink.WithAlpha(0.35f) };
 
     readonly MapGraphView m_Graph;

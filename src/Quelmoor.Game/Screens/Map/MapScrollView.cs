@@ -3,9 +3,11 @@ namespace Quelmoor.Game;
 /// <summary>The chart that the graph is drawn on: a scroll that unrolls on a table, under a ribbon with the map's name.</summary>
 public sealed class MapScrollView : Node
 {
+    /// <summary>How far the paper's middle lies below the screen's.</summary>
+    public const float PaperDrop = 44;
+
     const float UnrollSeconds = 0.6f;
     const float RolledWidth = 240;
-    const float PaperDrop = 52;
 
     static readonly Vector2 s_PaperSize = new(1800, 930);
 
@@ -36,7 +38,7 @@ public sealed class MapScrollView : Node
             {
                 Target = ribbon,
                 StartPosition = new(0, -140),
-                EndPosition = new(0, 52),
+                EndPosition = new(0, 28),
                 Delay = UnrollSeconds / 2,
                 Duration = UnrollSeconds * 0.75f,
                 EasingMethod = EasingMethod.Back,
