@@ -23,6 +23,7 @@ public sealed class MapFogTests : GameTest
     {
         Pilot.OpenMap(run => LayRoad(run, "Rest", "Combat", "Chest", "Boss"));
         Assert.Equal(("rest unknown - -", 2), (Icons(), Graph.Links.Count));
+        Assert.False(Pilot.Map.ShrineListView.Active);
 
         Pilot.WalkTo(Stop(1));
         Assert.Equal(("rest-used combat unknown -", 3), (Icons(), Graph.Links.Count));
@@ -40,8 +41,6 @@ public sealed class MapFogTests : GameTest
         map.Refresh();
         Assert.Equal("combat unknown - unknown-shrine-chest", Icons());
         Assert.True(map.ShrineListView.Active);
-
-        Assert.False(Pilot.OpenMap(run => LayRoad(run, "Rest")).ShrineListView.Active);
     }
 
     [Theory, MemberData(nameof(Hands))]
