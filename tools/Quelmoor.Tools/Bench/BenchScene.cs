@@ -9,6 +9,7 @@ sealed record BenchScene(string Name, Action<DesktopHost> Reach)
     public static IReadOnlyList<BenchScene> Screens { get; } =
     [
         new("start", host => Boot.Start(host.Stage)),
+        new("map", OpenMap),
         new("combat-idle", CombatBench.Idle),
         new("combat-busy", CombatBench.Busy),
     ];
@@ -19,4 +20,27 @@ sealed record BenchScene(string Name, Action<DesktopHost> Reach)
             "floor",
             host => host.Stage.Root.Add(new Image("backdrops/meadow/sky") { Anchor = Anchor.Fill, KeepAspect = false })
         );
+
+    static void OpenMap(DesktopHost host)
+    {
+        host.StartGame();
+        PlayerProgressManager.Instance.CompleteTutorialCombat();
+        host.Stage.Scenes.Load(SceneNames.Game);
+        host.StepUntil(() => GameManager.Exists && GameManager.Instance.IsMapNavigation());
+    }
+}
+
+static class BenchSteps
+{
+    public static void StartGame(this DesktopHost host)
+    {
+        Boot.Start(host.Stage, new(GamePilot.DefaultSeed));
+        host.StepUntil(() => host.Stage.Scenes.IsLoaded(SceneNames.Intro));
+    }
+
+    public static void StepUntil(this DesktopHost host, Func<bool> condition)
+    {
+        while (!condition() && !host.HasQuit)
+            host.Step(HeadlessHost.FrameSeconds);
+    }
 }

@@ -26,16 +26,9 @@ static class CombatBench
 
     public static void Idle(DesktopHost host)
     {
-        Boot.Start(host.Stage, new(GamePilot.DefaultSeed));
-        StepUntil(() => host.Stage.Scenes.IsLoaded(SceneNames.Intro));
-        GamePilot.OpenFight(StepUntil, pool: null, s_Fight.Stage);
-        StepUntil(CombatManager.Instance.CanInputCombat);
-
-        void StepUntil(Func<bool> condition)
-        {
-            while (!condition() && !host.HasQuit)
-                host.Step(HeadlessHost.FrameSeconds);
-        }
+        host.StartGame();
+        GamePilot.OpenFight(host.StepUntil, pool: null, s_Fight.Stage);
+        host.StepUntil(CombatManager.Instance.CanInputCombat);
     }
 
     /// <summary>At the fast speed, each die pressed the moment that the last has played.</summary>

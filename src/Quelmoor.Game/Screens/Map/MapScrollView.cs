@@ -1,7 +1,7 @@
 namespace Quelmoor.Game;
 
 /// <summary>The chart that the graph is drawn on: a scroll that unrolls on a table, under a ribbon with the map's name.</summary>
-public sealed class MapScrollView : Node
+public sealed class MapScrollView : Panel
 {
     /// <summary>How far the paper's middle lies below the screen's.</summary>
     public const float PaperDrop = 44;
@@ -10,11 +10,13 @@ public sealed class MapScrollView : Node
     const float RolledWidth = 240;
 
     static readonly Vector2 s_PaperSize = new(1800, 930);
+    static readonly Color s_Table = Color.Hex(0x563544);
 
-    readonly Image m_Paper = new("map/paper") { Floating = true, Size = s_PaperSize };
+    readonly Node m_Paper = new() { Floating = true, Size = s_PaperSize };
     readonly LerpGroup m_Opening;
 
     public MapScrollView()
+        : base(s_Table)
     {
         Anchor = Anchor.Fill;
         var scroll = new Node { Size = s_PaperSize, Position = new(0, PaperDrop) }.With(
@@ -46,7 +48,7 @@ public sealed class MapScrollView : Node
             },
         ];
         m_Opening = new(opening);
-        Add(new Image("map/table") { Anchor = Anchor.Fill, KeepAspect = false }, scroll, ribbon);
+        Add(new Image("map/table") { Anchor = Anchor.Top }, scroll, ribbon);
         Add(opening);
     }
 
@@ -63,9 +65,12 @@ public sealed class MapScrollView : Node
     /// <param name="scenery">The folder of the map's drawings.</param>
     public void Paint(ArtKey? scenery, Color tint)
     {
-        m_Paper.Tint = tint;
+        // The scenery covers all of the paper but its margins, so only they are drawn.
+        m_Paper.Add(Edge("left", Anchor.Left), Edge("right", Anchor.Right), Edge("top", Anchor.Top), Edge("bottom", Anchor.Bottom));
         if (scenery is not null)
             m_Paper.Add(new MapScenery(scenery.Name));
+
+        Image Edge(string side, Anchor anchor) => new($"map/paper#{side}") { Anchor = anchor, Tint = tint };
     }
 
     public void Unroll() => m_Opening.Play();
