@@ -63,7 +63,11 @@ public sealed class MapFogTests : GameTest
     {
         Vec2Int[] camps = [new(1, 0), new(1, 2), new(2, 0), new(2, 1), new(2, 2)];
         Pilot.OpenMap(run =>
-            Lay(run, MapGraphType.Regular, [(new(0, 1), Place("Start")), .. camps.Select(cell => (cell, Place("Rest")))])
+            Lay(
+                run,
+                MapGraphType.Regular,
+                [(new(0, 1), Place("Start")), .. camps.Select(cell => (cell, Place("Rest")))]
+            )
         );
         Assert.Equal((2 + 6, "rest rest unknown unknown unknown"), (Graph.Links.Count, Icons()));
     }

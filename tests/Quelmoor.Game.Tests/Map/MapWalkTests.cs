@@ -161,7 +161,8 @@ public sealed class MapWalkTests : GameTest
         Pilot.WaitForMap();
         Assert.Equal(SquadPanelOpen(false), (Run.IsPlayerManagementActive(), Controller.CurrentLayerType));
 
-        static (bool, LayerType) SquadPanelOpen(bool open) => (open, open ? LayerType.Map_PlayerManagement : LayerType.Map);
+        static (bool, LayerType) SquadPanelOpen(bool open) =>
+            (open, open ? LayerType.Map_PlayerManagement : LayerType.Map);
     }
 
     [Fact]

@@ -28,7 +28,13 @@ public sealed partial class MapManager : EventSceneManager
         (m_RefocusShortcut.Callback, m_RefocusShortcut.IsIdle) = (OnRefocusShortcut, IsFocusAtHome);
         m_ClosePlayerManagementShortcut.Callback = OnClosePlayerManagementShortcut;
         PlayerView = new(GraphView);
-        Add(m_Scroll, m_GraphRoot.With(GraphView.With(PlayerView)), ShrineListView, m_RefocusShortcut, m_ClosePlayerManagementShortcut);
+        Add(
+            m_Scroll,
+            m_GraphRoot.With(GraphView.With(PlayerView)),
+            ShrineListView,
+            m_RefocusShortcut,
+            m_ClosePlayerManagementShortcut
+        );
     }
 
     public static MapManager Instance => s_Instance ?? throw new InvalidOperationException("No map is loaded.");

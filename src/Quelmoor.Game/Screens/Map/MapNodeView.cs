@@ -4,13 +4,13 @@ namespace Quelmoor.Game;
 public sealed class MapNodeView : Control
 {
     const float Diameter = 100;
-    const float RingClearance = 20;
+    const float RingClearance = 28;
     const float MostJitter = 0.1f;
     const float HoverScale = 1.22f;
     const float ScaleLerpSpeed = 18;
     const float ShadowIdleOffset = 4;
     const float ShadowHoverOffset = 10;
-    const float BannerOffset = 96;
+    const float BannerOffset = 104;
 
     readonly MapGraphView m_Graph;
     readonly Vector2 m_Offset = MapGraphView.Jitter(MostJitter);

@@ -66,7 +66,12 @@ public sealed class MapScrollView : Panel
     public void Paint(ArtKey? scenery, Color tint)
     {
         // The scenery covers all of the paper but its margins, so only they are drawn.
-        m_Paper.Add(Edge("left", Anchor.Left), Edge("right", Anchor.Right), Edge("top", Anchor.Top), Edge("bottom", Anchor.Bottom));
+        m_Paper.Add(
+            Edge("left", Anchor.Left),
+            Edge("right", Anchor.Right),
+            Edge("top", Anchor.Top),
+            Edge("bottom", Anchor.Bottom)
+        );
         if (scenery is not null)
             m_Paper.Add(new MapScenery(scenery.Name));
 

@@ -26,7 +26,15 @@ public sealed partial class GameManager : Node
         InputRecorder = new(InputManager);
         AddRunModePopups();
         AddPanels();
-        Add(ResolutionAdapter, DescriptionPanel, QuickAction, TransitionManager, MapTransitionView, m_SeedText, PauseMenu);
+        Add(
+            ResolutionAdapter,
+            DescriptionPanel,
+            QuickAction,
+            TransitionManager,
+            MapTransitionView,
+            m_SeedText,
+            PauseMenu
+        );
     }
 
     public static GameManager Instance => s_Instance ?? throw new InvalidOperationException("No run is loaded.");

@@ -9,7 +9,12 @@ public sealed class MapTransitionUnitView : Column
 
     static readonly Color s_Fainted = new(0.5f, 0.5f, 0.5f);
 
-    readonly PulseAnimComponent m_Pulse = new() { Ratio = 0.15f, Duration = 0.5f, Speed = 24 };
+    readonly PulseAnimComponent m_Pulse = new()
+    {
+        Ratio = 0.15f,
+        Duration = 0.5f,
+        Speed = 24,
+    };
     readonly Particles m_Mending = new(MapEffects.Mending);
 
     public MapTransitionUnitView()

@@ -73,7 +73,11 @@ public sealed class MapTransitionView : Overlay
         foreach (var (world, node) in m_Nodes.Index())
         {
             if (world < path.Count)
-                node.Refresh(ApplicationManager.Instance.GetMapScriptable(world, path[world]), world == path.Count - 1, animate);
+                node.Refresh(
+                    ApplicationManager.Instance.GetMapScriptable(world, path[world]),
+                    world == path.Count - 1,
+                    animate
+                );
             else
                 node.SetEmpty();
         }
