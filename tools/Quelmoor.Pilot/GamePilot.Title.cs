@@ -25,6 +25,8 @@ public sealed partial class GamePilot
     public StarterPageView OpenStarterPage(StarterScriptable? starter = null)
     {
         var menu = WaitForTitle();
+        while (UnlockPopup.IsActive())
+            CloseUnlockPopup();
         Press(menu.TitlePage.NewGameButton);
         if (ConfirmationDialogView.Instance.IsActive())
             Answer(yes: true);

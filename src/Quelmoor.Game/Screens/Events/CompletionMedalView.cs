@@ -9,7 +9,7 @@ public sealed class CompletionMedalView : Control
     bool m_IsNeutral;
 
     public CompletionMedalView()
-        : base(Side / 2) => Add(m_Medal, new HoverDescription(() => Describe()));
+        : base(Side / 2) => Add(m_Medal, new HoverDescription(() => Describe(m_IsNeutral)));
 
     public void Refresh(CompletionState completion)
     {
@@ -18,10 +18,10 @@ public sealed class CompletionMedalView : Control
         m_Medal.Sprite = GameDatabase.Instance.GetEndingMedalSprite(completion);
     }
 
-    DescriptionPanelRequest Describe()
+    public static DescriptionPanelRequest Describe(bool isNeutral)
     {
         var texts = GameDatabase.Instance.Scriptable;
-        var (title, text) = m_IsNeutral ? (texts.NeutralTitle, texts.NeutralDesc) : (texts.DoorTitle, texts.DoorDesc);
+        var (title, text) = isNeutral ? (texts.NeutralTitle, texts.NeutralDesc) : (texts.DoorTitle, texts.DoorDesc);
         return DescriptionPanelRequest.CreateGenericRequest(title.GetLocalizedString(), "", text.GetLocalizedString());
     }
 }

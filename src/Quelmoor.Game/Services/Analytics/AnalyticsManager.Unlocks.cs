@@ -4,10 +4,9 @@ namespace Quelmoor.Game;
 public sealed partial class AnalyticsManager
 {
     public void NotifyStarterUnlocked(StarterScriptable starter) =>
-        Event("qm_starterUnlock")?.RunStart(CurrentRun).With("qm_starterUnlocked", starter.AnalyticsName).Raise();
+        UnlockEvent("qm_starterUnlock")?.With("qm_starterUnlocked", starter.AnalyticsName).Raise();
 
-    public void NotifyKeyUnlock(PlayerUnlockKeyType key) =>
-        Event("qm_keyUnlock")?.RunStart(CurrentRun).With("qm_key", key).Raise();
+    public void NotifyKeyUnlock(PlayerUnlockKeyType key) => UnlockEvent("qm_keyUnlock")?.With("qm_key", key).Raise();
 
     public void NotifyStarterLevelUnlocked(GameOverSave summary, int level) =>
         Event("qm_starterLevelUnlock")
@@ -26,4 +25,9 @@ public sealed partial class AnalyticsManager
                 Event("qm_starterDoorUnlock")?.With("qm_starter", starter.AnalyticsName).Raise();
         }
     }
+
+    static AnalyticsEvent? UnlockEvent(string name) =>
+        OutroMenuView.Exists && OutroMenuView.Instance.GameOverSave is { } summary
+            ? Event(name)?.RunStart(summary)
+            : Event(name)?.RunStart(CurrentRun);
 }

@@ -10,10 +10,10 @@ public sealed partial class ApplicationManager : Node
     public ApplicationManager(GameScriptable gameScriptable)
     {
         GameScriptable = gameScriptable;
-        PlayerProgress = new(gameScriptable);
+        PlayerProgress = new(gameScriptable) { UnlockView = UnlockView };
         Anchor = Anchor.Fill;
         Add(PlayerProgress, AnalyticsManager, CloudSave, MobileAchievements);
-        Add(ControllerManager, SoundManager, ConfirmationDialog, ConfirmationMessage);
+        Add(ControllerManager, SoundManager, UnlockView, ConfirmationDialog, ConfirmationMessage);
     }
 
     public static ApplicationManager Instance =>
@@ -37,6 +37,7 @@ public sealed partial class ApplicationManager : Node
     public ControllerManager ControllerManager { get; } = new();
     public SoundManager SoundManager { get; } = new();
     public OptionsManager OptionsManager { get; } = new();
+    public UnlockView UnlockView { get; } = new();
     public ConfirmationDialogView ConfirmationDialog { get; } = new();
     public ConfirmationMessage ConfirmationMessage { get; } = new();
 

@@ -30,6 +30,7 @@ public static class Boot
         scenes.Register(SceneNames.EndingCutscene, () => new EndingCutsceneManager());
         scenes.Register(SceneNames.TrueEndingCutscene, () => new TrueEndingCutsceneManager());
         scenes.Register(SceneNames.Door, () => new DoorManager());
+        scenes.Register(SceneNames.Outro, () => new OutroMenuView());
         scenes.Register(SceneNames.Map, () => new MapManager());
         scenes.Register(SceneNames.Combat, () => new CombatManager());
         scenes.Register(SceneNames.Shop, () => new ShopManager());

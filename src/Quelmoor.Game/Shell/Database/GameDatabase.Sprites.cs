@@ -30,6 +30,11 @@ public sealed partial class GameDatabase
 
     public Sprite? GetItemSprite(BaseItemDefinition item) => GetItemSprite(item.Guid);
 
+    // For GUIDs from a saved file, which the content may no longer have.
+    public Sprite? FindActionSprite(string guid) => m_ActionDictionary.ContainsKey(guid) ? GetActionSprite(guid) : null;
+
+    public Sprite? FindItemSprite(string guid) => m_ItemDictionary.ContainsKey(guid) ? GetItemSprite(guid) : null;
+
     public Sprite? GetNodeIcon(string name) => m_NodeIcons.GetValueOrDefault(name).ToSprite();
 
     public Sprite? GetUnitTypeSprite(UnitType type) => Scriptable.GetUnitTypeSprite(type).ToSprite();
