@@ -7,14 +7,14 @@ sealed class ContactSheet : Panel
     const int Rows = 4;
     const float CellWidth = 224;
 
-    static readonly PanelStyle s_Page = new() { Fill = Color.Hex(0x2f2140) };
-    static readonly TextStyle s_Caption = new(FontWeight.SemiBold, 22, Color.Hex(0xfff1d6));
+    public static PanelStyle Page { get; } = new() { Fill = Color.Hex(0x2f2140) };
+    public static TextStyle Caption { get; } = new(FontWeight.SemiBold, 22, Color.Hex(0xfff1d6));
 
     // Midway in brightness, so that both ink and cream show on it.
-    static readonly PanelStyle s_Mount = new() { Fill = Color.Hex(0x8f8a9c), Radius = 12 };
+    public static PanelStyle Mount { get; } = new() { Fill = Color.Hex(0x8f8a9c), Radius = 12 };
 
     ContactSheet(string[] keys)
-        : base(s_Page)
+        : base(Page)
     {
         Anchor = Anchor.Fill;
         Add(new Grid(Columns) { Anchor = Anchor.Center, Spacing = new(12) }.With([.. keys.Select(Cell)]));
@@ -33,8 +33,8 @@ sealed class ContactSheet : Panel
 
     static Node Cell(string key) =>
         new Column { Width = CellWidth, Spacing = 4 }.With(
-            new Panel(s_Mount) { Padding = 8 }.With(new Image(key) { Size = new(CellWidth - 16) }),
-            new Label(s_Caption, key[(key.IndexOf('/') + 1)..])
+            new Panel(Mount) { Padding = 8 }.With(new Image(key) { Size = new(CellWidth - 16) }),
+            new Label(Caption, key[(key.IndexOf('/') + 1)..])
             {
                 Width = CellWidth,
                 Align = Anchor.Center,

@@ -24,7 +24,8 @@ sealed class ShotsVerb : Verb
     {
         var folder = arguments.GetRequiredValue(m_Folder);
         string only = arguments.GetValue(m_Only) ?? "";
-        Shot[] shots = [.. Shot.Screens.Concat(ContactSheet.Shots()).Where(shot => shot.Name.Contains(only))];
+        Shot[] all = [.. Shot.Screens, .. ContactSheet.Shots(), .. PoseSheet.Shots()];
+        Shot[] shots = [.. all.Where(shot => shot.Name.Contains(only))];
         if (shots.Length == 0)
             Log.Error($"No shot has '{only}' in its name.");
 
