@@ -174,6 +174,10 @@ public sealed class MistakeTests
     )]
     [InlineData(Graph + "Nodes: { Picture: S.B, S: Start, " + Boss + " } }", "must lead from its Start to a boss")]
     [InlineData(
+        """Graph_Test: { Nodes: { Picture: "rB\nS.", S: Start, r: Rest, B: { Type: Combat, CombatPool: CombatPool_Kings, CombatNode: { IsBoss: true } } } }""",
+        "must lead from its Start to a boss"
+    )]
+    [InlineData(
         Graph + "Size: [1, 1], Nodes: { Picture: SB, S: Start, " + Boss + " } }",
         "(1, 0) lies outside the Size (1, 1)"
     )]
@@ -201,11 +205,18 @@ public sealed class MistakeTests
     [InlineData("MaxSquadCapacity: 3", "MaxSquadCapacity: 4", "a side has 1 to 3 units")]
     [InlineData("- [Map_Meadow]", "- [Map_Locked]", "this world needs a map that is not Unlockable")]
     [InlineData("  EndTurnAction:", "  # EndTurnAction:", "Game needs 'EndTurnAction'")]
+    [InlineData("  EquipmentCapacity:", "  # EquipmentCapacity:", "an altar can never be left")]
+    [InlineData("OffenseDie:", "OffenseDie: Die_Test #", "'Action_Test' can be left with nobody to choose")]
     public void A_mistake_in_the_root_keeps_the_game_from_starting(string right, string wrong, string message)
     {
+        const string Props = """
+            Map_Locked: { Guid: locked, Unlockable: true }
+            Die_Test: { Guid: test-die, Faces: [{ Action: Action_Test, Weight: 6 }] }
+            Action_Test: { Guid: test-action, Kind: UnitChoiceEffect, ConditionType: Dead, ActionEffect: { UnitEffect: Revive, BaseValue: 1 } }
+            """;
         var content = Sketch.LoadReal(
             ("data/game.yaml", text => text.Replace(right, wrong)),
-            (Sketch.DataFile, _ => "Map_Locked: { Guid: locked, Unlockable: true }")
+            (Sketch.DataFile, _ => Props)
         );
 
         Assert.Contains(

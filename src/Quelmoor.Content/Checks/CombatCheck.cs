@@ -9,6 +9,12 @@ sealed class CombatCheck(ContentDraft draft) : ContentCheck(draft)
             Need(pool, "a combat pool", pool.StarterOverride ? nameof(pool.DefaultStarterCombat) : nameof(pool.Pool))
         );
         Each<UnitScriptable>(boss => CheckEnemyDie(boss, nameof(boss.BossDie), boss.BossDie?.Faces, [boss]));
+        Each<GameScriptable>(game =>
+        {
+            // An effect can generate these for either side.
+            CheckEnemyDie(game, nameof(game.OffenseDie), game.OffenseDie.Faces, Draft.All<UnitScriptable>());
+            CheckEnemyDie(game, nameof(game.MoveDie), game.MoveDie.Faces, Draft.All<UnitScriptable>());
+        });
         foreach (
             var modifier in Draft
                 .All<StarterModifierScriptable>()

@@ -37,6 +37,12 @@ sealed class GameCheck(ContentDraft draft) : ContentCheck(draft)
             $"a side has 1 to {MaxSquadSize} units"
         );
         Require(
+            game.EquipmentCapacity > 0,
+            game,
+            nameof(game.EquipmentCapacity),
+            "the stash needs room for one item, or an altar can never be left"
+        );
+        Require(
             game.EndTurnAction is ActionScriptable { ActionData: EndTurnActionData },
             game,
             nameof(game.EndTurnAction),

@@ -203,7 +203,14 @@ sealed class MapCheck(ContentDraft draft) : ContentCheck(draft)
         bool IsBoss(NodeScriptable node) => IsAlwaysBoss([node.Content]);
 
         IEnumerable<NodeScriptable> Next(NodeScriptable from) =>
-            graph.Type == MapGraphType.Graph ? Linked(from) : Reach([from], Linked).Where(to => to.X == from.X + 1);
+            graph.Type == MapGraphType.Graph ? Linked(from) : InSight(from).Where(to => to.X == from.X + 1);
+
+        // The fog opens a way through corridors only.
+        IEnumerable<NodeScriptable> InSight(NodeScriptable from) =>
+            Reach(
+                [from],
+                node => node == from || node.Content.Type is NodeType.Start or NodeType.Traversable ? Linked(node) : []
+            );
 
         IEnumerable<NodeScriptable> Linked(NodeScriptable from) =>
             nodes.Where(to => from.LinksTo(to) && to.LinksTo(from));

@@ -51,6 +51,7 @@ public sealed class UnitSave
             Mana = unit.Mana,
             EquipmentSlotCount = unit.EquipmentSlotCount,
             Equipments = [.. unit.EquippedItems.Select(EquipmentSave.Of<UnitEquipmentSave>)],
+            // Sorted, because a dictionary's own order depends on what it once held, which a continued run forgets.
             Traits =
             [
                 .. unit
