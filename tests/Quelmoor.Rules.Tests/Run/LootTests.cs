@@ -29,6 +29,21 @@ public sealed class LootTests
     }
 
     [Fact]
+    public void A_pool_that_holds_something_twice_is_restored_in_the_same_order()
+    {
+        var definition = new LootPoolDefinition<string>(["a", "b", "c", "a", "b", "c"]);
+        var (pool, rng) = (definition.CreateData(), new Random(3));
+
+        for (int draw = 0; draw < 3 * definition.List.Count; draw++)
+        {
+            pool.Pick(rng);
+            var restored = definition.CreateData();
+            restored.Load(new(pool));
+            Assert.Equal(pool.Pool, restored.Pool);
+        }
+    }
+
+    [Fact]
     public void Only_a_chance_below_a_hundred_and_a_real_range_cost_a_draw()
     {
         var journey = (

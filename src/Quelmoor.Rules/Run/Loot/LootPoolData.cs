@@ -41,13 +41,9 @@ public sealed class LootPoolData<T>
     /// <summary>None only when the pool has no content at all.</summary>
     public T? Pick(Random rng)
     {
-        if (ResetPool.Count == 0)
-            return null;
-
-        int index = DrawIndex(rng);
-        var element = Pool[index];
-        Pool.RemoveAt(index);
-        Picked.Add(element);
+        var element = Peek(rng);
+        if (element != null)
+            Take(element);
         return element;
     }
 
@@ -66,11 +62,7 @@ public sealed class LootPoolData<T>
     public void Load(LootPoolSave<T> save)
     {
         Reset();
-        foreach (var element in save.Picked)
-        {
-            Picked.Add(element);
-            Pool.Remove(element);
-        }
+        save.Picked.ForEach(Take);
     }
 
     public void AddResetElement(T element) => EditContent().Add(element);
@@ -78,6 +70,13 @@ public sealed class LootPoolData<T>
     public void RemoveResetElement(int index) => EditContent().RemoveAt(index);
 
     public void ReplaceResetElement(int index, T element) => EditContent()[index] = element;
+
+    // Of equal elements the first goes, whichever was drawn: a save could not tell them apart.
+    void Take(T element)
+    {
+        Picked.Add(element);
+        Pool.Remove(element);
+    }
 
     int DrawIndex(Random rng)
     {
