@@ -12,6 +12,8 @@ sealed class BenchVerb : Verb
         DefaultValueFactory = _ => 600,
     };
 
+    readonly Option<string> m_Only = new("--only") { Description = "Only the screens whose names contain this." };
+
     TimeSpan? m_StartUp;
 
     public BenchVerb()
@@ -19,12 +21,15 @@ sealed class BenchVerb : Verb
     {
         Add(m_Size);
         Add(m_Frames);
+        Add(m_Only);
     }
 
     protected override object Run(ParseResult arguments)
     {
         var (size, frames) = (arguments.GetValue(m_Size), Math.Max(arguments.GetValue(m_Frames), 1));
-        var screens = BenchScene.Screens.ToDictionary(scene => scene.Name, scene => Measure(scene, size, frames));
+        var screens = BenchScene
+            .Screens.Where(scene => scene.Name.Contains(arguments.GetValue(m_Only) ?? ""))
+            .ToDictionary(scene => scene.Name, scene => Measure(scene, size, frames));
         var costs = screens.Values;
         return new
         {

@@ -61,13 +61,11 @@ sealed class FigurePicture : IDisposable
             new Vector2(m_Painted.Width, m_Painted.Height) / Density
         );
         bool exact = onPixels && context.TryFitPixels(ref place, m_Painted.Size);
-        context.Canvas.DrawImage(
-            m_Image,
-            m_Painted,
-            place.ToSkia(),
-            exact ? Paints.Exact : Paints.Smooth,
-            colouring.ToPaint(context.Alpha)
-        );
+        var paint = colouring.ToPaint(context.Alpha);
+
+        // Its edges are clear, and need no smoothing.
+        paint.IsAntialias = false;
+        context.Canvas.DrawImage(m_Image, m_Painted, place.ToSkia(), exact ? Paints.Exact : Paints.Smooth, paint);
     }
 
     public void Dispose()

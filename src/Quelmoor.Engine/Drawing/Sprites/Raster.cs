@@ -8,6 +8,8 @@ sealed class Raster : IDisposable
 {
     const uint AlphaBits = 0xff000000;
 
+    const int LargePixels = 160 * 160;
+
     SKShader? m_Tiles;
 
     /// <param name="trimmed">Whether to drop the empty margins, which cost as much to draw as anything else.</param>
@@ -54,8 +56,13 @@ sealed class Raster : IDisposable
         );
     }
 
-    public void Draw(SKCanvas canvas, Rect whole, SKSamplingOptions sampling, SKPaint paint) =>
+    public void Draw(SKCanvas canvas, Rect whole, SKSamplingOptions sampling, SKPaint paint)
+    {
+        // Without a graphics card, smoothing the four edges is paid for on every pixel between them.
+        if (Area.Width * Area.Height >= LargePixels && canvas.TotalMatrix is { SkewX: 0, SkewY: 0 })
+            paint.IsAntialias = false;
         canvas.DrawImage(Image, AreaWithin(whole).ToSkia(), sampling, paint);
+    }
 
     public void Dispose()
     {
