@@ -33,7 +33,7 @@ public sealed partial class PlayerProgressManager
         CompendiumActionItems.ForEach(item => UnlockCompletionActionItem(item.Guid, CompletionState.Seen));
         foreach (var lore in AllLoreFragments)
             UnlockLoreFragment(lore.Guid);
-        foreach (var entry in m_Game.CompendiumLoreCutscene.LoreCutscenes)
+        foreach (var entry in CompendiumLoreCutscenes)
             UnlockCutscene(entry.Cutscene);
         RefreshDiscoveries();
     }

@@ -19,6 +19,7 @@ public sealed partial class PlayerProgressManager
     public List<ItemScriptable> CompendiumEquipment => m_Game.CompendiumEquipmentList.Equipment;
     public List<BaseActionScriptable> CompendiumDieFaces => m_Game.CompendiumActionList.DieFaces;
     public List<ActionConsumableItemScriptable> CompendiumActionItems => m_Game.CompendiumActionList.ActionItems;
+    public List<LoreCutsceneScriptable> CompendiumLoreCutscenes => m_Game.CompendiumLoreCutscene.LoreCutscenes;
 
     /// <summary>Only the groups that hold something.</summary>
     public List<LoreFragmentScriptableGroup> CompendiumLoreFragments { get; }

@@ -44,6 +44,7 @@ public sealed partial class MainMenuView
     public void OnReplayCutscene(CutsceneType cutscene)
     {
         ApplicationManager.Instance.SetReplayCutscene();
+        CompendiumPage.OnReplayCutscene();
         StartFade(MainMenuSceneTransition.Cutscene, FadeSeconds, cutscene: cutscene);
     }
 

@@ -23,7 +23,7 @@ public sealed partial class MainMenuView : Node
     {
         var moor = new MoorBackdrop();
         SplashAnimation = new(moor);
-        m_Pages = [TitlePage, StarterPage, CreditsPage, OptionsPage];
+        m_Pages = [TitlePage, StarterPage, CompendiumPage, CreditsPage, OptionsPage];
         Add(moor, SplashAnimation);
         Add(m_Pages);
         Add(BasRelief, DescriptionPanel, m_Fade, new QuitInteraction());
@@ -37,6 +37,7 @@ public sealed partial class MainMenuView : Node
 
     public TitlePageView TitlePage { get; } = new();
     public StarterPageView StarterPage { get; } = new();
+    public CompendiumPageView CompendiumPage { get; } = new();
     public CreditsPageView CreditsPage { get; } = new();
     public OptionsPageView OptionsPage { get; } = new();
     public SplashAnimation SplashAnimation { get; }
@@ -54,6 +55,8 @@ public sealed partial class MainMenuView : Node
     public void ShowTitle() => ShowPage(MainMenuState.Title, TitlePage);
 
     public void ShowStarterUnit() => ShowPage(MainMenuState.Starter, StarterPage);
+
+    public void ShowCompendium() => ShowPage(MainMenuState.Compendium, CompendiumPage);
 
     public void ShowCredits() => ShowPage(MainMenuState.Credits, CreditsPage);
 

@@ -13,7 +13,7 @@ public sealed class TitlePageView : PageView
     {
         Anchor = Anchor.TopLeft,
         Origin = new(0, 0.5f),
-        Position = new(200, 720),
+        Position = new(200, 750),
         Width = MenuWidth,
         Spacing = Theme.Gap,
         ChildAnchor = Anchor.FillWidth,
@@ -22,9 +22,10 @@ public sealed class TitlePageView : PageView
 
     public TitlePageView()
     {
-        m_Buttons = [NewGameButton, ContinueButton, CreditsButton, OptionsButton, QuitButton];
+        m_Buttons = [NewGameButton, ContinueButton, CompendiumButton, CreditsButton, OptionsButton, QuitButton];
         NewGameButton.OnPressedCallback = OnNewGamePressed;
         ContinueButton.OnPressedCallback = OnContinuePressed;
+        CompendiumButton.OnPressedCallback = () => Open(Menu.ShowCompendium);
         CreditsButton.OnPressedCallback = () => Open(Menu.ShowCredits);
         OptionsButton.OnPressedCallback = () => Open(Menu.ShowOptions);
         QuitButton.OnPressedCallback = OnQuitPressed;
@@ -47,6 +48,7 @@ public sealed class TitlePageView : PageView
 
     public GenericTextButtonView NewGameButton { get; } = new(Text("NewGame"));
     public GenericTextButtonView ContinueButton { get; } = new(Text("Continue"));
+    public GenericTextButtonView CompendiumButton { get; } = new(Text("Compendium"));
     public GenericTextButtonView CreditsButton { get; } = new(Text("Credits"));
     public GenericTextButtonView OptionsButton { get; } = new(Text("Options"));
     public GenericTextButtonView QuitButton { get; } = new(Text("Quit"));
