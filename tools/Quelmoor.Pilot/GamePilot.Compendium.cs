@@ -13,6 +13,14 @@ public sealed partial class GamePilot
         return menu.CompendiumPage.CompendiumView;
     }
 
+    /// <summary>Puts a finished run on disk, as a version of the game would have, and has the title read it.</summary>
+    public void LeaveSummary(GameOverSave run, string version)
+    {
+        run.Version = version;
+        SaveHelpers.SaveJsonBase64(GameOverSave.FileName, run);
+        WaitForTitle().LoadSummarySave();
+    }
+
     /// <summary>Clicks a pane's tab, or leafs to it.</summary>
     public T TurnTo<T>(T pane)
         where T : CompendiumPane

@@ -109,7 +109,10 @@ public sealed class CompendiumTests : TitleTest
             foreach (var cell in pane.Selection.Elements.ToList())
             {
                 cell.Press();
-                Assert.False(page.FindAll<Label>().Exists(label => label is { IsLive: true, Overflows: true }), page.NameText.Text);
+                Assert.False(
+                    page.FindAll<Label>().Exists(label => label is { IsLive: true, Overflows: true }),
+                    page.NameText.Text
+                );
             }
         }
     }

@@ -39,5 +39,18 @@ public sealed class RecordsTests : TitleTest
         Assert.Equal((shown, "-"), (records.FavoriteUnitImage.IsLive, records.BestTimeText.Text));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_last_run_is_shown_if_this_version_wrote_it(bool sameVersion)
+    {
+        var run = GamePilot.FinishedRun(won: true);
+        Pilot.LeaveSummary(run, sameVersion ? ApplicationManager.Version : "another");
+
+        var labels = Open().SummaryView.FindAll<Label>();
+
+        Assert.Equal(sameVersion, labels.Exists(label => label.IsLive && label.Text == $"{run.Score.EndGold}"));
+    }
+
     CompendiumStatsView Open() => Pilot.TurnTo(Pilot.OpenCompendium().StatsView);
 }

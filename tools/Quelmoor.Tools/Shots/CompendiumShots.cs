@@ -7,8 +7,12 @@ sealed class CompendiumShots : IShotSet
     public IEnumerable<Shot> Shots =>
         [
             Shot.OfGame("compendium-blank", Device.Pointer, pilot => pilot.OpenCompendium()),
-            Shot.OfGame("compendium-records-blank", Device.Pad, pilot => pilot.TurnTo(pilot.OpenCompendium().StatsView)),
-            HalfFilled("creatures", (pilot, book) => pilot.Choose(book.UnitView.Selection, 1)),
+            Shot.OfGame(
+                "compendium-records-blank",
+                Device.Pad,
+                pilot => pilot.TurnTo(pilot.OpenCompendium().StatsView)
+            ),
+            HalfFilled("creatures", (pilot, book) => pilot.Choose(book.UnitView.Selection, 3)),
             HalfFilled("creatures-shiny", ShowShiny),
             HalfFilled("creatures-last", (pilot, book) => pilot.Choose(book.UnitView.Selection, ^2)),
             HalfFilled("equipment", (pilot, book) => pilot.Choose(pilot.TurnTo(book.ItemView).Selection, 7)),
@@ -25,6 +29,7 @@ sealed class CompendiumShots : IShotSet
             pilot =>
             {
                 Discover();
+                pilot.LeaveSummary(GamePilot.FinishedRun(won: true), ApplicationManager.Version);
                 play(pilot, pilot.OpenCompendium());
             }
         );

@@ -29,8 +29,7 @@ public sealed class CompendiumView : Node
     public CompendiumLoreFragmentView LoreFragmentView { get; } = new();
     public CompendiumStatsView StatsView { get; } = new();
 
-    public CompendiumTabView BackTab { get; } =
-        new("Back", Theme.Muted) { Margin = new(Bottom: Theme.LargeGap) };
+    public CompendiumTabView BackTab { get; } = new("Back", Theme.Muted) { Margin = new(Bottom: Theme.LargeGap) };
 
     public Action? OnBackAction { get; set; }
     public bool Interactable { get; private set; } = true;

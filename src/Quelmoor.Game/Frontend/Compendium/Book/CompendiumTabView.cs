@@ -43,7 +43,8 @@ public sealed class CompendiumTabView : BaseButtonView
 
     public static string IconOf(string key) => $"{FieldBook.Art}tab-{key.ToLowerInvariant()}";
 
-    public void SetOpen(bool open) => (m_Card.Tint, Position) = open ? (Color.White, s_OpenOffset) : (s_UnselectedColor, default);
+    public void SetOpen(bool open) =>
+        (m_Card.Tint, Position) = open ? (Color.White, s_OpenOffset) : (s_UnselectedColor, default);
 
     protected override void OnEnable() => m_IsHovered = false;
 

@@ -13,7 +13,12 @@ public abstract class CompendiumDescriptionView<TEntry> : Column
     /// <param name="plate">Names the painting that the entry is shown on.</param>
     protected CompendiumDescriptionView(string plate)
     {
-        (Anchor, Width, Spacing, ChildAnchor) = (Anchor.RightEdge, FieldBook.PageWidth, Theme.SmallGap, Anchor.FillWidth);
+        (Anchor, Width, Spacing, ChildAnchor) = (
+            Anchor.RightEdge,
+            FieldBook.PageWidth,
+            Theme.SmallGap,
+            Anchor.FillWidth
+        );
         Plate = new(FieldBook.Art + plate);
         Add(NameText, m_NameSeparator, Plate, m_BlankLines, DescriptionText, m_CanvasLerp);
     }

@@ -2,7 +2,8 @@ using System.Text;
 
 namespace Quelmoor.Game;
 
-public sealed class CompendiumItemDescriptionView() : CompendiumSpecimenView<BaseItemScriptable>("plate-wreath", side: 230)
+public sealed class CompendiumItemDescriptionView()
+    : CompendiumSpecimenView<BaseItemScriptable>("plate-wreath", side: 230)
 {
     public override bool IsSeen(BaseItemScriptable item) =>
         Profile.GetCompletionItem(item.Guid).HasFlag(CompletionState.Seen);

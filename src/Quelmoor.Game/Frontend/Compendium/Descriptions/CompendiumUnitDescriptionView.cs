@@ -27,20 +27,32 @@ public sealed class CompendiumUnitDescriptionView : CompendiumDescriptionView<Un
             m_Silhouette,
             new Image(FieldBook.Art + "shadow") { Anchor = Anchor.Bottom, Position = new(0, 22 - GroundHeight) },
             Figure.With(new PointerEventWrapper { OnClick = Figure.Poke }),
-            new Column { Anchor = Anchor.BottomRight, Margin = Theme.Gap, Spacing = Theme.Gap }.With(PaletteButton, SoundButton)
+            new Column
+            {
+                Anchor = Anchor.BottomRight,
+                Margin = Theme.Gap,
+                Spacing = Theme.Gap,
+            }.With(PaletteButton, SoundButton)
         );
-        var facts = new Row { Spacing = Theme.Gap, Padding = Insets.Symmetric(Theme.Gap, 0) };
+        var facts = new Row { Spacing = Theme.SmallGap, Padding = Insets.Symmetric(Theme.SmallGap, 0) };
         Insert(Children.Count - 1, facts.With(TypeText, UnitStats, MeasureText));
         Add(LoreText);
     }
 
     public CompendiumFigureView Figure { get; }
-    public UnitStatsView UnitStats { get; } = new();
+    public UnitStatsView UnitStats { get; } = new() { Margin = new(Right: Theme.SmallGap) };
     public GenericButtonView SoundButton { get; } = GenericButtonView.WithIcon(FieldBook.Art + "cry");
     public GenericButtonView PaletteButton { get; } = GenericButtonView.WithIcon(FieldBook.Art + "palette");
 
-    public Label TypeText { get; } = Aside(FieldBook.Title with { Size = 28, Color = FieldBook.Sepia }, Anchor.Left);
-    public Label MeasureText { get; } = Aside(FieldBook.Note with { Size = Theme.SmallestText }, Anchor.Right);
+    public Label TypeText { get; } =
+        new(FieldBook.Title with { Size = 28, Color = FieldBook.Sepia })
+        {
+            Grow = 1,
+            Align = Anchor.Left,
+            SmallestSize = Theme.SmallestText,
+        };
+
+    public Label MeasureText { get; } = new(FieldBook.Note with { Size = Theme.SmallestText }) { Align = Anchor.Right };
 
     public Label LoreText { get; } =
         new(FieldBook.Note with { Size = 26 })
@@ -79,9 +91,6 @@ public sealed class CompendiumUnitDescriptionView : CompendiumDescriptionView<Un
         LoreText.Text = Seen ? FieldBook.Quoted(unit.GetLocalizedLore()) : "";
         DescribeForm(unit, shiny: false);
     }
-
-    static Label Aside(TextStyle style, Anchor align) =>
-        new(style) { Grow = 1, Align = align, SmallestSize = Theme.SmallestText };
 
     static string Measure(string key, float metric, float imperial) =>
         Stage.Localization.Get(

@@ -7,7 +7,12 @@ public readonly record struct ActionSelectionContext(
 );
 
 public sealed class CompendiumActionView()
-    : CompendiumGridPane<ActionSelectionContext, CompendiumActionDescriptionView>("Actions", Theme.Ally, "action", new())
+    : CompendiumGridPane<ActionSelectionContext, CompendiumActionDescriptionView>(
+        "Actions",
+        Theme.Ally,
+        "action",
+        new()
+    )
 {
     /// <summary>The shape of a face would give it away.</summary>
     public const string UnseenSprite = FieldBook.Art + "unseen";
@@ -15,7 +20,9 @@ public sealed class CompendiumActionView()
     protected override IEnumerable<IEnumerable<ActionSelectionContext>> Groups => [DieFaces.Concat(ActionItems)];
 
     static IEnumerable<ActionSelectionContext> DieFaces =>
-        Profile.CompendiumDieFaces.Where(face => IsListed(face.Sprite)).Select(face => new ActionSelectionContext(face));
+        Profile
+            .CompendiumDieFaces.Where(face => IsListed(face.Sprite))
+            .Select(face => new ActionSelectionContext(face));
 
     static IEnumerable<ActionSelectionContext> ActionItems =>
         Profile

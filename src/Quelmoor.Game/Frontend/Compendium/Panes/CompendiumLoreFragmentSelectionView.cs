@@ -14,7 +14,10 @@ public sealed class CompendiumLoreFragmentSelectionView() : CompendiumSelectionV
         {
             foreach (var (x, cell) in row.Index())
             {
-                (cell.NavigationLeft, cell.NavigationRight) = (row.ElementAtOrDefault(x - 1), row.ElementAtOrDefault(x + 1));
+                (cell.NavigationLeft, cell.NavigationRight) = (
+                    row.ElementAtOrDefault(x - 1),
+                    row.ElementAtOrDefault(x + 1)
+                );
                 (cell.NavigationUp, cell.NavigationDown) = (Nearest(x, y - 1), Nearest(x, y + 1));
             }
         }

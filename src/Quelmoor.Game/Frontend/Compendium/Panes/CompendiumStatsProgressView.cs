@@ -31,7 +31,8 @@ public sealed class CompendiumStatsProgressView : Row
     }
 
     public Panel FillImage { get; }
-    public Label PercentageText { get; } = new(FieldBook.Title with { Size = 28 }) { Width = 100, Align = Anchor.Right };
+    public Label PercentageText { get; } =
+        new(FieldBook.Title with { Size = 28 }) { Width = 100, Align = Anchor.Right };
 
     public void Refresh(float progress)
     {

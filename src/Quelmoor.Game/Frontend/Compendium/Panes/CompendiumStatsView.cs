@@ -4,13 +4,19 @@ namespace Quelmoor.Game;
 public sealed class CompendiumStatsView : CompendiumPane
 {
     const string Key = "Records";
+    const float SummaryHeight = 540;
 
     readonly Column m_FavoriteUnit = new() { Width = 200 };
 
     public CompendiumStatsView()
         : base(Key, Theme.Magic)
     {
-        var figures = new Column { Grow = 1, Spacing = Theme.SmallGap, ChildAnchor = Anchor.FillWidth }.With(
+        var figures = new Column
+        {
+            Grow = 1,
+            Spacing = Theme.SmallGap,
+            ChildAnchor = Anchor.FillWidth,
+        }.With(
             Line("GamesPlayed", GamesPlayedText),
             Line("GamesWon", GamesWonText),
             Line("BestScore", BestScoreText),
@@ -24,10 +30,14 @@ public sealed class CompendiumStatsView : CompendiumPane
             Page(Anchor.LeftEdge)
                 .With(FieldBook.Heading(Key), new Row { Spacing = Theme.Gap }.With(figures, m_FavoriteUnit)),
             Page(Anchor.RightEdge)
-                .With(FieldBook.Heading("Discoveries"), UnitProgress, ItemProgress, ActionProgress, ArchiveProgress)
+                .With(FieldBook.Heading("Discoveries"), UnitProgress, ItemProgress, ActionProgress, ArchiveProgress),
+            new ShrinkToFit { Anchor = Anchor.BottomEdge, Height = SummaryHeight }.With(
+                SummaryView.With(Caption(), Tape(Anchor.TopLeft, tilt: -32), Tape(Anchor.TopRight, tilt: 32))
+            )
         );
     }
 
+    public SummaryView SummaryView { get; } = new();
     public Label GamesPlayedText { get; } = Figure();
     public Label GamesWonText { get; } = Figure();
     public Label BestScoreText { get; } = Figure();
@@ -39,6 +49,18 @@ public sealed class CompendiumStatsView : CompendiumPane
     public CompendiumStatsProgressView ActionProgress { get; } = new("Actions", Theme.Ally);
     public CompendiumStatsProgressView ArchiveProgress { get; } = new("Archive", Theme.Enemy);
 
+    public override void Show(bool enable)
+    {
+        base.Show(enable);
+        if (!enable)
+            return;
+        var summary = MainMenuView.Instance.SummarySave;
+        if (summary.IsValid(ApplicationManager.Version))
+            SummaryView.Refresh(summary);
+        else
+            SummaryView.SetEmpty();
+    }
+
     public override void Refresh()
     {
         GamesPlayedText.Text = $"{Profile.GetGamesPlayed()}";
@@ -49,7 +71,10 @@ public sealed class CompendiumStatsView : CompendiumPane
             : "-";
 
         var favorite = Database.FindUnitScriptable(Profile.ComputeFavoriteUnit() ?? "");
-        (m_FavoriteUnit.Active, FavoriteUnitImage.Sprite) = (favorite is not null, Database.GetUnitPortraitSprite(favorite));
+        (m_FavoriteUnit.Active, FavoriteUnitImage.Sprite) = (
+            favorite is not null,
+            Database.GetUnitPortraitSprite(favorite)
+        );
 
         UnitProgress.Refresh(Profile.ComputeUnitProgress().Ratio);
         ItemProgress.Refresh(Profile.ComputeItemProgress().Ratio);
@@ -60,12 +85,42 @@ public sealed class CompendiumStatsView : CompendiumPane
         Controller.SetLayerDefaultSelection(Layer, Tab.Selectable, forceSelect: true);
     }
 
+    static Panel Caption() =>
+        new Panel(Theme.Note)
+        {
+            Floating = true,
+            Anchor = Anchor.Top,
+            Origin = new(0.5f, 0.8f),
+            Padding = Insets.Symmetric(Theme.LargeGap, Theme.SmallGap),
+        }.With(new Label(FieldBook.Title with { Size = 32 }, FieldBook.Text("LastRun")));
+
+    static Image Tape(Anchor corner, float tilt) =>
+        new(FieldBook.Art + "tape")
+        {
+            Floating = true,
+            Anchor = corner,
+            Origin = new(0.5f),
+            Margin = Theme.Gap,
+            Rotation = tilt,
+        };
+
     static Label Figure() => new(FieldBook.Title with { Size = 32 });
 
     static Row Line(string key, Label figure) =>
-        new Row { Height = 44, Padding = Insets.Symmetric(Theme.SmallGap, 0), Spacing = Theme.SmallGap }.With(
+        new Row
+        {
+            Height = 44,
+            Padding = Insets.Symmetric(Theme.SmallGap, 0),
+            Spacing = Theme.SmallGap,
+        }.With(
             new Label(FieldBook.Entry, FieldBook.Text(key)),
-            new Image(FieldBook.Art + "leader") { Grow = 1, Height = 14, TileSize = new(14), Margin = new(Top: 16) },
+            new Image(FieldBook.Art + "leader")
+            {
+                Grow = 1,
+                Height = 14,
+                TileSize = new(14),
+                Margin = new(Top: 16),
+            },
             figure
         );
 }

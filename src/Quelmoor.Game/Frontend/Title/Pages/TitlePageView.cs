@@ -13,7 +13,7 @@ public sealed class TitlePageView : PageView
     {
         Anchor = Anchor.TopLeft,
         Origin = new(0, 0.5f),
-        Position = new(200, 750),
+        Position = new(200, 730),
         Width = MenuWidth,
         Spacing = Theme.Gap,
         ChildAnchor = Anchor.FillWidth,
