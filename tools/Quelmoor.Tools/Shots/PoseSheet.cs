@@ -42,6 +42,7 @@ sealed class PoseSheet : Panel
         var figure = new Figure(key)
         {
             Size = new(CellSize),
+            Anchor = Anchor.Bottom,
             HSVShift = shiny?.HSVShift ?? HSVShiftParameters.Default,
             Holo = shiny?.Holo ?? HoloParameters.Default,
         };
