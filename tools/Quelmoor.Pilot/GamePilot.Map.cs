@@ -66,11 +66,12 @@ public sealed partial class GamePilot
         WaitUntil(() => !Map.GraphView.Nodes.Any(node => node.ScaleLerp.IsPlaying));
     }
 
-    // Until some scene takes inputs again, or the run is over.
+    // Until some scene takes inputs again, a tutorial steps in, or the run is over.
     void WaitForArrival() =>
         WaitUntil(() =>
             !GameManager.Exists
             || GameManager.Instance.HasEnded()
+            || Tutorials.IsVisible()
             || GameManager.Instance.InputManager.CanProcessInteraction()
         );
 

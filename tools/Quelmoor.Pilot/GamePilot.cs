@@ -17,6 +17,7 @@ public sealed partial class GamePilot
     {
         (Host, Hand) = (host, hand);
         Boot.Start(host.Stage, options with { Seed = options.Seed ?? DefaultSeed });
+        SkipTutorials(host.Stage, unless: () => ShowsTutorials);
         if (!playsSplash)
             ApplicationManager.Instance.SetHasPlayedIntro();
         WaitForScene(options.Replay is null ? SceneNames.Intro : SceneNames.Game);

@@ -35,6 +35,7 @@ static class BenchSteps
     public static void StartGame(this DesktopHost host)
     {
         Boot.Start(host.Stage, new(GamePilot.DefaultSeed));
+        GamePilot.SkipTutorials(host.Stage);
         host.StepUntil(() => host.Stage.Scenes.IsLoaded(SceneNames.Intro));
     }
 

@@ -50,6 +50,12 @@ public sealed class EndTurnView : GenericButtonView
         m_Reason.Format(CombatText.EnemyDiceLeft, new Dictionary<string, int> { ["Count"] = due });
     }
 
+    public void RequestTutorial()
+    {
+        TutorialManager.Instance.RequestTutorial(TutorialIdentifier.ShowEndTurn);
+        TutorialShown = true;
+    }
+
     public void OnButtonPressed()
     {
         if (!m_CanEndTurn || !GameManager.Instance.InputManager.SetInput(InputData.EndTurnInput()))
@@ -59,6 +65,7 @@ public sealed class EndTurnView : GenericButtonView
         }
         m_Description.Hide();
         SoundSFXType.COMBAT_DIE_REROLL.Play();
+        TutorialManager.Instance.ForceUnlock(TutorialIdentifier.ShowEndTurn);
         SetActive(false);
         TutorialShown = true;
     }

@@ -1,4 +1,5 @@
 using System.Collections;
+using static Quelmoor.Rules.TutorialIdentifier;
 
 namespace Quelmoor.Game;
 
@@ -70,8 +71,10 @@ public sealed partial class CombatManager
         yield return Wait.While(() => CombatIntro.IsActive);
         ShowTopHUD();
         yield return Wait.Seconds(EnemiesAloneSeconds);
+        yield return Tutorials.Teach(ShowEnemies);
         PlayerSquad.Refresh(CombatData.PlayerSquad, forcePosition: true);
         PlayerSquad.PlaySpawnAnimation();
+        yield return Tutorials.Teach(ShowAllies);
         yield return Wait.Seconds(SpawnSeconds);
 
         // A newcomer is shown the leaders before the dice.
@@ -83,8 +86,10 @@ public sealed partial class CombatManager
         if (CurrentState != CombatManagerState.Active)
             yield break;
 
+        yield return Tutorials.Teach(ShowLeaders);
         if (!Tray.IsShown)
             ShowControls();
+        yield return TeachControls();
         if (!CanProcessInteraction())
             yield break;
         Refresh();

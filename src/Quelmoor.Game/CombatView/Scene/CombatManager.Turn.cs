@@ -88,10 +88,10 @@ public sealed partial class CombatManager
         if (status is CombatStatus.PlayerWon or CombatStatus.EnemyWon && IsPlayable)
             FadeHelper();
         Run.Refresh();
-        if (CurrentState == CombatManagerState.Active)
-            RefreshActiveNavigation();
-        if (CurrentState == CombatManagerState.Active && PlayerSquad.FindDeadUnitView() is not null)
-            Profile.NotifyAllyFaint();
+        if (CurrentState != CombatManagerState.Active)
+            return;
+        RefreshActiveNavigation();
+        StartRoutine(RefreshTutorialRoutine());
     }
 
     void RefreshTray()

@@ -26,9 +26,6 @@ public sealed partial class UnitView
     /// <summary>The body, on the canvas.</summary>
     public Rect GetScreenRect() => m_Control.CanvasRect;
 
-    /// <summary>The status icons, on the canvas.</summary>
-    public Rect GetStatusScreenRect() => Lifebar.StatusArea.CanvasRect;
-
     public void ShowDescription(bool enable, bool delayed = false, AnchorType anchor = AnchorType.Automatic)
     {
         if (!enable)

@@ -64,6 +64,7 @@ public sealed class DieFaceManagementView : RightPanel
         {
             Active = true;
             m_CurrentInput.Clear();
+            Run.TutorialManager.RequestTutorial(TutorialIdentifier.ShowDieFaceManagement);
             Controller.AddLayer(Layer);
         }
         else if (!enable && Active)

@@ -132,6 +132,13 @@ public abstract class VisitManager<TManager, TRules> : EventSceneManager
         return WaitForCurtains();
     }
 
+    /// <summary>Tells of spells at the sight of a recruit with mana, unless a fight has done so.</summary>
+    protected static IEnumerator TeachMana(bool isOnOffer)
+    {
+        if (isOnOffer && !Profile.HasUnlockedTutorial(TutorialIdentifier.ShowSpell))
+            yield return Run.TutorialManager.Teach(TutorialIdentifier.ShowMana);
+    }
+
     /// <summary>Hands the scene to the player.</summary>
     protected void Open()
     {

@@ -61,6 +61,14 @@ public sealed partial class MapManager
             OnPlayerManagementButtonPressed();
     }
 
+    static IEnumerator TutorialRoutine()
+    {
+        var tutorials = Run.TutorialManager;
+        yield return tutorials.WaitForPages();
+        yield return tutorials.Teach(TutorialIdentifier.ShowPlayerManagement);
+        tutorials.RequestTutorial(TutorialIdentifier.ShowMap);
+    }
+
     IEnumerator PlayerMoveRoutine()
     {
         CurrentState = MapManagerState.PlayerMove;

@@ -112,6 +112,8 @@ public sealed partial class MapManager : EventSceneManager
         RefreshPanels();
         RefreshShrines();
         RefreshNavigation();
+        if (CurrentState == MapManagerState.Navigation)
+            StartRoutine(TutorialRoutine());
     }
 
     protected override void OnCreate() => s_Instance = this;

@@ -80,6 +80,7 @@ public sealed class ScrollmasterManager : VisitManager<ScrollmasterManager, Scro
         m_Study.LightUp();
         UnitView.PlayIntro();
         yield return FadeIn();
+        yield return TeachMana(UnitView.HasMana);
         Open();
         yield return Wait.Seconds(IntroDialogDelay);
         if (!SpeechBubble.IsPlaying)

@@ -111,6 +111,11 @@ public sealed class ShrineManager : VisitManager<ShrineManager, ShrineData>
     {
         m_ShrineIconsLerp.Play();
         yield return FadeIn();
+        yield return Run.TutorialManager.Teach(TutorialIdentifier.ShowShrineUnit);
+        yield return Run.TutorialManager.Teach(TutorialIdentifier.ShowShrineLeft);
+        if (Rules.HasShiny)
+            yield return Run.TutorialManager.Teach(TutorialIdentifier.ShowShrineShiny);
+        yield return TeachMana(UnitChoiceView.HasMana);
         Open();
         Controller.ForceLayerSelection(LayerType.Shrine, UnitChoiceView.GetLastUnitSelectable());
     }

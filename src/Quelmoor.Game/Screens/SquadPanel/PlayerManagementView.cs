@@ -160,6 +160,8 @@ public sealed partial class PlayerManagementView : Node
         m_Hint.Active = !ChoiceView.IsActive;
         ResolutionView.Refresh();
         ReportToProfile(game);
+        if (!game.GenerateTutorialCombat)
+            Run.TutorialManager.RequestTutorial(TutorialIdentifier.ShowUnitOrder);
     }
 
     /// <summary>Trades a card's unit with the one above (-1) or below (+1), if there is one.</summary>

@@ -24,5 +24,7 @@ public sealed class TopHUDCombatItemBarView : Row
             slot.Refresh(item, isNew: item is not null && !m_ConsumableIDs.Contains(item.ID));
         }
         m_ConsumableIDs = [.. held.Select(item => item.ID)];
+        if (held.Count > 0)
+            TutorialManager.Instance.RequestTutorial(TutorialIdentifier.ShowCombatItems);
     }
 }

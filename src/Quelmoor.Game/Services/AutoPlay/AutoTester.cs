@@ -40,6 +40,7 @@ public sealed partial class AutoTester
     {
         yield return Wait.Until(() => GameManager.Exists && Run.IsActive());
         Time.Scale = m_Timescale;
+        Run.TutorialManager.ForceDisable();
         m_TestRNG = new(Game.SeedInt);
 
         while (!IsRunOver)

@@ -45,6 +45,7 @@ public sealed partial class GameManager
             && InputRecorder.Replay(recording, GameScriptable.StepReplay)
         )
         {
+            TutorialManager.EnableTutorials = false;
             var recorded = InputRecorder.GameSave.IsValid() ? InputRecorder.GameSave : null;
             m_Start = recorded?.GameStart ?? InputRecorder.GameStart;
             return recorded;

@@ -28,6 +28,7 @@ public sealed partial class GameManager : Node
         AddPanels();
         Add(
             ResolutionAdapter,
+            TutorialManager,
             DescriptionPanel,
             QuickAction,
             TransitionManager,
@@ -46,6 +47,7 @@ public sealed partial class GameManager : Node
     public GameInputRecorder InputRecorder { get; }
     public TransitionManager TransitionManager { get; } = new();
     public MapTransitionView MapTransitionView { get; } = new();
+    public TutorialManager TutorialManager { get; } = new();
     public PauseMenuView PauseMenu { get; } = new();
     public ResolutionAdapter ResolutionAdapter { get; } = new();
     public DescriptionPanelView DescriptionPanel { get; } = new();

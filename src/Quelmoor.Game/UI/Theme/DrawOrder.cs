@@ -9,9 +9,9 @@ public static class DrawOrder
     public const int TopBar = 30;
     public const int QuickAction = 40;
     public const int Popup = 50;
+    public const int Tutorial = 55;
     public const int Tooltip = 60;
     public const int Notice = 65;
-    public const int Tutorial = 70;
     public const int Transition = 80;
     public const int MapCard = 90;
     public const int Pause = 100;

@@ -28,6 +28,8 @@ public sealed class PlayerManagementStashView : SquadShelf
             ZorvelError.Log("Failed to refresh equipment stash completely: cannot display so many items.");
         Slots.Refresh(m_Capacity, inventory.Equipments, animateEquipped: true);
         StashSpace = inventory.GetStashSpace();
+        if (inventory.Equipments.Count > 0)
+            TutorialManager.Instance.RequestTutorial(TutorialIdentifier.ShowEquipment);
     }
 
     public void RefreshNavigation() => Slots.RefreshNavigation(SelectableGroup);
