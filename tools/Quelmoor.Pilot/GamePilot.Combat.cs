@@ -65,7 +65,7 @@ public sealed partial class GamePilot
         WaitForTurn();
     }
 
-    /// <summary>Plays until the fight is decided: every die that can act, the first answer to every choice.</summary>
+    /// <summary>Plays until the fight is decided: every die that can act, the first answer to every choice, every tutorial.</summary>
     /// <param name="fightBack">Whether to use the player's own dice too.</param>
     public void FightOut(bool fightBack = true)
     {
@@ -74,7 +74,10 @@ public sealed partial class GamePilot
         {
             if (presses == MostPresses)
                 throw new TimeoutException("The fight does not end.");
-            Play(NextPress(fightBack));
+            if (Tutorials.IsVisible())
+                ReadTutorial();
+            else
+                Play(NextPress(fightBack));
         }
     }
 

@@ -10,7 +10,8 @@ public static class TutorialTour
     /// <summary>Plays from the title until the tutorial's first bubble has been typed out. No other tutorial shows.</summary>
     public static void Reach(this GamePilot pilot, TutorialIdentifier tutorial)
     {
-        pilot.ShowOnly(tutorial);
+        // Mana is explained only to someone who has not been shown a spell.
+        pilot.ShowOnly(tutorial, tutorial == ShowMana ? ShowSpell : tutorial);
         Way(tutorial)(pilot);
         pilot.WaitForBubble();
     }
@@ -36,7 +37,7 @@ public static class TutorialTour
         };
 
     static string BossPool() =>
-        Itinerary.Places().Select(place => place.CombatNode).First(node => node.IsBoss).CombatPool!.AssetName;
+        Itinerary.Places().First(place => place.CombatNode.IsBoss).CombatPool!.AssetName;
 
     static void UseDice(GamePilot pilot, Skirmish fight)
     {
@@ -51,5 +52,5 @@ public static class TutorialTour
         pilot.Play(pilot.Combat.EndTurnView);
     }
 
-    static void OfferOnlyCasters(GameData run) => run.UnitLoot.Init([GamePilot.Creature("Wicklurk").Guid]);
+    static void OfferOnlyCasters(GameData run) => run.UnitLoot = new LootPoolDefinition<string>([GamePilot.Creature("Wicklurk").Guid]).CreateData();
 }

@@ -57,7 +57,7 @@ public sealed partial class CombatManager
             return;
         SelectPostResolution();
         VisualResolutionManager.ConsumeBufferedInput();
-        if (!Run.InputManager.HasInput)
+        if (!Run.InputManager.HasInput && Tray.IsShown)
             TryRestorePostResolution();
     }
 

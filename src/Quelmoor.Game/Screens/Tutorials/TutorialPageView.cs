@@ -8,7 +8,7 @@ public sealed class TutorialPageView : Node
     const LayerType Layer = LayerType.Tutorial;
     const float FadeInDuration = 0.25f;
     const float FadeOutDuration = 0.2f;
-    const float BubbleWidth = 620;
+    const float BubbleWidth = 660;
 
     readonly Action m_OnEnd;
     readonly PulseAnimComponent m_Nod = new() { Ratio = 0.08f };
@@ -18,8 +18,9 @@ public sealed class TutorialPageView : Node
     {
         (m_OnEnd, Active, Anchor, Floating, BlocksPointer) = (onEnd, false, Anchor.Fill, true, true);
         NextButton.OnPressedCallback = OnPressed;
-        var owl = new Image("characters/guide") { Width = 210, Pivot = new(0.5f, 1) };
-        Guide.Add(new Column().With(owl.With(m_Nod), NextButton), SpeechBubble);
+        var owl = new Image("characters/guide") { Width = 210, Margin = new(Bottom: 12), Pivot = new(0.5f, 1) };
+        var nook = new Panel(Theme.Panel with { IsEllipse = true }) { Size = new(230), ChildAnchor = Anchor.Bottom, Margin = new(Bottom: -14) };
+        Guide.Add(new Column().With(nook.With(owl.With(m_Nod)), NextButton), SpeechBubble);
         Add(Spotlight, Guide, new PointerEventWrapper { OnClick = OnPressed });
     }
 

@@ -39,8 +39,8 @@ public static class TutorialPages
             [ShowEndTurn] = [new("EndTurn", s_LowRight, () => [Combat?.EndTurnView]) { SFXType = MENU_DIALOG_CALL }],
             [ShowEnemyAbility] =
             [
+                new("Turning", s_Right, Allies) { SFXType = MENU_DIALOG_SMIRK },
                 new("EnemyAbility", s_Left) { Focus = EnemyUnitDescription },
-                new("EnemyAbility_Plan", s_Left, Foes) { SFXType = MENU_DIALOG_SMIRK },
             ],
             [ShowAllyStatus] = [new("AllyStatus", s_Right, AllyStatus) { HasControllerText = true }],
             [ShowFaint] =
@@ -70,15 +70,15 @@ public static class TutorialPages
             [ShowUnitOrder] = [new("UnitOrder", s_Right, () => Squad.CardsInUse)],
             [ShowDieFaceManagement] =
             [
-                new("DieFace", s_Left, () => [Run.DieFaceManagement.ActionView]) { SFXType = MENU_DIALOG_GIGGLE },
-                new("DieFace_Place", s_Left, () => Run.DieFaceManagement.Dice),
+                new("DieFace", s_LowLeft, () => [Run.DieFaceManagement.ActionView]) { SFXType = MENU_DIALOG_GIGGLE },
+                new("DieFace_Place", Anchor.At(0, 0.12f), () => Run.DieFaceManagement.Dice),
             ],
 
             [ShowPlayerManagement] = [new("PlayerManagement", s_LowLeft, () => [Run.PlayerManagementButton]) { HasControllerText = true }],
             [ShowMap] =
             [
                 new("Map", s_Bottom, OpenPlaces) { SFXType = MENU_DIALOG_CALL, HasControllerText = true },
-                new("Map_Goal", s_Bottom, () => [Map?.GraphView]),
+                new("Map_Goal", s_Bottom, Lairs),
             ],
 
             [ShowShrineUnit] = [new("ShrineUnit", s_Left, () => Shrine?.UnitChoiceView.Offers ?? []) { SFXType = MENU_DIALOG_CALL }],

@@ -1,0 +1,119 @@
+using static Quelmoor.Rules.TutorialIdentifier;
+
+namespace Quelmoor.Game.Tests;
+
+public sealed class TutorialTests : GameTest
+{
+    public static TheoryData<TutorialIdentifier> Identifiers => [.. Enum.GetValues<TutorialIdentifier>()];
+
+    TutorialManager Tutorials => Pilot.Tutorials;
+    TutorialPageView Page => Tutorials.PageView;
+
+    [Theory, MemberData(nameof(Identifiers))]
+    public void Each_tutorial_comes_up_in_play_and_points_at_something_that_it_does_not_cover(TutorialIdentifier tutorial)
+    {
+        Pilot.Reach(tutorial);
+        foreach (var bubble in TutorialPages.All[tutorial])
+        {
+            Pilot.WaitForBubble();
+            Assert.Equal(tutorial, Tutorials.CurrentPage);
+            Assert.DoesNotContain(bubble.Key, bubble.ControllerLocalization.GetLocalizedString());
+            Assert.True(Page.Spotlight.Window.Width > Theme.SmallestTarget, bubble.Key);
+            Assert.False(Page.Guide.CanvasRect.Contains(Page.Spotlight.Window.Center), bubble.Key);
+            Pilot.ReadBubble();
+        }
+
+        Pilot.WaitUntil(() => !Tutorials.IsVisible());
+        Assert.False(Controller.HasLayer(LayerType.Tutorial));
+        Assert.True(PlayerProgressManager.Instance.HasUnlockedTutorial(tutorial));
+    }
+
+    [Theory, MemberData(nameof(Hands))]
+    public void A_newcomer_is_led_through_the_first_fight_and_is_not_told_again_in_the_next_game(Device hand)
+    {
+        (Pilot.Hand, Pilot.ShowsTutorials) = (hand, true);
+        Pilot.TakeTheLead();
+        var combat = Pilot.EnterFight();
+
+        Assert.Equal([ShowEnemies, ShowAllies], [Pilot.ReadTutorial(), Pilot.ReadTutorial()]);
+        Pilot.WaitForBubble();
+        Assert.False(combat.Tray.IsShown);
+        Assert.Equal([ShowLeaders, ShowDice], [Pilot.ReadTutorial(), Pilot.ReadTutorial()]);
+        Pilot.WaitForTurn();
+        Assert.True(hand == Device.Pointer || Pilot.Focused?.Node is DieView);
+
+        Pilot.FightOut();
+        Pilot.WaitUntil(() => Pilot.Loot.CanInputLoot);
+        Assert.True(Tutorials.HasUnlockedTutorial(ShowEnemyAbility));
+
+        Restart();
+        Pilot.ShowsTutorials = true;
+        Pilot.EnterFight();
+        Pilot.WaitUntil(() => Pilot.Combat.CanInputCombat() || Tutorials.IsVisible());
+        Assert.False(Tutorials.IsVisible());
+    }
+
+    [Fact]
+    public void A_click_on_a_die_goes_to_the_bubble_which_first_completes_its_text_and_then_gives_way()
+    {
+        Pilot.Reach(ShowDice);
+        var (die, bubble) = (Pilot.Die("Attack"), Page.SpeechBubble);
+        Host.Hover(die);
+
+        Host.Tap(PointerButton.Left);
+        var second = bubble.Text.Text;
+        Assert.True(bubble.IsPlaying);
+        Assert.Contains("You must use the enemy's dice too", second);
+
+        Host.Tap(PointerButton.Left);
+        Assert.Equal((false, second), (bubble.IsPlaying, bubble.Text.Text));
+        Assert.False(die.Used);
+    }
+
+    [Theory]
+    [InlineData(Device.Pointer, "Click a place")]
+    [InlineData(Device.Pad, "Move to a place")]
+    public void The_words_suit_the_device(Device hand, string words)
+    {
+        Pilot.Hand = hand;
+        Pilot.TakeTheLead();
+        Pilot.Reach(ShowMap);
+        Assert.Contains(words, Page.SpeechBubble.Text.Text);
+    }
+
+    [Fact]
+    public void Requests_wait_their_turn_once_each_even_if_their_scene_is_not_there()
+    {
+        Pilot.ShowOnly(ShowMap, ShowBoss, ShowShrineShiny);
+        Pilot.OpenMap();
+        foreach (var request in new[] { ShowBoss, ShowShrineShiny, ShowBoss, ShowMap, ShowDice })
+            Tutorials.RequestTutorial(request);
+
+        Assert.Equal([ShowMap, ShowBoss, ShowShrineShiny], [Pilot.ReadTutorial(), Pilot.ReadTutorial(), Pilot.ReadTutorial()]);
+        Assert.False(Tutorials.IsVisible());
+    }
+
+    [Fact]
+    public void Whoever_ends_a_turn_unaided_is_not_told_how()
+    {
+        Pilot.ShowOnly(ShowEndTurn);
+        Pilot.StartFight(new Skirmish { Dice = ["Brace"], FoeDice = ["Attack"] });
+        Pilot.Play(Pilot.Die("Attack"));
+        Pilot.Play(Pilot.Combat.EndTurnView);
+
+        Assert.True(PlayerProgressManager.Instance.HasUnlockedTutorial(ShowEndTurn));
+        Assert.False(Tutorials.IsVisible());
+    }
+
+    [Fact]
+    public void Switching_them_off_closes_the_page_and_lets_the_scene_go_on()
+    {
+        Pilot.ShowsTutorials = true;
+        Pilot.Visit("Shrine");
+        Pilot.WaitForBubble();
+        Tutorials.ForceDisable();
+
+        Pilot.WaitUntil(GameManager.Instance.IsShrineActive);
+        Assert.Equal(LayerType.Shrine, Controller.CurrentLayerType);
+    }
+}
