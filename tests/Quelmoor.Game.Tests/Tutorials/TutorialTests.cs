@@ -17,7 +17,7 @@ public sealed class TutorialTests : GameTest
         {
             Pilot.WaitForBubble();
             Assert.Equal(tutorial, Tutorials.CurrentPage);
-            Assert.DoesNotContain(bubble.Key, bubble.ControllerLocalization.GetLocalizedString());
+            Assert.NotEqual(bubble.ControllerLocalization.Key, bubble.ControllerLocalization.GetLocalizedString());
             Assert.True(Page.Spotlight.Window.Width > Theme.SmallestTarget, bubble.Key);
             Assert.False(Page.Guide.CanvasRect.Contains(Page.Spotlight.Window.Center), bubble.Key);
             Pilot.ReadBubble();
@@ -40,16 +40,16 @@ public sealed class TutorialTests : GameTest
         Assert.False(combat.Tray.IsShown);
         Assert.Equal([ShowLeaders, ShowDice], [Pilot.ReadTutorial(), Pilot.ReadTutorial()]);
         Pilot.WaitForTurn();
-        Assert.True(hand == Device.Pointer || Pilot.Focused?.Node is DieView);
+        Assert.True(hand == Device.Pointer || Pilot.AllDice.Any(die => die.Selectable.IsSelected));
 
         Pilot.FightOut();
-        Pilot.WaitUntil(() => Pilot.Loot.CanInputLoot);
+        Assert.Equal([ShowPlayerManagement, ShowMap], [Pilot.ReadTutorial(), Pilot.ReadTutorial()]);
         Assert.True(Tutorials.HasUnlockedTutorial(ShowEnemyAbility));
 
         Restart();
         Pilot.ShowsTutorials = true;
         Pilot.EnterFight();
-        Pilot.WaitUntil(() => Pilot.Combat.CanInputCombat() || Tutorials.IsVisible());
+        Pilot.WaitUntil(() => Pilot.Combat.Tray.IsShown || Tutorials.IsVisible());
         Assert.False(Tutorials.IsVisible());
     }
 

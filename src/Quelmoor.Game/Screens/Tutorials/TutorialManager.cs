@@ -64,7 +64,15 @@ public sealed class TutorialManager : Node
 
     public void ForceDisable()
     {
-        (EnableTutorials, CurrentPage) = (false, null);
+        EnableTutorials = false;
+        Dismiss();
+    }
+
+    /// <summary>Closes the page at once. Those that were waiting have not been seen, and come up again another time.</summary>
+    public void Dismiss()
+    {
+        CurrentPage = null;
+        m_QueuedTutorials.Clear();
         PageView.Hide();
     }
 

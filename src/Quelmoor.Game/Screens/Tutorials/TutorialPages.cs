@@ -78,7 +78,7 @@ public static class TutorialPages
             [ShowMap] =
             [
                 new("Map", s_Bottom, OpenPlaces) { SFXType = MENU_DIALOG_CALL, HasControllerText = true },
-                new("Map_Goal", s_Bottom, Lairs),
+                new("Map_Goal", s_Bottom, () => Map?.GraphView.Nodes ?? []),
             ],
 
             [ShowShrineUnit] = [new("ShrineUnit", s_Left, () => Shrine?.UnitChoiceView.Offers ?? []) { SFXType = MENU_DIALOG_CALL }],

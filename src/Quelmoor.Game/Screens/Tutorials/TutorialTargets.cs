@@ -38,10 +38,6 @@ static class TutorialTargets
     public static IEnumerable<Node?> OpenPlaces() =>
         Map is { } map ? [map.PlayerView, .. map.GraphView.Nodes.Where(node => map.CanPlayerMoveTo(node.Cell))] : [];
 
-    public static IEnumerable<Node?> Lairs() =>
-        Map?.MapData.Graph.Nodes.Where(node => node.Discovered && node.Definition.Content.CombatNode.IsBoss)
-            .Select(node => Map.GetNodeFromID(node.ID)) ?? [];
-
     public static IEnumerable<Node?> RecruitWithMana() =>
         [Shrine?.UnitChoiceView.FindFirstManaElement(), (Run.ActiveManager as ScrollmasterManager)?.UnitView];
 }

@@ -69,6 +69,8 @@ public sealed partial class GameManager
 
     IEnumerator CloseEventScene()
     {
+        // A press kept during a replay can end a fight behind a page.
+        TutorialManager.Dismiss();
         if (m_CurrentAdditiveScene is { } scene)
         {
             m_CurrentAdditiveScene = null;
