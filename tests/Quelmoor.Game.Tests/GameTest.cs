@@ -30,11 +30,11 @@ public abstract class GameTest : IDisposable
 
     /// <summary>Quits, and starts again on the same data folder.</summary>
     /// <param name="meanwhile">Runs while the game is closed.</param>
-    protected void Restart(Action? meanwhile = null, bool playsSplash = false)
+    protected void Restart(Action? meanwhile = null, bool playsSplash = false, StartOptions options = default)
     {
         Quit();
         meanwhile?.Invoke();
-        Pilot = new(new HeadlessHost(m_DataFolder.FullName), Pilot.Hand, playsSplash: playsSplash);
+        Pilot = new(new HeadlessHost(m_DataFolder.FullName), Pilot.Hand, options, playsSplash);
     }
 
     protected string PathOf(string file) => Path.Combine(m_DataFolder.FullName, file);

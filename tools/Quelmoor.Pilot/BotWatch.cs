@@ -28,8 +28,7 @@ public sealed class BotWatch(Action step)
         }
     }
 
-    /// <summary>The same watch over inputs that come from elsewhere, such as a recording.</summary>
-    public void Watch(Func<bool>? until = null)
+    void Watch(Func<bool>? until)
     {
         for (int idle = 0; GameManager.Exists && until?.Invoke() != true; idle++)
         {

@@ -38,6 +38,9 @@ public sealed partial class GamePilot
 
     public void WaitForScene(string scene) => WaitUntil(() => Host.Stage.Scenes.IsLoaded(scene), $"the scene {scene}");
 
+    /// <summary>For handing the run over to the game's own bot.</summary>
+    public BotWatch Bot() => new(() => Host.Step());
+
     /// <summary>Every live component of a kind, in tree order.</summary>
     public List<T> All<T>()
         where T : Component => Host.Stage.Root.FindAll<T>().FindAll(component => component.IsLive);

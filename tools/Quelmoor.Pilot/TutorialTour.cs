@@ -21,11 +21,13 @@ public static class TutorialTour
         {
             ShowEnemies or ShowAllies or ShowLeaders or ShowDice => pilot => pilot.EnterFight(),
             ShowEnemyInfo or ShowActivable => pilot => pilot.EnterFight(prepare: s_Fight.Stage),
-            ShowSpell => pilot => pilot.EnterFight(prepare: (s_Fight with { Allies = ["Cinderkit", "Wicklurk"] }).Stage),
+            ShowSpell => pilot =>
+                pilot.EnterFight(prepare: (s_Fight with { Allies = ["Cinderkit", "Wicklurk"] }).Stage),
             ShowBoss => pilot => pilot.EnterFight(BossPool()),
             ShowEndTurn => pilot => UseDice(pilot, s_Fight with { Dice = ["Brace"], FoeDice = ["Attack"] }),
             ShowAllyStatus => pilot => UseDice(pilot, s_Fight with { Dice = ["Brace"], FoeDice = ["Venom"] }),
-            ShowFaint => pilot => UseDice(pilot, s_Fight with { Dice = ["Brace"], FoeDice = ["Attack"], FoeStrength = 99 }),
+            ShowFaint => pilot =>
+                UseDice(pilot, s_Fight with { Dice = ["Brace"], FoeDice = ["Attack"], FoeStrength = 99 }),
             ShowEnemyAbility => EndFirstTurn,
             ShowCombatItems => pilot => pilot.OpenMap(run => GamePilot.Give(run, "Firecracker")),
             ShowEquipment => pilot => pilot.OpenSquadPanel(run => GamePilot.Give(run, "Whetstone")),
@@ -36,8 +38,7 @@ public static class TutorialTour
             _ => pilot => pilot.Visit("Shrine", run => run.ForceNextShiny = true),
         };
 
-    static string BossPool() =>
-        Itinerary.Places().First(place => place.CombatNode.IsBoss).CombatPool!.AssetName;
+    static string BossPool() => Itinerary.Places().First(place => place.CombatNode.IsBoss).CombatPool!.AssetName;
 
     static void UseDice(GamePilot pilot, Skirmish fight)
     {
@@ -52,5 +53,6 @@ public static class TutorialTour
         pilot.Play(pilot.Combat.EndTurnView);
     }
 
-    static void OfferOnlyCasters(GameData run) => run.UnitLoot = new LootPoolDefinition<string>([GamePilot.Creature("Wicklurk").Guid]).CreateData();
+    static void OfferOnlyCasters(GameData run) =>
+        run.UnitLoot = new LootPoolDefinition<string>([GamePilot.Creature("Wicklurk").Guid]).CreateData();
 }

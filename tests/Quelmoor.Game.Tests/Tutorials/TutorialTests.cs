@@ -10,7 +10,9 @@ public sealed class TutorialTests : GameTest
     TutorialPageView Page => Tutorials.PageView;
 
     [Theory, MemberData(nameof(Identifiers))]
-    public void Each_tutorial_comes_up_in_play_and_points_at_something_that_it_does_not_cover(TutorialIdentifier tutorial)
+    public void Each_tutorial_comes_up_in_play_and_points_at_something_that_it_does_not_cover(
+        TutorialIdentifier tutorial
+    )
     {
         Pilot.Reach(tutorial);
         foreach (var bubble in TutorialPages.All[tutorial])
@@ -29,7 +31,7 @@ public sealed class TutorialTests : GameTest
     }
 
     [Theory, MemberData(nameof(Hands))]
-    public void A_newcomer_is_led_through_the_first_fight_and_is_not_told_again_in_the_next_game(Device hand)
+    public void A_newcomer_is_led_through_the_first_fight_and_in_the_next_game_told_only_what_is_new(Device hand)
     {
         (Pilot.Hand, Pilot.ShowsTutorials) = (hand, true);
         Pilot.TakeTheLead();
@@ -48,9 +50,8 @@ public sealed class TutorialTests : GameTest
 
         Restart();
         Pilot.ShowsTutorials = true;
-        Pilot.EnterFight();
-        Pilot.WaitUntil(() => Pilot.Combat.Tray.IsShown || Tutorials.IsVisible());
-        Assert.False(Tutorials.IsVisible());
+        Pilot.EnterFight(prepare: new Skirmish { HasPower = true }.Stage);
+        Assert.Equal([ShowCombatItems, ShowActivable], [Pilot.ReadTutorial(), Pilot.ReadTutorial()]);
     }
 
     [Fact]
@@ -89,7 +90,10 @@ public sealed class TutorialTests : GameTest
         foreach (var request in new[] { ShowBoss, ShowShrineShiny, ShowBoss, ShowMap, ShowDice })
             Tutorials.RequestTutorial(request);
 
-        Assert.Equal([ShowMap, ShowBoss, ShowShrineShiny], [Pilot.ReadTutorial(), Pilot.ReadTutorial(), Pilot.ReadTutorial()]);
+        Assert.Equal(
+            [ShowMap, ShowBoss, ShowShrineShiny],
+            [Pilot.ReadTutorial(), Pilot.ReadTutorial(), Pilot.ReadTutorial()]
+        );
         Assert.False(Tutorials.IsVisible());
     }
 

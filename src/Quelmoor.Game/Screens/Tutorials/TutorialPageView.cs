@@ -18,8 +18,18 @@ public sealed class TutorialPageView : Node
     {
         (m_OnEnd, Active, Anchor, Floating, BlocksPointer) = (onEnd, false, Anchor.Fill, true, true);
         NextButton.OnPressedCallback = OnPressed;
-        var owl = new Image("characters/guide") { Width = 210, Margin = new(Bottom: 12), Pivot = new(0.5f, 1) };
-        var nook = new Panel(Theme.Panel with { IsEllipse = true }) { Size = new(230), ChildAnchor = Anchor.Bottom, Margin = new(Bottom: -14) };
+        var owl = new Image("characters/guide")
+        {
+            Width = 210,
+            Margin = new(Bottom: 12),
+            Pivot = new(0.5f, 1),
+        };
+        var nook = new Panel(Theme.Panel with { IsEllipse = true })
+        {
+            Size = new(230),
+            ChildAnchor = Anchor.Bottom,
+            Margin = new(Bottom: -14),
+        };
         Guide.Add(new Column().With(nook.With(owl.With(m_Nod)), NextButton), SpeechBubble);
         Add(Spotlight, Guide, new PointerEventWrapper { OnClick = OnPressed });
     }
@@ -30,10 +40,21 @@ public sealed class TutorialPageView : Node
     public Row Guide { get; } = new() { Margin = Theme.ScreenMargin };
 
     public SpeechBubbleView SpeechBubble { get; } =
-        new(Direction.Left, tailAt: 0.4f) { Floating = false, Origin = null, MaxWidth = BubbleWidth, Width = BubbleWidth };
+        new(Direction.Left, tailAt: 0.4f)
+        {
+            Floating = false,
+            Origin = null,
+            MaxWidth = BubbleWidth,
+            Width = BubbleWidth,
+        };
 
     public GenericButtonView NextButton { get; } =
-        new(TutorialElement.Text("Next")) { Style = Theme.ConfirmButton, Slim = true, Width = 190 };
+        new(TutorialElement.Text("Next"))
+        {
+            Style = Theme.ConfirmButton,
+            Slim = true,
+            Width = 190,
+        };
 
     static ControllerManager Controller => ControllerManager.Instance;
 

@@ -59,7 +59,10 @@ public static class TutorialPages
                 new("Boss", s_Left) { Focus = EnemyBossUnitDescription, SFXType = MENU_DIALOG_GASP },
                 new("Boss_Die", s_LowRight, () => [Combat?.EnemyDice]),
             ],
-            [ShowActivable] = [new("Activable", s_LowLeft, () => [Combat?.ActivableView]) { SFXType = MENU_DIALOG_GIGGLE }],
+            [ShowActivable] =
+            [
+                new("Activable", s_LowLeft, () => [Combat?.ActivableView]) { SFXType = MENU_DIALOG_GIGGLE },
+            ],
 
             [ShowCombatItems] = [new("CombatItems", s_Top, () => [Run.TopHUD.CombatItemBar])],
             [ShowEquipment] =
@@ -74,18 +77,27 @@ public static class TutorialPages
                 new("DieFace_Place", Anchor.At(0, 0.12f), () => Run.DieFaceManagement.Dice),
             ],
 
-            [ShowPlayerManagement] = [new("PlayerManagement", s_LowLeft, () => [Run.PlayerManagementButton]) { HasControllerText = true }],
+            [ShowPlayerManagement] =
+            [
+                new("PlayerManagement", s_LowLeft, () => [Run.PlayerManagementButton]) { HasControllerText = true },
+            ],
             [ShowMap] =
             [
                 new("Map", s_Bottom, OpenPlaces) { SFXType = MENU_DIALOG_CALL, HasControllerText = true },
                 new("Map_Goal", s_Bottom, () => Map?.GraphView.Nodes ?? []),
             ],
 
-            [ShowShrineUnit] = [new("ShrineUnit", s_Left, () => Shrine?.UnitChoiceView.Offers ?? []) { SFXType = MENU_DIALOG_CALL }],
+            [ShowShrineUnit] =
+            [
+                new("ShrineUnit", s_Left, () => Shrine?.UnitChoiceView.Offers ?? []) { SFXType = MENU_DIALOG_CALL },
+            ],
             [ShowShrineLeft] = [new("ShrineLeft", s_LowRight, () => [Shrine?.SubtitleText, Shrine?.ShrineIconList])],
             [ShowShrineShiny] =
             [
-                new("ShrineShiny", s_Left, () => [Shrine?.UnitChoiceView.FindFirstShinyElement()]) { SFXType = MENU_DIALOG_GASP },
+                new("ShrineShiny", s_Left, () => [Shrine?.UnitChoiceView.FindFirstShinyElement()])
+                {
+                    SFXType = MENU_DIALOG_GASP,
+                },
             ],
             [ShowMana] = [new("Mana", s_Left, RecruitWithMana)],
         };

@@ -7,7 +7,12 @@ public sealed class TutorialSpotlight : Node
     const float GlideSpeed = 14;
     const float BreathSpeed = 4;
 
-    readonly Node m_Window = new() { Anchor = Anchor.TopLeft, Floating = true, Size = Vector2.Zero };
+    readonly Node m_Window = new()
+    {
+        Anchor = Anchor.TopLeft,
+        Floating = true,
+        Size = Vector2.Zero,
+    };
     readonly Panel m_Ring = new(Theme.FocusRing with { Outline = new(Theme.Gold, 6) });
     readonly RectTransformCopy m_RingCopy;
     Node[] m_Targets = [];
@@ -16,7 +21,11 @@ public sealed class TutorialSpotlight : Node
     {
         (Anchor, Floating) = (Anchor.Fill, true);
         m_RingCopy = new(m_Window);
-        Add(m_Window, new CustomImage(Theme.Shade, m_Window) { InvertMask = true, BlocksPointer = false }, m_Ring.With(m_RingCopy));
+        Add(
+            m_Window,
+            new CustomImage(Theme.Shade, m_Window) { InvertMask = true, BlocksPointer = false },
+            m_Ring.With(m_RingCopy)
+        );
     }
 
     /// <summary>On the canvas; of no size when there is nothing to show.</summary>
