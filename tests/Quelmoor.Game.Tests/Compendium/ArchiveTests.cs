@@ -47,7 +47,7 @@ public sealed class ArchiveTests : TitleTest
     }
 
     [Theory, MemberData(nameof(Hands))]
-    public void A_replay_locks_the_book_and_leaves_for_the_cutscene(Device hand)
+    public void A_replay_locks_the_book_and_comes_back_to_the_title_after_the_cutscene(Device hand)
     {
         Pilot.Hand = hand;
         Profile.UnlockCutscene(CutsceneType.Neutral);
@@ -60,5 +60,7 @@ public sealed class ArchiveTests : TitleTest
 
         Assert.True(ApplicationManager.Instance.HasReplayCutscene());
         Assert.Equal((MainMenuState.Fade, true, 0), (Menu.State, archive.IsActive(), archive.Selection.SelectedIndex));
+        Pilot.WaitForScene(SceneNames.EndingCutscene);
+        Assert.True(Pilot.WaitForTitle().CompendiumPage.Interactable);
     }
 }
