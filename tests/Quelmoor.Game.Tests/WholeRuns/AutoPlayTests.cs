@@ -55,6 +55,16 @@ public sealed class AutoPlayTests : GameTest
     }
 
     [Fact]
+    public void At_the_altar_the_bot_makes_room_in_a_full_stash()
+    {
+        Pilot.Visit("Altar", gold: 0, GamePilot.FillStash);
+        int squadSize = Run.GameData.PlayerSquad.Units.Count;
+        Pilot.Bot().Play(cheats: false, until: Run.IsMapNavigation);
+
+        Assert.Equal(squadSize - 1, Run.GameData.PlayerSquad.Units.Count);
+    }
+
+    [Fact]
     public void Cheats_reach_a_unit_that_joins_later()
     {
         Pilot.VisitShrines(1);

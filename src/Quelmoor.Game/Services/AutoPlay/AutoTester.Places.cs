@@ -103,13 +103,15 @@ public sealed partial class AutoTester
             Offer(EndScrollmasterInput());
     }
 
-    void DialogAutoTest() =>
-        OfferOneOf(
-            Run.DialogView.Buttons.Index()
-                .Where(button => button.Item.Interactable)
-                .Select(button => new Candidate(
-                    DialogInput(button.Index),
-                    (Run.DialogView.DescriptionText.Text, button.Index)
-                ))
-        );
+    // The altar lets nobody leave, and greys out every answer while the stash is full.
+    void DialogAutoTest()
+    {
+        var dialog = Run.DialogView;
+        var answers = dialog
+            .Buttons.Index()
+            .Where(button => button.Item.Interactable)
+            .Select(button => new Candidate(DialogInput(button.Index), (dialog.DescriptionText.Text, button.Index)));
+        if (!OfferOneOf(answers) && dialog.StashNote.Active)
+            OfferOneOf(Game.PlayerInventory.Equipments.Select(item => DiscardItemInput(InstanceID.Invalid, item.ID)));
+    }
 }
