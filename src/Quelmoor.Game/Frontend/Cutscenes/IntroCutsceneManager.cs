@@ -34,9 +34,9 @@ public sealed class IntroCutsceneManager()
 
     IEnumerator TheTeller()
     {
-        var tale = Centred("tale", new(1130, 300));
+        var tale = Centred("tale", new(1190, 310));
         var develop = Undeveloped(tale, Theme.Cream);
-        var shot = FadeIn(new(new Cottage("teller"), Standing("wayfarers", new(1020, 900)), tale));
+        var shot = FadeIn(new(new Cottage("teller"), Standing("wayfarers", new(985, 895)), tale));
         Say("Told", delay: 1, duration: 3.6f, CUTSCENE_INTRO_SHOT1_LINE1);
         Say("Teller", delay: 5.2f, duration: 6, CUTSCENE_INTRO_SHOT1_LINE2);
         yield return Wait.Seconds(1.5f);

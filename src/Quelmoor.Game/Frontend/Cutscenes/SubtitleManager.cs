@@ -5,6 +5,7 @@ public sealed class SubtitleManager : Node
 {
     const float WidestBox = 800;
     const float BoxHeight = 124;
+    const float BottomMargin = 44;
     const float BoxMargins = 100;
     const float TextSpeed = 34;
     const float AppearSeconds = 0.18f;
@@ -20,7 +21,7 @@ public sealed class SubtitleManager : Node
 
     public SubtitleManager()
     {
-        (Anchor, Margin, Size, Alpha) = (Anchor.Bottom, Theme.LargeGap, new(WidestBox, BoxHeight), 0);
+        (Anchor, Margin, Size, Alpha) = (Anchor.Bottom, BottomMargin, new(WidestBox, BoxHeight), 0);
         m_Appearance = new(
             new ScaleLerp { StartScale = new(0.9f), Duration = AppearSeconds },
             new CanvasGroupLerp { Duration = AppearSeconds }
