@@ -20,6 +20,18 @@ public class CutsceneTests : GameTest
         Assert.False(Heard(SoundSFXType.CUTSCENE_INTRO_SHOT1_LINE1));
     }
 
+    [Fact]
+    public void A_run_won_behind_the_door_goes_through_the_ending_to_the_outro()
+    {
+        Pilot.PassTheDoorWorld(DoorCompletion.All);
+        Pilot.WaitUntil(() => GameManager.Instance.GameData.IsNeutralEndingMap());
+        Pilot.Cheat(InputData.CheatForceMapEnd());
+
+        Pilot.SkipCutscene();
+
+        Assert.Equal([SceneNames.EndingCutscene, SceneNames.Outro], m_Loads[^2..]);
+    }
+
     [Theory]
     [InlineData(CutsceneType.Intro, 9)]
     [InlineData(CutsceneType.Neutral, 7)]

@@ -23,7 +23,7 @@ public class DoorTests : GameTest
 
         Pilot.WaitUntil(() => !door.IsActive);
         Assert.Equal(after, Seals(seal => seal.IsLit));
-        Assert.Equal(after != All, GameManager.Instance.GameData.IsGameOver());
+        Assert.Equal(after == All, Heard(SoundSFXType.DOOR_UNLOCK_OPEN));
 
         DoorCompletion Seals(Func<DoorStarterView, bool> which) =>
             door.Door.Starters.Where(which).Aggregate(None, (seals, seal) => seals | seal.Completion);
