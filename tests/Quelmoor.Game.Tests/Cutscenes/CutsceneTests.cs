@@ -25,6 +25,7 @@ public class CutsceneTests : GameTest
     {
         Pilot.PassTheDoorWorld(DoorCompletion.All);
         Pilot.WaitUntil(() => GameManager.Instance.GameData.IsNeutralEndingMap());
+        Pilot.WaitForMap();
         Pilot.Cheat(InputData.CheatForceMapEnd());
 
         Pilot.SkipCutscene();

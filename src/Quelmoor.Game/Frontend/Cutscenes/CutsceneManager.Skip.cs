@@ -15,13 +15,7 @@ public abstract partial class CutsceneManager
 
     public bool CanSkip { get; private set; }
 
-    public GenericTextButtonView SkipButton { get; } =
-        new(new("Title", "Skip"))
-        {
-            Active = false,
-            Anchor = Anchor.BottomRight,
-            Margin = 2 * Theme.LargeGap,
-        };
+    public GenericTextButtonView SkipButton { get; } = GenericTextButtonView.ForSkipping();
 
     static ControllerManager Controller => ControllerManager.Instance;
 
@@ -43,7 +37,7 @@ public abstract partial class CutsceneManager
         SkipButton.OnPressedCallback = OnSkipPressed;
         Add(
             new Node { Anchor = Anchor.Fill }.With(new PointerEventWrapper { OnClick = ActivateSkipButton }),
-            SkipButton.With(new PopIn()),
+            SkipButton,
             m_SkipFade
         );
     }

@@ -102,9 +102,7 @@ public sealed class EndingCutsceneManager()
 
     IEnumerator TheFullStop()
     {
-        FadeIn(
-            WithThePage("page-glad", new Sunburst(1300, Color.White) { Position = new(220, 60) })
-        );
+        FadeIn(WithThePage("page-glad", new Sunburst(1300, Color.White) { Position = new(220, 60) }));
         Say("FullStop", delay: 1, duration: 5.6f, CUTSCENE_ENDING_SHOT5_LINE1);
         yield return Wait.Seconds(7);
         yield return FadeOut();

@@ -20,13 +20,7 @@ public sealed partial class SplashAnimation
     /// <summary>Plays the opening's track, which is heard once and so is not the music manager's.</summary>
     public AudioVoice Source { get; } = Stage.Audio.CreateVoice(Stage.Audio.Bus(SoundManager.MusicVolume));
 
-    public GenericTextButtonView SkipButton { get; } =
-        new(new("Title", "Skip"))
-        {
-            Active = false,
-            Anchor = Anchor.BottomRight,
-            Margin = 2 * Theme.LargeGap,
-        };
+    public GenericTextButtonView SkipButton { get; } = GenericTextButtonView.ForSkipping();
 
     static ControllerManager Controller => ControllerManager.Instance;
 
@@ -39,7 +33,7 @@ public sealed partial class SplashAnimation
                 m_SkipInvalidationSelectable,
                 new PointerEventWrapper { OnClick = ActivateSkipButton }
             ),
-            SkipButton.With(new PopIn())
+            SkipButton
         );
     }
 
