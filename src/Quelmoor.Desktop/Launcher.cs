@@ -50,12 +50,18 @@ public static unsafe class Launcher
                 );
             return 1;
         }
-        catch (Exception exception)
+        catch (Exception exception) when (LogBeforeUnwinding(exception))
         {
-            Log.Error(exception, "Stopped by an error");
             Apologise(exception.Message, dataFolder);
             return 1;
         }
+    }
+
+    // In a filter the game still stands, so its crash report gets the run's recording.
+    static bool LogBeforeUnwinding(Exception exception)
+    {
+        Log.Error(exception, "Stopped by an error");
+        return true;
     }
 
     static void Apologise(string reason, string dataFolder) =>

@@ -14,6 +14,12 @@ var replay = new Option<FileInfo>("--replay")
     Description = "Plays a recording back in place of the player",
     HelpName = "FILE",
 };
+var showcase = new Option<string>("--showcase")
+{
+    Description = "Shows a creature in place of the game, to take stills of it",
+    HelpName = "CREATURE",
+    Arity = ArgumentArity.ZeroOrOne,
+};
 
 GameContent.Preload(ContentLoader.DefaultFolder);
 var command = new RootCommand("Quelmoor, a roguelike of creatures and dice.") { dataDir };
@@ -21,10 +27,12 @@ if (VrellBuild.Development)
 {
     command.Add(seed);
     command.Add(replay);
+    command.Add(showcase);
 }
 command.SetAction(arguments =>
 {
-    var options = new StartOptions(arguments.GetValue(seed), arguments.GetValue(replay)?.FullName);
+    string? creature = arguments.GetResult(showcase) is null ? null : arguments.GetValue(showcase) ?? "";
+    var options = new StartOptions(arguments.GetValue(seed), arguments.GetValue(replay)?.FullName, creature);
     return Launcher.Run(arguments.GetValue(dataDir)?.FullName, host => Boot.Start(host.Stage, options));
 });
 return command.Parse(args).Invoke();

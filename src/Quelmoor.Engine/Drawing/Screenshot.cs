@@ -14,7 +14,19 @@ public sealed class Screenshot : IDisposable
         surface.ReadPixels(Bitmap.Info, Bitmap.GetPixels(), Bitmap.RowBytes, 0, 0);
     }
 
+    Screenshot(SKBitmap bitmap) => Bitmap = bitmap;
+
     public SKBitmap Bitmap { get; }
+
+    /// <summary>A copy of the same shape, larger or smaller.</summary>
+    public Screenshot ScaledTo(int longerSide)
+    {
+        int longer = Math.Max(Bitmap.Width, Bitmap.Height);
+        var size = new SKSizeI(Scale(Bitmap.Width), Scale(Bitmap.Height));
+        return new(Bitmap.Resize(size, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)));
+
+        int Scale(int side) => Math.Max(1, side * longerSide / longer);
+    }
 
     public byte[] ToPng() => Encode(SKEncodedImageFormat.Png, 100);
 

@@ -22,6 +22,17 @@ public sealed class Preferences(string path)
     public void SetString(string key, string value)
     {
         Values[key] = value;
+        Write();
+    }
+
+    public void DeleteKey(string key)
+    {
+        if (Values.Remove(key))
+            Write();
+    }
+
+    void Write()
+    {
         try
         {
             SafeFile.WriteAllText(path, JsonSerializer.Serialize(Values, s_Format));

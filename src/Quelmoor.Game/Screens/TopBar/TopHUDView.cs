@@ -17,7 +17,7 @@ public sealed class TopHUDView : Node
     {
         (Active, Anchor, Floating, DrawLayer) = (false, Anchor.TopEdge, true, DrawOrder.TopBar);
         Padding = new(Theme.ScreenMargin, TopMargin, Theme.ScreenMargin);
-        m_RightControls = [CombatSpeedButton, TrialButton, SpecialRunButton, PauseButton];
+        m_RightControls = [FeedbackButton, CombatSpeedButton, TrialButton, SpecialRunButton, PauseButton];
         (m_LeftShortcut.SelectableGroup, m_RightShortcut.SelectableGroup) = (LeftSelectableGroup, RightSelectableGroup);
         TrialButton.OnPressedCallback = () => GameManager.Instance.ShowTrial();
         SpecialRunButton.OnPressedCallback = () => GameManager.Instance.ShowSpecialRun();
@@ -40,6 +40,7 @@ public sealed class TopHUDView : Node
 
     public TopHUDGoldView GoldView { get; } = new();
     public TopHUDCombatItemBarView CombatItemBar { get; } = new();
+    public FeedbackButtonView FeedbackButton { get; } = new();
     public TopHUDCombatSpeedButtonView CombatSpeedButton { get; } = new();
     public GenericButtonView TrialButton { get; } = GenericButtonView.WithIcon("top-bar/trial");
     public GenericButtonView SpecialRunButton { get; } = GenericButtonView.WithIcon("top-bar/special-run");

@@ -7,6 +7,8 @@ public sealed partial class ApplicationManager : Node
 
     static ApplicationManager? s_Instance;
 
+    CrashReportClient? m_CrashReports;
+
     public ApplicationManager(GameScriptable gameScriptable)
     {
         GameScriptable = gameScriptable;
@@ -14,6 +16,7 @@ public sealed partial class ApplicationManager : Node
         Anchor = Anchor.Fill;
         Add(PlayerProgress, AnalyticsManager, CloudSave, MobileAchievements);
         Add(ControllerManager, SoundManager, UnlockView, ConfirmationDialog, ConfirmationMessage);
+        Add(DebugMenu, DebugAchievement, FeedbackForm);
     }
 
     public static ApplicationManager Instance =>
@@ -34,6 +37,10 @@ public sealed partial class ApplicationManager : Node
     public CloudSaveManager CloudSave { get; } = new();
     public MobileAchievements MobileAchievements { get; } = new();
     public ServiceSettings ServiceSettings => field ??= new(Stage.Host.DataFolder);
+    public CrashReportClient CrashReports => m_CrashReports ?? throw new InvalidOperationException("The application has not started.");
+    public FeedbackFormManager FeedbackForm { get; } = new();
+    public DebugMenuView DebugMenu { get; } = new();
+    public DebugAchievementView DebugAchievement { get; } = new();
     public ControllerManager ControllerManager { get; } = new();
     public SoundManager SoundManager { get; } = new();
     public OptionsManager OptionsManager { get; } = new();
@@ -65,6 +72,7 @@ public sealed partial class ApplicationManager : Node
         }
         s_Instance = this;
         VrellError.Install();
+        m_CrashReports = new(Stage.Host.DataFolder, CrashReportRuntimeConfiguration.Configure);
         SaveHelpers.UseFolder(Stage.Host.DataFolder);
         Stage.Background = Theme.Ink;
         Stage.Input.WindowFocused += focused => Log.Info($"[Application] Focus {(focused ? "gained" : "lost")}.");
@@ -82,6 +90,7 @@ public sealed partial class ApplicationManager : Node
     {
         OptionsManager.ApplyAudioOptions();
         AnalyticsManager.Initialize();
+        AchievementsManager.Unlocked += DebugAchievement.Request;
         if (VrellBuild.Development && !VrellBuild.Capture)
             Add(CornerLabel(Version, Anchor.BottomRight));
         if (VrellBuild.Watermark)
@@ -92,6 +101,10 @@ public sealed partial class ApplicationManager : Node
     {
         if (!HasInitLocalization)
             InitLocalization();
+        if (ControllerManager.GetButtonDown(ControllerManager.DebugMenuAction))
+            DebugMenu.Show(!DebugMenu.IsActive());
+        if (ControllerManager.GetButtonDown(ControllerManager.ToggleUIAction))
+            DebugMenu.OnToggleUI();
     }
 
     protected override void OnDestroy()
@@ -99,6 +112,7 @@ public sealed partial class ApplicationManager : Node
         if (s_Instance != this)
             return;
         AnalyticsManager.Uninitialize();
+        CrashReports.Dispose();
         s_Instance = null;
     }
 

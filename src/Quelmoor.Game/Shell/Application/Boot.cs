@@ -3,7 +3,8 @@ namespace Quelmoor.Game;
 /// <summary>What a developer may ask of a start.</summary>
 /// <param name="Seed">In place of a random one, for every new run.</param>
 /// <param name="Replay">The path of a recording, which starts in place of the title.</param>
-public readonly record struct StartOptions(string? Seed = null, string? Replay = null);
+/// <param name="Showcase">The name of a creature to show in place of the game; empty for the first.</param>
+public readonly record struct StartOptions(string? Seed = null, string? Replay = null, string? Showcase = null);
 
 /// <summary>Where every host enters the game.</summary>
 public static class Boot
@@ -17,8 +18,10 @@ public static class Boot
         content.ReplayAsset = options.Replay ?? content.ReplayAsset;
 
         RegisterScenes(stage.Scenes);
+        if (options.Showcase is { } creature)
+            stage.Scenes.Register(SceneNames.Showcase, () => SkeletalShowcaseManager.Of(content, creature));
         stage.Root.Add(new ApplicationManager(content));
-        stage.Scenes.Load(SceneNames.Preload);
+        stage.Scenes.Load(options.Showcase is null ? SceneNames.Preload : SceneNames.Showcase);
     }
 
     static void RegisterScenes(Scenes scenes)

@@ -10,6 +10,7 @@ public static class SceneNames
     public const string EndingCutscene = "EndingCutscene";
     public const string TrueEndingCutscene = "TrueEndingCutscene";
     public const string Outro = "Outro";
+    public const string Showcase = "Showcase";
 
     // These are loaded on top of the run.
     public const string Map = "Map";

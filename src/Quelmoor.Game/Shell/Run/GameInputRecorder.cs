@@ -35,6 +35,10 @@ public sealed class GameInputRecorder(GameInputManager inputManager)
 
     bool IsRecording => CurrentState == InputRecorderState.Record;
 
+    /// <summary>The recording of the run being played: none outside a run, or in a replay.</summary>
+    public static string? GetCurrentRecordFile() =>
+        GameManager.Exists ? GameManager.Instance.InputRecorder.GetRecordFile() : null;
+
     public void InitRecord(GameStartDefinition start) => Begin(new() { GameStart = start });
 
     public void InitRecord(GameSave save) => Begin(new() { GameSave = save });

@@ -62,6 +62,7 @@ public sealed partial class GameManager : Node
         private set;
     }
 
+    public bool HasStarted => m_GameData is not null;
     public GameData GameData => m_GameData ?? throw new InvalidOperationException("The run has not started.");
     public GameScriptable GameScriptable => ApplicationManager.Instance.GameScriptable;
     public MapScriptable MapScriptable => GameDatabase.Instance.GetMapScriptable(GameData.Map.Definition.Guid);

@@ -58,7 +58,7 @@ public sealed partial class ControllerManager
         .. Bind(RightShoulder2Action, Key.C, PadButton.RightTrigger),
         .. Bind(PauseAction, Key.P, Key.Escape, PadButton.Start),
         .. Bind(ClickAction, PointerButton.Left, PointerButton.Right, PointerButton.Middle),
-        .. Bind(DebugMenuAction, Key.F1),
+        .. Bind(DebugMenuAction, Key.F1, PadButton.Back),
         .. Bind(ToggleUIAction, Key.F2),
     ];
 

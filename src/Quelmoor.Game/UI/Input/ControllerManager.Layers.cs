@@ -65,12 +65,16 @@ public sealed partial class ControllerManager
             DropFocus("No layer, cleared selection.");
     }
 
+    /// <summary>Leaves those of the developer's tools, which outlive the scene.</summary>
     public void ClearLayers()
     {
-        foreach (var type in m_SelectionLayers.Keys)
+        foreach (var type in m_SelectionLayers.Keys.Where(BelongsToScene).ToList())
+        {
             ForgetShortcuts(type);
-        m_SelectionLayers.Clear();
-        DropFocus("Cleared all layers, cleared selection.");
+            m_SelectionLayers.Remove(type);
+        }
+        if (m_SelectionLayers.Count == 0)
+            DropFocus("Cleared all layers, cleared selection.");
     }
 
     /// <summary>Also forgets the layer's remembered control. A layer's first default is selected unforced too.</summary>
@@ -134,6 +138,8 @@ public sealed partial class ControllerManager
         Select(null);
         LogInfo(reason);
     }
+
+    static bool BelongsToScene(LayerType type) => type < LayerType.DebugMenu;
 
     static bool IsLayer(LayerType type, string operation)
     {

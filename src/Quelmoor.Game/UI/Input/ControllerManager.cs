@@ -144,7 +144,7 @@ public sealed partial class ControllerManager : Behaviour
 
     void OnSceneLoaded(string scene)
     {
-        if (m_SelectionLayers.Count == 0)
+        if (!m_SelectionLayers.Keys.Any(BelongsToScene))
             return;
         LogFailure("Detected selection layers on scene change, clearing all layers.");
         ClearLayers();

@@ -44,4 +44,8 @@ public enum LayerType
 
     UnlockView = 100,
     ConfirmationDialog = 101,
+
+    // These belong to no scene, and stay open while scenes change.
+    DebugMenu = 120,
+    FeedbackForm = 121,
 }

@@ -46,6 +46,23 @@ public static class VrellSelectableHelpers
         }
     }
 
+    /// <summary>Rows of any lengths, one under the other. Up and down keep to the same column as far as they can.</summary>
+    public static void RowNavigation(IReadOnlyList<IReadOnlyList<IHasVrellSelectable>> rows)
+    {
+        for (int y = 0; y < rows.Count; y++)
+        {
+            Chain([.. rows[y].Select(item => item.Selectable)], wrap: false, HorizontalNavigation);
+            for (int x = 0; x < rows[y].Count; x++)
+            {
+                var selectable = rows[y][x].Selectable;
+                (selectable.NavigationUp, selectable.NavigationDown) = (Nearest(x, y - 1), Nearest(x, y + 1));
+            }
+        }
+
+        VrellSelectable? Nearest(int x, int y) =>
+            rows.ElementAtOrDefault(y) is { } row ? row[Math.Min(x, row.Count - 1)].Selectable : null;
+    }
+
     static void Chain(IReadOnlyList<VrellSelectable> members, bool wrap, Action<VrellSelectable, VrellSelectable> link)
     {
         for (int i = 0; i < members.Count; i++)

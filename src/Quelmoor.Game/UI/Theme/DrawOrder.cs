@@ -19,4 +19,5 @@ public static class DrawOrder
     public const int Unlock = 120;
     public const int Dialog = 130;
     public const int Developer = 140;
+    public const int Feedback = 150;
 }

@@ -52,6 +52,12 @@ public sealed class VrellSelectableDropdown : GenericButtonView
     /// <summary>The index of the chosen option, or -1.</summary>
     public int Value { get; private set; } = -1;
 
+    /// <summary>The draw layer of the list, for a dropdown that itself stands above the usual one.</summary>
+    public int ListLayer
+    {
+        init => m_Popup.DrawLayer = value;
+    }
+
     public bool IsOpen => m_Popup.Active;
 
     public Action<int>? OnValueChanged { get; set; }

@@ -33,9 +33,12 @@ public sealed class TitlePageView : PageView
         var group = new VrellSelectableGroup();
         group.Refill(m_Buttons);
         VrellSelectableHelpers.VerticalNavigation(group, wrap: true);
+        foreach (var button in m_Buttons.Reverse())
+            VrellSelectableHelpers.HorizontalNavigation(button.Selectable, FeedbackButton.Selectable);
 
         Add(
             m_Logo,
+            FeedbackButton,
             m_ButtonGroup.With(m_Buttons),
             new Row
             {
@@ -52,6 +55,7 @@ public sealed class TitlePageView : PageView
     public GenericTextButtonView CreditsButton { get; } = new(Text("Credits"));
     public GenericTextButtonView OptionsButton { get; } = new(Text("Options"));
     public GenericTextButtonView QuitButton { get; } = new(Text("Quit"));
+    public FeedbackButtonView FeedbackButton { get; } = new() { Anchor = Anchor.TopRight, Margin = Theme.ScreenMargin };
 
     public static bool HasValidGameSave() => Menu.GameSave.IsValid();
 
