@@ -8,6 +8,11 @@ public sealed partial class GamePilot
     /// <summary>Opens the form by the button on the screen, types a description, and leaves the box.</summary>
     public FeedbackFormView WriteFeedback(string text)
     {
+        if (Hand != Device.Pointer && GameManager.Exists)
+        {
+            TakeTheLead();
+            Act(ControllerManager.RightShoulder1Action);
+        }
         Press(Find<FeedbackButtonView>());
         var form = Find<FeedbackFormView>();
         Host.Run(SettleSeconds);

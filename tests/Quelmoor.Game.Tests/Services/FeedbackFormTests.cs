@@ -44,7 +44,12 @@ public sealed class FeedbackFormTests : GameTest
     [InlineData(Cards, 200, """{ "id": null }""", "007")]
     [InlineData(Cards, 200, """{ "id": ".." }""", "007")]
     [InlineData(Cards, 500, "", "008-500")]
-    public void A_refusal_or_nonsense_leaves_the_form_ready_to_try_again(string path, int code, string body, string error)
+    public void A_refusal_or_nonsense_leaves_the_form_ready_to_try_again(
+        string path,
+        int code,
+        string body,
+        string error
+    )
     {
         using var board = Connect();
         board.Answers[path] = (code, body);

@@ -34,8 +34,14 @@ sealed class LoopbackBoard : IDisposable
     public Dictionary<string, (int Code, string Body)> Answers { get; } =
         new()
         {
-            [Boards] = (200, """{ "boards": [{ "name": "Another", "id": "b0" }, { "name": "secret-board", "id": "b1" }] }"""),
-            [Lists] = (200, """{ "lists": [{ "name": "Bug", "id": "list-bug" }, { "name": "Idea", "id": "list-idea" }] }"""),
+            [Boards] = (
+                200,
+                """{ "boards": [{ "name": "Another", "id": "b0" }, { "name": "secret-board", "id": "b1" }] }"""
+            ),
+            [Lists] = (
+                200,
+                """{ "lists": [{ "name": "Bug", "id": "list-bug" }, { "name": "Idea", "id": "list-idea" }] }"""
+            ),
             [Cards] = (200, """{ "id": "c/1?" }"""),
             [Attachments] = (200, "{}"),
         };

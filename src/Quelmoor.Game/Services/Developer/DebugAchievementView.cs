@@ -15,7 +15,7 @@ public sealed class DebugAchievementView : Panel
         : base(Theme.Panel)
     {
         (Active, IgnoresPointer, DrawLayer) = (false, true, DrawOrder.Developer);
-        (Anchor, Margin, Padding) = (Anchor.Top, Theme.Gap, Insets.Symmetric(Theme.PanelPadding, Theme.Gap));
+        (Anchor, Margin, Padding) = (Anchor.At(0.62f, 0), Theme.Gap, Insets.Symmetric(Theme.PanelPadding, Theme.Gap));
         Add(new Row { Spacing = Theme.Gap }.With(new Image("icons/crown") { Size = Theme.Icon }, Text));
     }
 

@@ -20,5 +20,6 @@ sealed class InterfaceCurtain
                 or PageView
                 or CombatTray
                 or LifebarView
-                or MerchantView;
+                or MerchantView
+                or Label { Parent: CombatManager };
 }

@@ -3,6 +3,7 @@ namespace Quelmoor.Game;
 /// <summary>A tool scene: one creature in both its colourings, and a camera that takes stills of it on a clear ground.</summary>
 public sealed class SkeletalShowcaseManager : Node
 {
+    const float PortraitSize = 200;
     const float PanStep = 0.05f * Camera.WorldUnit;
 
     // A view's size is half of its height, in world units.
@@ -11,7 +12,8 @@ public sealed class SkeletalShowcaseManager : Node
     const float SmallestViewSize = 0.1f;
 
     const string Keys = "C: camera     S: all iridescent";
-    const string CaptureKeys = "Arrows: move\nPage Up, Page Down: zoom\nSpace: save a still\nS: all iridescent\nC: back";
+    const string CaptureKeys =
+        "Arrows: move\nPage Up, Page Down: zoom\nSpace: save a still\nS: all iridescent\nC: back";
 
     static readonly Vector2 s_StandardFeet = new(-230, 200);
     static readonly Vector2[] s_FillerFeet = [new(-780, 60), new(-560, 250), new(-770, 430)];
@@ -22,9 +24,14 @@ public sealed class SkeletalShowcaseManager : Node
     readonly List<Node> m_Shadows = [];
     readonly Node m_Scenery = new MeadowCombatSceneView();
     readonly CaptureCamera m_CaptureCamera = new();
-    readonly Image m_StandardPortrait = Portrait(x: -230);
-    readonly Image m_AlteredPortrait = Portrait(x: 230);
-    readonly Label m_Keys = new(Theme.InkedBody) { Anchor = Anchor.BottomLeft, Align = Anchor.Left, Margin = Theme.ScreenMargin };
+    readonly Image m_StandardPortrait = new() { Size = new(PortraitSize) };
+    readonly Image m_AlteredPortrait = new() { Size = new(PortraitSize) };
+    readonly Label m_Keys = new(Theme.InkedBody)
+    {
+        Anchor = Anchor.TopLeft,
+        Align = Anchor.Left,
+        Margin = Theme.ScreenMargin,
+    };
     readonly Panel m_Viewfinder = new(new PanelStyle { Fill = Theme.Rim }) { Size = new(Viewport.ReferenceHeight) };
 
     UnitScriptable m_Unit;
@@ -40,7 +47,7 @@ public sealed class SkeletalShowcaseManager : Node
         foreach (var feet in s_FillerFeet)
             m_Fillers.AddRange(Stand(feet), Stand(feet * s_Mirror));
         (StandardView, AlteredView) = (Stand(s_StandardFeet), Stand(s_StandardFeet * s_Mirror));
-        Camera.Add(m_StandardPortrait, m_AlteredPortrait);
+        Camera.Add(Framed(m_StandardPortrait, s_StandardFeet.X), Framed(m_AlteredPortrait, -s_StandardFeet.X));
         Add(m_Scenery, m_Viewfinder, new Node { Anchor = Anchor.Fill }.With(Camera, m_CaptureCamera), m_Keys);
     }
 
@@ -89,7 +96,8 @@ public sealed class SkeletalShowcaseManager : Node
 
     static void Clean() => GameDatabase.Instance.ClearResources();
 
-    static Image Portrait(float x) => new() { Size = new(200), Position = new(x, -330) };
+    static Panel Framed(Image portrait, float x) =>
+        new Panel(Theme.Note) { Position = new(x, -330), Padding = Theme.SmallGap }.With(portrait);
 
     static int Step(Key less, Key more) =>
         (Stage.Input.WasPressed(more) ? 1 : 0) - (Stage.Input.WasPressed(less) ? 1 : 0);
@@ -106,7 +114,10 @@ public sealed class SkeletalShowcaseManager : Node
     void WorkTheCamera()
     {
         m_CaptureLookAt += PanStep * new Vector2(Step(Key.Left, Key.Right), Step(Key.Up, Key.Down));
-        m_CaptureViewSize = Math.Max(SmallestViewSize, m_CaptureViewSize + ViewSizeStep * Step(Key.PageUp, Key.PageDown));
+        m_CaptureViewSize = Math.Max(
+            SmallestViewSize,
+            m_CaptureViewSize + ViewSizeStep * Step(Key.PageUp, Key.PageDown)
+        );
         RefreshCamera();
         if (Stage.Input.IsHeld(Key.Space))
             m_CaptureCamera.Capture(m_Unit.GetLocalizedName() + (m_AllShinyMode ? " (Iridescent)" : ""));

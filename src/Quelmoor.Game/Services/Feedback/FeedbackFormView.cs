@@ -58,12 +58,12 @@ public sealed class FeedbackFormView : Node
         {
             Floating = true,
             Anchor = Anchor.TopRight,
-            Origin = new(1.15f, 0.94f),
+            Origin = new(1.15f, 0.8f),
             Margin = -MenuBoard.FrameWidth,
         };
         Add(
             new Overlay(Theme.Shade).With(new PopIn(startScale: 1)),
-            new MenuBoard(Text("Title"), form) { Position = new(0, 40) }.With(postman)
+            new MenuBoard(Text("Title"), form) { Position = new(0, 20) }.With(postman)
         );
     }
 
@@ -79,7 +79,7 @@ public sealed class FeedbackFormView : Node
             Align = Anchor.Center,
             MinSize = new(0, 40),
         };
-    public GenericButtonView CancelButton { get; } = new(new("Dialogs", "Cancel")) { Width = ButtonWidth };
+    public GenericButtonView CancelButton { get; } = new(Text("Cancel")) { Width = ButtonWidth };
     public GenericButtonView SendButton { get; } =
         new(Text("Send")) { Style = Theme.ConfirmButton, Width = ButtonWidth };
 

@@ -37,7 +37,8 @@ public sealed partial class ApplicationManager : Node
     public CloudSaveManager CloudSave { get; } = new();
     public MobileAchievements MobileAchievements { get; } = new();
     public ServiceSettings ServiceSettings => field ??= new(Stage.Host.DataFolder);
-    public CrashReportClient CrashReports => m_CrashReports ?? throw new InvalidOperationException("The application has not started.");
+    public CrashReportClient CrashReports =>
+        m_CrashReports ?? throw new InvalidOperationException("The application has not started.");
     public FeedbackFormManager FeedbackForm { get; } = new();
     public DebugMenuView DebugMenu { get; } = new();
     public DebugAchievementView DebugAchievement { get; } = new();

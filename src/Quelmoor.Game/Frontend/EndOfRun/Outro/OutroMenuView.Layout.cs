@@ -36,6 +36,7 @@ public sealed partial class OutroMenuView
         new(OutroText.Retry) { Style = Theme.ConfirmButton, Width = ButtonWidth };
     public GenericButtonView MainMenuButton { get; } =
         new(OutroText.MainMenu) { Style = Theme.MagicButton, Width = ButtonWidth };
+    public FeedbackButtonView FeedbackButton { get; } = new() { Anchor = Anchor.TopRight, Margin = Theme.ScreenMargin };
     public DescriptionPanelView DescriptionPanel { get; } = new();
     public IEnumerable<OutroUnitView> Units => m_Squad.Children.OfType<OutroUnitView>();
 
@@ -59,6 +60,7 @@ public sealed partial class OutroMenuView
                 Margin = Insets.Symmetric(SideMargin, 22),
                 Spacing = 18,
             }.With(accounts, waysOn),
+            FeedbackButton,
             DescriptionPanel,
             m_Cover
         );

@@ -19,7 +19,10 @@ public sealed partial class OutroMenuView : Node
         Build();
         MainMenuButton.OnPressedCallback = OnMainMenuPressed;
         RetryButton.OnPressedCallback = OnRetryPressed;
-        VrellSelectableHelpers.HorizontalNavigation(RetryButton.Selectable, MainMenuButton.Selectable);
+        VrellSelectableHelpers.RowNavigation([
+            [FeedbackButton],
+            [RetryButton, MainMenuButton],
+        ]);
     }
 
     public static OutroMenuView Instance =>

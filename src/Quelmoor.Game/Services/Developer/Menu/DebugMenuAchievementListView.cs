@@ -23,7 +23,8 @@ public sealed class DebugMenuAchievementListView : Node
     protected override void OnEnable() =>
         m_Achievements.Show(
             s_All,
-            static (entry, name) => entry.Refresh($"{name}", PlayerProgressManager.Instance.HasUnlockedAchievement(name))
+            static (entry, name) =>
+                entry.Refresh($"{name}", PlayerProgressManager.Instance.HasUnlockedAchievement(name))
         );
 
     protected override void Update()
@@ -51,6 +52,6 @@ public sealed class DebugMenuAchievementView : Row
     {
         m_Text.Text = name;
         m_Completion.Sprite = completed ? "ui/tick" : "ui/cross";
-        m_Completion.Tint = completed ? Theme.Health : Theme.Rim;
+        m_Completion.Tint = completed ? Theme.Health : Theme.Muted;
     }
 }

@@ -17,7 +17,9 @@ public sealed partial class DebugMenuView
         [
             [SpeedGroup(), GameGroup(), MapGroup(), AutoPlayGroup()],
             [CombatGroup(), TriggerActionGroup(), LoadCombatGroup(), LoadLootGroup(), LoadUnitGroup(), LoadItemGroup()],
-            .. Enumerable.Range(0, Content.MaxSquadCapacity).Select(index => new Node[] { new DebugMenuUnitView(index) }),
+            .. Enumerable
+                .Range(0, Content.MaxSquadCapacity)
+                .Select(index => new Node[] { new DebugMenuUnitView(index) }),
             [ProfileGroup(), FilesGroup(), new DebugRollGroup()],
             [new DebugMenuAchievementListView()],
         ];
@@ -34,7 +36,14 @@ public sealed partial class DebugMenuView
     static DebugGroup GameGroup() =>
         new DebugGroup("Run", Cheats.InRun)
             .Steps("Gold", [-10, -1, 1, 10], amount => Cheats.Offer(CheatGoldInput(amount)))
-            .Line(Cheats.Button($"Iridescence +{IridescenceStep}", CheatShinyIncreaseInput(IridescenceStep)));
+            .Line(
+                Cheats.Button($"Iridescence +{IridescenceStep}", CheatShinyIncreaseInput(IridescenceStep)),
+                new DebugButton(
+                    "Tutorials off",
+                    () => TutorialManager.Instance.ForceDisable(),
+                    () => TutorialManager.Instance.EnableTutorials
+                )
+            );
 
     static DebugGroup MapGroup() =>
         new DebugGroup("Map", () => Cheats.InRun() && GameManager.Instance.State == GameManagerState.Map).Line(
@@ -91,13 +100,19 @@ public sealed partial class DebugMenuView
         );
 
         static bool IsPanelFree() =>
-            Cheats.InRun() && GameManager.Instance.PlayerManagement is var panel && panel.IsActive() && !panel.ChoiceView.IsActive;
+            Cheats.InRun()
+            && GameManager.Instance.PlayerManagement is var panel
+            && panel.IsActive()
+            && !panel.ChoiceView.IsActive;
     }
 
     static DebugGroup LoadItemGroup()
     {
         var picker = new DebugPicker(Content.Items.Select(item => (item.GetLocalizedName(), item.Guid)));
-        return new DebugGroup("Item", Cheats.InRun).Line(picker.Dropdown, picker.Button("Load item", CheatLoadItem, Fits));
+        return new DebugGroup("Item", Cheats.InRun).Line(
+            picker.Dropdown,
+            picker.Button("Load item", CheatLoadItem, Fits)
+        );
 
         bool Fits() =>
             picker.SelectedGuid is { } guid

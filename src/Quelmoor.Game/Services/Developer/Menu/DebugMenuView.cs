@@ -60,11 +60,21 @@ public sealed partial class DebugMenuView : Panel
     {
         foreach (var groups in CreatePages())
         {
-            var page = new Column { Active = false, Spacing = Theme.Gap, ChildAnchor = Anchor.FillWidth };
+            var page = new Column
+            {
+                Active = false,
+                Spacing = Theme.Gap,
+                ChildAnchor = Anchor.FillWidth,
+            };
             m_Pages.Add(page.With(groups));
         }
         Add(
-            new Column { Anchor = Anchor.Fill, Spacing = Theme.Gap, ChildAnchor = Anchor.FillWidth }.With([
+            new Column
+            {
+                Anchor = Anchor.Fill,
+                Spacing = Theme.Gap,
+                ChildAnchor = Anchor.FillWidth,
+            }.With([
                 new Row { Spacing = Theme.Gap }.With(PreviousPageButton, m_PageNumber, NextPageButton, CloseButton),
                 .. m_Pages,
             ]),

@@ -17,7 +17,9 @@ sealed class DebugRollGroup : DebugGroup
     }
 
     static LootPoolData<string> EquipmentPool =>
-        GameData.Instance.GetGenericLootPool(GameManager.Instance.GameScriptable.CommonEquipmentLootTable.Guid).LootPool;
+        GameData
+            .Instance.GetGenericLootPool(GameManager.Instance.GameScriptable.CommonEquipmentLootTable.Guid)
+            .LootPool;
 
     static string? UnitName(string guid) => GameDatabase.Instance.FindUnitScriptable(guid)?.Definition.Name;
 
