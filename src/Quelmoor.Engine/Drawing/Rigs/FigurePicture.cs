@@ -12,15 +12,15 @@ sealed class FigurePicture : IDisposable
     const float Margin = 0.125f;
 
     // Turning a part blurs it, which shows on a small figure unless it is put together at a larger size.
-    const float FineDensity = 1.6f;
-    const int Oversampling = 2;
+    const float FineDensity = 1;
+    const float MostOversampling = 2;
 
     const int WobblePixels = 4;
 
     readonly Rig m_Rig;
     readonly Rect m_Frame;
     readonly Vec2Int m_Pixels;
-    readonly int m_Detail;
+    readonly float m_Detail;
     readonly SKSurface m_Assembly;
     readonly SKSurface m_Finished;
     (FigurePose, FigureFinish) m_Shown;
@@ -33,8 +33,9 @@ sealed class FigurePicture : IDisposable
         var pixels = Vector2.Round(rig.Size * (1 + 2 * Margin) * density, MidpointRounding.ToPositiveInfinity);
         (m_Rig, Density, m_Pixels) = (rig, density, new((int)pixels.X, (int)pixels.Y));
         m_Frame = new(-Vector2.Round(rig.Size * Margin * density) / density, pixels / density);
-        m_Detail = density < FineDensity ? Oversampling : 1;
-        m_Assembly = Stage.Current.Host.CreateSurface(new(m_Pixels.x * m_Detail, m_Pixels.y * m_Detail));
+        m_Detail = Math.Clamp(FineDensity / density, 1, MostOversampling);
+        var detailed = Vector2.Round(pixels * m_Detail, MidpointRounding.ToPositiveInfinity);
+        m_Assembly = Stage.Current.Host.CreateSurface(new((int)detailed.X, (int)detailed.Y));
         m_Finished = Stage.Current.Host.CreateSurface(m_Pixels);
     }
 
@@ -61,10 +62,7 @@ sealed class FigurePicture : IDisposable
             new Vector2(m_Painted.Width, m_Painted.Height) / Density
         );
         bool exact = onPixels && context.TryFitPixels(ref place, m_Painted.Size);
-        var paint = colouring.ToPaint(context.Alpha);
-
-        // Its edges are clear, and need no smoothing.
-        paint.IsAntialias = false;
+        var paint = Unsmoothed(colouring.ToPaint(context.Alpha));
         context.Canvas.DrawImage(m_Image, m_Painted, place.ToSkia(), exact ? Paints.Exact : Paints.Smooth, paint);
     }
 
@@ -73,6 +71,13 @@ sealed class FigurePicture : IDisposable
         m_Image?.Dispose();
         m_Assembly.Dispose();
         m_Finished.Dispose();
+    }
+
+    // A figure and its parts have clear margins, so smoothing their edges would be work for nothing.
+    static SKPaint Unsmoothed(SKPaint paint)
+    {
+        paint.IsAntialias = false;
+        return paint;
     }
 
     Matrix3x2 RigToPixels => Matrix3x2.CreateTranslation(-m_Frame.TopLeft) * Matrix3x2.CreateScale(Density);
@@ -91,7 +96,7 @@ sealed class FigurePicture : IDisposable
             transform *= RigToPixels;
             var raster = Stage.Current.Art.Rasters.Get(part.SpriteFor(eyesShut), box.Size * Density * m_Detail, canvas);
             canvas.SetMatrix((transform * Matrix3x2.CreateScale(m_Detail)).ToSkia());
-            raster.Draw(canvas, box, Paints.Smooth, new Colouring(Color.White).ToPaint(alpha));
+            raster.Draw(canvas, box, Paints.Smooth, Unsmoothed(new Colouring(Color.White).ToPaint(alpha)));
             var bounds = raster.AreaWithin(box).Transformed(transform).ToSkia();
             reach = SKRect.Union(reach ?? bounds, bounds);
         }
@@ -113,7 +118,7 @@ sealed class FigurePicture : IDisposable
         using var shader = FigureShader.Create(figure, finish);
 
         var canvas = m_Finished.Canvas;
-        var paint = Paints.Fill(SKColors.White);
+        var paint = Unsmoothed(Paints.Fill(SKColors.White));
         (paint.Shader, paint.BlendMode) = (shader, SKBlendMode.Src);
         canvas.Clear();
         canvas.Save();

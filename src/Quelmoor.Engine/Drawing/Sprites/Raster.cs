@@ -10,6 +10,9 @@ sealed class Raster : IDisposable
 
     const int LargePixels = 160 * 160;
 
+    /// <summary>The row of the image from which all is opaque, as the ground is below a skyline.</summary>
+    readonly int m_SolidFrom;
+
     SKShader? m_Tiles;
 
     /// <param name="trimmed">Whether to drop the empty margins, which cost as much to draw as anything else.</param>
@@ -25,7 +28,11 @@ sealed class Raster : IDisposable
 
         var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
         Area = trimmed ? PaintedArea(pixels, size) : SKRectI.Create(size);
-        bool opaque = !pixels.ContainsAnyInRange(0u, AlphaBits - 1);
+        int lastClear = pixels.LastIndexOfAnyInRange(0u, AlphaBits - 1);
+        bool opaque = lastClear < 0;
+
+        // One row more than need be, since filtering reaches into the row above.
+        m_SolidFrom = opaque ? 0 : Math.Min(lastClear / size.Width + 2 - Area.Top, Area.Height);
         var info = bitmap.Info.WithSize(Area.Size).WithAlphaType(opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
         Image = Upload(SKImage.FromPixelCopy(info, bitmap.GetAddress(Area.Left, Area.Top), bitmap.RowBytes), target);
     }
@@ -58,10 +65,27 @@ sealed class Raster : IDisposable
 
     public void Draw(SKCanvas canvas, Rect whole, SKSamplingOptions sampling, SKPaint paint)
     {
-        // Without a graphics card, smoothing the four edges is paid for on every pixel between them.
-        if (Area.Width * Area.Height >= LargePixels && canvas.TotalMatrix is { SkewX: 0, SkewY: 0 })
-            paint.IsAntialias = false;
-        canvas.DrawImage(Image, AreaWithin(whole).ToSkia(), sampling, paint);
+        var place = AreaWithin(whole);
+        if (Area.Width * Area.Height < LargePixels || canvas.TotalMatrix is not { SkewX: 0, SkewY: 0 })
+        {
+            canvas.DrawImage(Image, place.ToSkia(), sampling, paint);
+            return;
+        }
+
+        // Without a graphics card, smoothing the edges and blending with what lies behind are paid for on every pixel.
+        paint.IsAntialias = false;
+        int solidFrom = paint.ColorF.Alpha < 1 ? Area.Height : m_SolidFrom;
+        DrawRows(0, solidFrom);
+        paint.BlendMode = SKBlendMode.Src;
+        DrawRows(solidFrom, Area.Height);
+
+        void DrawRows(int from, int to)
+        {
+            float row = place.Height / Area.Height;
+            var band = new SKRect(place.Left, place.Top + from * row, place.Right, place.Top + to * row);
+            if (to > from)
+                canvas.DrawImage(Image, new SKRect(0, from, Area.Width, to), band, sampling, paint);
+        }
     }
 
     public void Dispose()

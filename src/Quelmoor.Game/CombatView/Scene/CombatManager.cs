@@ -40,11 +40,14 @@ public sealed partial class CombatManager : EventSceneManager
         Add(
             VisualResolutionManager,
             HighlightManager,
-            CombatCamera.With(
-                ActionPreviewManager,
-                m_CommonScene.With(EnemySquad, PlayerSquad),
-                VFXManager,
-                EffectFeedbackManager
+            new CombatField(
+                Tray,
+                CombatCamera.With(
+                    ActionPreviewManager,
+                    m_CommonScene.With(EnemySquad, PlayerSquad),
+                    VFXManager,
+                    EffectFeedbackManager
+                )
             )
         );
         Add(
