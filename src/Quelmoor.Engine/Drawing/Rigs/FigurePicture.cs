@@ -12,15 +12,15 @@ sealed class FigurePicture : IDisposable
     const float Margin = 0.125f;
 
     // Turning a part blurs it, which shows on a small figure unless it is put together at a larger size.
-    const float FineDensity = 1;
-    const float MostOversampling = 2;
+    const float FineDensity = 1.6f;
+    const int Oversampling = 2;
 
     const int WobblePixels = 4;
 
     readonly Rig m_Rig;
     readonly Rect m_Frame;
     readonly Vec2Int m_Pixels;
-    readonly float m_Detail;
+    readonly int m_Detail;
     readonly SKSurface m_Assembly;
     readonly SKSurface m_Finished;
     (FigurePose, FigureFinish) m_Shown;
@@ -33,9 +33,8 @@ sealed class FigurePicture : IDisposable
         var pixels = Vector2.Round(rig.Size * (1 + 2 * Margin) * density, MidpointRounding.ToPositiveInfinity);
         (m_Rig, Density, m_Pixels) = (rig, density, new((int)pixels.X, (int)pixels.Y));
         m_Frame = new(-Vector2.Round(rig.Size * Margin * density) / density, pixels / density);
-        m_Detail = Math.Clamp(FineDensity / density, 1, MostOversampling);
-        var detailed = Vector2.Round(pixels * m_Detail, MidpointRounding.ToPositiveInfinity);
-        m_Assembly = Stage.Current.Host.CreateSurface(new((int)detailed.X, (int)detailed.Y));
+        m_Detail = density < FineDensity ? Oversampling : 1;
+        m_Assembly = Stage.Current.Host.CreateSurface(new(m_Pixels.x * m_Detail, m_Pixels.y * m_Detail));
         m_Finished = Stage.Current.Host.CreateSurface(m_Pixels);
     }
 
