@@ -21,6 +21,16 @@ public sealed partial class GameScriptable
     public List<BaseVrellScriptable> VrellScriptables { get; } = [];
     public List<TrialModifierListScriptable> TrialModifierLists { get; } = [];
 
+    /// <summary>All that must be discovered to fill the compendium.</summary>
+    public Scriptable[] GetCompendiumEntries() =>
+        [
+            .. CompendiumUnitList.Units,
+            .. CompendiumEquipmentList.Equipment,
+            .. CompendiumActionList.DieFaces,
+            .. CompendiumActionList.ActionItems,
+            .. CompendiumLoreFragment.LoreFragmentGroups.SelectMany(group => group.LoreFragments),
+        ];
+
     internal void Gather(IReadOnlyList<Scriptable> assets)
     {
         Fill(Starters);

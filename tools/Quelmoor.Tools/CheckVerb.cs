@@ -48,6 +48,8 @@ sealed class CheckVerb : Verb
         {
             Errors = host.Errors.Count(),
             content.Counts,
+            // An entry that cannot be obtained is a mistake, and then there is no game.
+            ObtainableCompendiumEntries = content.Game?.GetCompendiumEntries().Length,
             Undrawn = content.Undrawn.Count,
             Silent = silent.Length,
             LoadMs = loadMs,

@@ -27,6 +27,7 @@ abstract class ContentCheck(ContentDraft draft)
             new EncounterCheck(draft),
             new ProgressCheck(draft),
             new TextCheck(draft),
+            new CompendiumCheck(draft),
         ];
         foreach (var check in checks)
             check.Run();

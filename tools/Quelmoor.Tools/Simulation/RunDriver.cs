@@ -1,7 +1,7 @@
 namespace Quelmoor.Tools;
 
 /// <summary>Does for the rules what the game's scenes do: routes each input, and moves on when an event is over.</summary>
-sealed class RunDriver(GameData game)
+sealed class RunDriver(GameData game, IRunWatcher? watcher = null)
 {
     public GameData Game => game;
 
@@ -10,7 +10,10 @@ sealed class RunDriver(GameData game)
     {
         do
         {
+            watcher?.OnEventEnd(game);
             game.NextGameEvent();
+            if (!game.IsGameOver())
+                watcher?.OnEventStart(game);
             if (game is { GameStatus: GameStatus.Combat, CurrentCombat: { } combat } && !combat.IsResumingLoot())
                 combat.ResolveSpawn();
         } while (FinishEvent());
@@ -18,6 +21,7 @@ sealed class RunDriver(GameData game)
 
     public void Send(in InputData input)
     {
+        watcher?.OnInput(game, input);
         Resolve(game, input);
         if (FinishEvent())
             Advance();

@@ -20,6 +20,9 @@ sealed record RunSetup(GameScriptable Content, StarterScriptable Starter, int Se
     public int Trial { get; init; }
     public SpecialRunScriptable? Special { get; init; }
 
+    /// <summary>A start that a real profile made, in place of the starter, unlocks, trial and special run above.</summary>
+    public GameStartDefinition? Start { get; init; }
+
     /// <summary>The options of ./dev simulate that play this run again.</summary>
     public string Options =>
         $"--player {Player} --unlocks {Unlocks}".ToLowerInvariant()
@@ -44,6 +47,9 @@ sealed record RunSetup(GameScriptable Content, StarterScriptable Starter, int Se
 
     public GameStartDefinition CreateStart()
     {
+        if (Start is not null)
+            return Start;
+
         var start = Unlocks == Unlocks.All ? CreateVeteranStart() : CreateFreshStart();
         start.Seed = $"{Seed}";
         start.SeedInt = MD5Hash.GetStableHashCode(start.Seed);

@@ -23,6 +23,7 @@ sealed class SimulateVerb : Verb
     {
         Description = "Continues from every save, and compares with the unbroken run.",
     };
+    readonly Option<bool> m_Combats = new("--combats") { Description = "Also prints a line for each combat." };
     readonly Option<string?> m_Content = new("--content") { Description = "Another content folder.", HelpName = "DIR" };
 
     public SimulateVerb()
@@ -39,6 +40,7 @@ sealed class SimulateVerb : Verb
             m_Sweep,
             m_Unlocks,
             m_Reload,
+            m_Combats,
             m_Content,
         ];
         Array.ForEach(options, Add);
@@ -52,6 +54,7 @@ sealed class SimulateVerb : Verb
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(runs, m_Runs.Name);
 
         var tally = new Tally(content);
+        var combats = new CombatTally(content);
         var progress = new Progress("runs", runs);
         var clock = Stopwatch.StartNew();
         for (int i = 0; i < runs; i++)
@@ -60,10 +63,13 @@ sealed class SimulateVerb : Verb
             using var reloads = arguments.GetValue(m_Reload) ? new ReloadCheck() : null;
             var run = new SimulatedRun(arguments.GetValue(m_Sweep) ? setup.Sweep() : setup).Play(reloads);
             tally.Add(run);
+            combats.Add(run);
             if (run.FaultReport is { } report && tally.FaultCount <= MaxReports)
                 Log.Error(report);
             progress.Advance();
         }
+        if (arguments.GetValue(m_Combats))
+            Console.WriteLine(string.Join('\n', combats.Lines()));
         return tally.Figures(clock.Elapsed);
     }
 

@@ -1,7 +1,7 @@
 namespace Quelmoor.Tools;
 
 /// <summary>One whole run on the rules alone, and what came of it. It stops at its first fault.</summary>
-sealed class SimulatedRun(RunSetup setup)
+sealed class SimulatedRun(RunSetup setup, IRunWatcher? watcher = null)
 {
     // Far beyond any real fight or visit, and any real run.
     const int MaxInputsPerEvent = 10_000;
@@ -59,7 +59,7 @@ sealed class SimulatedRun(RunSetup setup)
 
     void PlayThrough(IPlayer player, ReloadCheck? reloads)
     {
-        var driver = new RunDriver(Game);
+        var driver = new RunDriver(Game, watcher);
         Game.NewGame(setup.CreateStart());
         driver.Advance();
 
@@ -102,7 +102,9 @@ sealed class SimulatedRun(RunSetup setup)
         [
             $"{Fault} in world {game.CurrentMapContainerIndex + 1}, {game.CurrentCombat?.Definition.Guid ?? $"{game.GameStatus}"}: "
                 + (exception is RunFault ? exception.Message : exception),
-            $"./dev simulate {setup.Options}{(Fault == FaultKind.Mismatch ? " --reload" : "")}",
+            setup.Start is null
+                ? $"./dev simulate {setup.Options}{(Fault == FaultKind.Mismatch ? " --reload" : "")}"
+                : $"in the campaign's run with the seed {setup.Seed}",
             .. Inputs
                 .Index()
                 .Take(inputCount)
