@@ -22,7 +22,10 @@ public sealed class CampaignTests
         Assert.True(first.Game.GenerateTutorialCombat);
         Assert.False(second.Game.GenerateTutorialCombat);
         Assert.NotEmpty(second.Game.UnlockedShiny);
-        Assert.Equal(first.WorldsBeaten + second.WorldsBeaten, Enumerable.Range(0, 4).Sum(profile.GetMapFinishedByIndex));
+        Assert.Equal(
+            first.WorldsBeaten + second.WorldsBeaten,
+            Enumerable.Range(0, 4).Sum(profile.GetMapFinishedByIndex)
+        );
         Assert.True(campaign.Missing.Count() < missingAtFirst);
         Assert.Empty(host.Errors);
     }

@@ -51,7 +51,9 @@ sealed class Obtainable
             .SelectMany(group => group.Unlocks)
             .Where(rule => rule.Conditions.All(CanBeMet))
             .Select(rule => rule.Unlock)
-            .Concat(rules.SpecialRunUnlocks.Where(rule => rule.Count <= OpenSpecialRuns.Count()).Select(rule => rule.Unlock));
+            .Concat(
+                rules.SpecialRunUnlocks.Where(rule => rule.Count <= OpenSpecialRuns.Count()).Select(rule => rule.Unlock)
+            );
         earned.ToList().ForEach(Grant);
     }
 
@@ -78,7 +80,12 @@ sealed class Obtainable
 
     void Play(StarterScriptable starter)
     {
-        Meet([.. starter.Squad, .. starter.UnitPool, .. starter.Items, .. starter.Unlocks.Select(unlock => unlock.Unit)]);
+        Meet([
+            .. starter.Squad,
+            .. starter.UnitPool,
+            .. starter.Items,
+            .. starter.Unlocks.Select(unlock => unlock.Unit),
+        ]);
         starter.Dice.ForEach(Roll);
         starter.Unlocks.ToList().ForEach(Grant);
         if (!Has(PlayerUnlockKeyType.Trial) || starter.TrialBaseModifiers is not { } ladder)
@@ -148,15 +155,21 @@ sealed class Obtainable
             return;
 
         IEnumerable<CombatScriptable?> combats =
-            pool.StarterOverride ? pool.StarterCombatPool.Select(entry => entry.Combat).Append(pool.DefaultStarterCombat)
+            pool.StarterOverride
+                ? pool.StarterCombatPool.Select(entry => entry.Combat).Append(pool.DefaultStarterCombat)
             : pool.DiscoverBoss && !HasDiscovered(MapDiscoverType.Boss) ? pool.Pool.Take(1)
             : pool.Pool;
         foreach (var combat in combats.OfType<CombatScriptable>())
         {
             var fielded = combat.EnemyPool.Where(enemy =>
-                enemy.Fixed || (combat.RandomEnemyCount > 0 && (!enemy.Discover || HasDiscovered(MapDiscoverType.Units)))
+                enemy.Fixed
+                || (combat.RandomEnemyCount > 0 && (!enemy.Discover || HasDiscovered(MapDiscoverType.Units)))
             );
-            Meet(fielded.Concat(combat.SwarmUnits).SelectMany(enemy => new[] { enemy.Unit, enemy.Unit?.DiscoverLinkedUnit }));
+            Meet(
+                fielded
+                    .Concat(combat.SwarmUnits)
+                    .SelectMany(enemy => new[] { enemy.Unit, enemy.Unit?.DiscoverLinkedUnit })
+            );
         }
 
         bool HasDiscovered(MapDiscoverType what) => Has((map, what)) || Has((map, MapDiscoverType.All));
@@ -206,8 +219,11 @@ sealed class Obtainable
 
     void Draw(GenericEquipmentLootTableScriptable? pool) =>
         Meet(
-            (pool == m_Game.GameUnlocks.EquipmentLootTable ? pool.Equipment.Except(Withheld()) : pool?.Equipment ?? [])
-                .SelectMany(item => new[] { item, item.DiscoverLinkedItem })
+            (
+                pool == m_Game.GameUnlocks.EquipmentLootTable
+                    ? pool.Equipment.Except(Withheld())
+                    : pool?.Equipment ?? []
+            ).SelectMany(item => new[] { item, item.DiscoverLinkedItem })
         );
 
     IEnumerable<ItemScriptable> Withheld() =>
@@ -217,6 +233,8 @@ sealed class Obtainable
             .SelectMany(reward => reward.Equipments.OfType<ItemScriptable>())
             .Where(item => !Has(item))
             .Concat(
-                m_Game.GameUnlocks.LockedEquipment.Where(batch => !Has(batch.UnlockCondition)).SelectMany(batch => batch.Equipment)
+                m_Game
+                    .GameUnlocks.LockedEquipment.Where(batch => !Has(batch.UnlockCondition))
+                    .SelectMany(batch => batch.Equipment)
             );
 }

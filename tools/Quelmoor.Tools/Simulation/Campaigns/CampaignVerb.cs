@@ -2,7 +2,11 @@ namespace Quelmoor.Tools;
 
 sealed class CampaignVerb : Verb
 {
-    readonly Option<int> m_Runs = new("--runs") { Description = "Gives up after so many.", DefaultValueFactory = _ => 1000 };
+    readonly Option<int> m_Runs = new("--runs")
+    {
+        Description = "Gives up after so many.",
+        DefaultValueFactory = _ => 1000,
+    };
     readonly Option<int> m_Seed = new("--seed") { Description = "The first run's seed.", DefaultValueFactory = _ => 1 };
 
     public CampaignVerb()
