@@ -23,6 +23,8 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
 
     public bool Contains(Vector2 point) => point.X >= X && point.X < Right && point.Y >= Y && point.Y < Bottom;
 
+    public bool Overlaps(Rect other) => X < other.Right && other.X < Right && Y < other.Bottom && other.Y < Bottom;
+
     /// <summary>Negative insets make it larger.</summary>
     public Rect Inset(Insets insets) =>
         new(TopLeft + new Vector2(insets.Left, insets.Top), Vector2.Max(Size - insets.Total, Vector2.Zero));

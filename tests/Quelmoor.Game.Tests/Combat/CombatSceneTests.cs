@@ -32,6 +32,11 @@ public sealed class CombatSceneTests : FightTest
         Host.Stage.Scenes.Load(SceneNames.Game);
         Pilot.WaitUntil(() => GameManager.Exists && GameManager.Instance.IsActive());
         Assert.Equal((CombatManagerState.Loot, false), (Combat.CurrentState, Combat.CombatOutro.IsActive));
+        Assert.DoesNotContain(Combat.EnemySquad.Units, foe => foe.UnitAnimation.IsShown);
+
+        var purse = Pilot.TopBar.GoldView;
+        Assert.NotEqual(0, purse.PlayerGold);
+        Assert.Equal((GameData.Instance.PlayerGold, 0), (purse.PlayerGold, purse.FeedbackGold));
 
         Assert.True(GameManager.Instance.InputManager.SetInput(InputData.EndLootInput()));
         Host.Step();

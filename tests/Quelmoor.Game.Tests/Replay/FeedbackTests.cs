@@ -63,6 +63,20 @@ public sealed class FeedbackTests : ReplayTest
     }
 
     [Fact]
+    public void No_candidates_tooltip_covers_the_banner()
+    {
+        var card = GameManager.Instance.DescriptionPanel.Card;
+        Pilot.Play(Pilot.Die("Potshot"));
+        foreach (var unit in Combat.EnemySquad.Units)
+        {
+            Pilot.PointAt(unit);
+            Pilot.WaitUntil(() => card.Active);
+            Host.Step();
+            Assert.False(card.CanvasRect.Overlaps(Combat.CurrentActionView.CanvasRect), unit.UnitName);
+        }
+    }
+
+    [Fact]
     public void The_banner_finishes_arriving_before_it_leaves_and_ignores_quiet_actions()
     {
         var (banner, attack) = (Combat.CurrentActionView, GamePilot.Face("Attack"));

@@ -22,6 +22,7 @@ public sealed partial class CombatManager
         ActivableView.Active = combatData.HasActivable;
         Tray.Show(false);
         Run.TopHUD.Show(false);
+        Run.DescriptionPanel.KeptInSight = CurrentActionView;
         ResolutionLog.Instance.Clear();
         m_DebugActionManager.Init(gameScriptable.Actions);
 
@@ -115,6 +116,7 @@ public sealed partial class CombatManager
     {
         TransitionManager.Instance.StartFadeIn();
         RefreshSquads(forcePosition: true);
+        EnemySquad.ShowUnits(false); // The rules have built the beaten foes anew, unhurt.
         ShowTopHUD();
         CurrentState = CombatManagerState.Active;
         Refresh();

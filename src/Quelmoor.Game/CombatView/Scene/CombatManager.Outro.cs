@@ -23,6 +23,7 @@ public sealed partial class CombatManager
         ActionPreviewManager.ClearPreview();
         Run.TopHUD.Show(false);
         Run.DescriptionPanel.Hide();
+        Run.DescriptionPanel.KeptInSight = null;
         Stage.Localization.SelectedLocaleChanged -= OnLocaleChanged;
         Active = false;
     }

@@ -11,6 +11,7 @@ public sealed class TopHUDGoldView : Control
     readonly PulseAnimComponent m_Pulse = new();
     readonly LerpGroup m_FeedbackLerp;
     int m_RecentGoldChange;
+    bool m_IsFilled;
 
     public TopHUDGoldView()
         : base(radius: 12)
@@ -54,6 +55,9 @@ public sealed class TopHUDGoldView : Control
 
     public void Refresh(GameData game)
     {
+        // What the run starts or continues with is no gain.
+        if (!m_IsFilled)
+            (PlayerGold, m_IsFilled) = (game.PlayerGold, true);
         AlterGold(game.PlayerGold - PlayerGold);
         PlayerProgressManager.Instance.NotifyGoldAmount(PlayerGold);
     }

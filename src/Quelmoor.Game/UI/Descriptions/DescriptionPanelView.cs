@@ -42,6 +42,9 @@ public sealed class DescriptionPanelView : Node
             Pivot = default,
         };
 
+    /// <summary>A sign along the top of the screen. While it shows, a card that would cover it opens below it.</summary>
+    public Node? KeptInSight { get; set; }
+
     /// <summary>Replaces whatever is shown or pending.</summary>
     /// <param name="rect">The control to open beside.</param>
     /// <param name="delayed">For the focus, which often only passes through.</param>
@@ -110,7 +113,10 @@ public sealed class DescriptionPanelView : Node
         Card.Scale = new(Math.Min(1, screen.Height / Card.Height));
 
         bool above = control.Center.Y > screen.Top + TopBand * screen.Height;
-        Card.CanvasPosition = Beside(control, Card.Size * Card.Scale, onRight, above).MovedInto(screen).TopLeft;
+        var place = Beside(control, Card.Size * Card.Scale, onRight, above).MovedInto(screen);
+        if (KeptInSight is { Alpha: > 0 } sign && place.Overlaps(sign.CanvasRect))
+            place = (place with { Y = sign.CanvasRect.Bottom + EdgeClearance }).MovedInto(screen);
+        Card.CanvasPosition = place.TopLeft;
     }
 
     Rect Beside(Rect control, Vector2 size, bool onRight, bool above)
