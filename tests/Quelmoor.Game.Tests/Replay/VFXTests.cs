@@ -18,6 +18,13 @@ public sealed class VFXTests : ReplayTest
     }
 
     [Fact]
+    public void Every_loop_effect_that_a_status_names_exists() =>
+        Assert.All(
+            GamePilot.Content.Statuses.Where(status => status.LoopVFX is not null),
+            status => Assert.NotNull(VFX.TryShowStatusLoopVFX(status.Status, Vector2.Zero))
+        );
+
+    [Fact]
     public void A_busy_pool_grows_once_and_is_reused()
     {
         int spare = VFX.Children.Count;
