@@ -39,7 +39,7 @@ sealed class OutroShots : IShotSet
             Device.Pointer,
             pilot =>
             {
-                pilot.OpenOutro(GamePilot.FinishedRun(won: true));
+                pilot.OpenOutro(GamePilot.FinishedRun(won: false));
                 pilot.Host.Run(seconds: 1.2);
                 pilot.UnlockPopup.Request(unlock);
             }

@@ -29,7 +29,7 @@ sealed record UnlockAnnouncement(string Title, string Subtitle, string Descripti
                 .. unlock
                     .SpecialRuns.Select(Database.GetSpecialRunScriptable)
                     .OfType<SpecialRunScriptable>()
-                    .Select(run => run.Icon.ToSprite()),
+                    .Select(run => run.Icon.ToSprite() ?? SpecialRuns.Sprite),
             ],
         };
     }
@@ -57,7 +57,7 @@ sealed record UnlockAnnouncement(string Title, string Subtitle, string Descripti
             [
                 .. unlock.Equipments.Select(item => Simple(Database.GetItemSprite(item.Guid))),
             ],
-            PlayerUnlockType.LoreFragment => [Simple(unlock.LoreFragment?.Icon.ToSprite())],
+            PlayerUnlockType.LoreFragment => [Simple(unlock.LoreFragment?.Icon.ToSprite() ?? "unlocks/page")],
             PlayerUnlockType.Trial => [TrialMode(TrialModeLevelView.GetRoman(unlock.Value))],
             PlayerUnlockType.SpecialRunBatch => [SpecialRuns],
             _ => [],
@@ -81,5 +81,9 @@ sealed record UnlockAnnouncement(string Title, string Subtitle, string Descripti
             _ => [],
         };
 
-    static UnlockSprite Portrait(UnitScriptable? unit) => Simple(Database.GetUnitPortraitSprite(unit));
+    static UnlockSprite Portrait(UnitScriptable? unit) =>
+        Simple(Database.GetUnitPortraitSprite(unit)) with
+        {
+            IsCropped = true,
+        };
 }

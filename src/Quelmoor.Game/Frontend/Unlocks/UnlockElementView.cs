@@ -3,11 +3,13 @@ namespace Quelmoor.Game;
 /// <summary>One picture of an unlock, mounted on a plaque. It springs up each time it is shown.</summary>
 public sealed class UnlockElementView : Node
 {
-    const float Side = 300;
-    const float PictureInset = 44;
+    const float Side = 380;
+    const float PictureInset = 58;
+    const float LocketInset = 72;
     const float DealSeconds = 0.09f;
 
-    readonly TrialFireAnimatorView m_Fire = new(side: 64) { Margin = 44 };
+    readonly TrialFireAnimatorView m_Fire = new(side: 96) { Margin = 40 };
+    readonly Image m_Locket = new("unlocks/locket") { Anchor = Anchor.Fill };
     readonly Image m_Badge = new("unlocks/spyglass") { Floating = true, Anchor = new(new(0.6f), new(1.04f)) };
 
     /// <param name="index">Later ones arrive later.</param>
@@ -18,6 +20,7 @@ public sealed class UnlockElementView : Node
             new Node { Anchor = Anchor.Fill }.With(
                 new Image("unlocks/plaque") { Anchor = Anchor.Fill },
                 MainImage.With(MapEventImage),
+                m_Locket,
                 m_Fire,
                 TrialLevelText,
                 m_Badge,
@@ -26,13 +29,7 @@ public sealed class UnlockElementView : Node
         );
     }
 
-    public Image MainImage { get; } =
-        new()
-        {
-            Floating = true,
-            Anchor = Anchor.Fill,
-            Margin = PictureInset,
-        };
+    public Image MainImage { get; } = new() { Floating = true, Anchor = Anchor.Fill };
     public Image MapEventImage { get; } = new() { Floating = true, Anchor = Anchor.Fill };
     public Label TrialLevelText { get; } = new(Theme.Banner) { Floating = true, Anchor = Anchor.At(0.5f, 0.92f) };
 
@@ -41,6 +38,7 @@ public sealed class UnlockElementView : Node
         bool isEvent = picture.Type == UnlockSpriteType.MapEvent;
         m_Fire.Active = picture.Type is UnlockSpriteType.TrialMode or UnlockSpriteType.TrialUnlock;
         m_Badge.Active = picture.Type == UnlockSpriteType.MapDiscover;
+        (m_Locket.Active, MainImage.Margin) = (picture.IsCropped, picture.IsCropped ? LocketInset : PictureInset);
         MainImage.Sprite =
             isEvent ? "unlocks/map-event"
             : m_Fire.Active ? GameDatabase.Instance.Scriptable.TrialIcon.ToSprite()

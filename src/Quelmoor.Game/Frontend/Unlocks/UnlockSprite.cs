@@ -12,6 +12,9 @@ public enum UnlockSpriteType
 /// <summary>One picture of an unlock's popup.</summary>
 public readonly record struct UnlockSprite(UnlockSpriteType Type, Sprite? Sprite = null, string Text = "")
 {
+    /// <summary>It is cut square out of a larger drawing, so its edges need covering.</summary>
+    public bool IsCropped { get; init; }
+
     public static UnlockSprite Simple(Sprite? sprite) => new(UnlockSpriteType.Simple, sprite);
 
     public static UnlockSprite MapEvent(ArtKey? picture) => new(UnlockSpriteType.MapEvent, picture.ToSprite());

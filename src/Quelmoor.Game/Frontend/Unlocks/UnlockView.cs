@@ -4,7 +4,7 @@ namespace Quelmoor.Game;
 public sealed class UnlockView : Overlay, IUnlockView
 {
     const int MostInOneRow = 5;
-    const float TextWidth = 880;
+    const float TextWidth = 1000;
     const float LevelSide = 96;
 
     static readonly Vector2 s_PictureRoom = new(1500, 400);
@@ -13,7 +13,7 @@ public sealed class UnlockView : Overlay, IUnlockView
     readonly Row m_Levels = new() { Spacing = Theme.Gap };
     readonly ViewList<UnlockElementView> m_UnlockElements;
     readonly ViewList<Image> m_SpecialRunLevels;
-    readonly Control m_Prompt = new(radius: Theme.SmallestTarget);
+    readonly GenericButtonView m_Prompt = new(new("Unlocks", "Continue")) { Style = Theme.ConfirmButton };
     readonly AnchoredPositionLerp m_CursorLerp = new()
     {
         EndPosition = new(Theme.SmallGap, 0),
@@ -30,14 +30,15 @@ public sealed class UnlockView : Overlay, IUnlockView
         (Active, DrawLayer) = (false, DrawOrder.Unlock);
         m_UnlockElements = new(m_Pictures, index => new(index));
         m_SpecialRunLevels = new(m_Levels, _ => new() { Size = new(LevelSide) });
-        m_Prompt.Selectable.OnSubmitAction = m_Prompt.PointerWrapper.OnClick = OnOverlayPressed;
+        m_Prompt.OnPressedCallback = OnOverlayPressed;
+        m_Prompt.Content.Add(new Image("loot/onward") { Size = Theme.SmallIcon }.With(m_CursorLerp));
         Add(
             new Column { Spacing = Theme.Gap }.With(
                 Heading(),
                 Showcase(),
                 m_Levels,
                 Caption(),
-                Prompt(),
+                m_Prompt,
                 new PopIn(0.7f)
             ),
             new PointerEventWrapper { OnClick = OnOverlayPressed }
@@ -45,11 +46,11 @@ public sealed class UnlockView : Overlay, IUnlockView
     }
 
     public Label TitleText { get; } =
-        new(Theme.Title with { Color = Theme.Cream })
+        new(Theme.Title with { Size = 48, Color = Theme.Cream })
         {
             Floating = true,
-            Anchor = Anchor.At(0.5f, 0.42f),
-            MaxWidth = 560,
+            Anchor = Anchor.At(0.5f, 0.37f),
+            MaxWidth = 456,
             SmallestSize = Theme.Lead.Size,
         };
     public Label SubtitleText { get; } = new(Theme.Title);
@@ -111,13 +112,5 @@ public sealed class UnlockView : Overlay, IUnlockView
     Panel Caption() =>
         new Panel(Theme.Panel) { Padding = Insets.Symmetric(48, 24), MinSize = new(640, 0) }.With(
             new Column().With(SubtitleText, DescriptionText)
-        );
-
-    Control Prompt() =>
-        m_Prompt.With(
-            new Row { Spacing = Theme.SmallGap, Padding = Insets.Symmetric(Theme.LargeGap, 12) }.With(
-                new Label(Theme.ButtonText, new LocalizedString("Unlocks", "Continue")),
-                new Image("loot/onward") { Size = Theme.SmallIcon }.With(m_CursorLerp)
-            )
         );
 }
