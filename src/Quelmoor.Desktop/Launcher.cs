@@ -21,12 +21,12 @@ public static unsafe class Launcher
     public static int Run(string? dataFolder, Action<DesktopHost> start)
     {
         dataFolder ??= UserFolder;
-        Log.Written += EchoTrouble;
+        Log.Written += EchoError;
         ZorvelError.LogAction = Log.Error;
         using var logFile = new LogFile(dataFolder);
         try
         {
-            using (var host = new DesktopHost(dataFolder))
+            using (var host = OpenHost(dataFolder))
             {
                 start(host);
                 host.Run();
@@ -72,9 +72,27 @@ public static unsafe class Launcher
             null
         );
 
-    static void EchoTrouble(LogEntry entry)
+    // What this machine lacks is worth a line in the terminal. The game's own warnings are only for the log file.
+    static DesktopHost OpenHost(string dataFolder)
     {
-        if (entry.Level != LogLevel.Info)
+        Log.Written += EchoWarning;
+        try
+        {
+            return new(dataFolder);
+        }
+        finally
+        {
+            Log.Written -= EchoWarning;
+        }
+    }
+
+    static void EchoWarning(LogEntry entry) => Echo(entry, LogLevel.Warning);
+
+    static void EchoError(LogEntry entry) => Echo(entry, LogLevel.Error);
+
+    static void Echo(LogEntry entry, LogLevel level)
+    {
+        if (entry.Level == level)
             Console.Error.WriteLine(entry);
     }
 }
