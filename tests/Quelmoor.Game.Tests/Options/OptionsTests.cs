@@ -104,16 +104,19 @@ public class OptionsTests : OptionsScreenTest
     }
 
     [Fact]
-    public void An_open_list_closes_on_a_click_elsewhere_or_when_the_keyboard_takes_over()
+    public void An_open_list_closes_on_a_click_elsewhere_on_escape_or_when_the_keyboard_takes_over()
     {
         var view = Open();
         Pilot.Press(view.LanguageDropdown);
         Host.Click(view.BackButton);
         Assert.Equal((false, true), (view.LanguageDropdown.IsOpen, view.BackButton.IsLive));
 
-        Pilot.Press(view.LanguageDropdown);
-        Host.Tap(Key.Down);
-        Assert.False(view.LanguageDropdown.IsOpen);
+        foreach (var key in new[] { Key.Escape, Key.Down })
+        {
+            Pilot.Press(view.LanguageDropdown);
+            Host.Tap(key);
+            Assert.Equal((false, true), (view.LanguageDropdown.IsOpen, view.BackButton.IsLive));
+        }
     }
 
     [Fact]

@@ -179,6 +179,12 @@ public sealed partial class OptionsView : Node
 
     void OnCancelShortcut()
     {
+        // A list that the pointer opened has no focus of its own to hear the cancel.
+        if (FindAll<VrellSelectableDropdown>().Find(dropdown => dropdown.IsOpen) is { } open)
+        {
+            open.Close();
+            return;
+        }
         var selected = Controller.GetSelection();
         if (Controller.CurrentMode == InputMode.Mouse || selected is null || m_SelectableGroup.HasSelection(selected))
             BackButton.Press();
