@@ -81,7 +81,13 @@ sealed class TooltipShots : IShotSet
     static void ShowCards(GamePilot pilot, DescriptionPanelRequest[][] columns)
     {
         var row = new Row { Spacing = 80, ChildAnchor = Anchor.Top };
-        pilot.ShowAlone(new MeadowCombatSceneView()).Parent!.Add(row);
+        var sheet = new ShrinkToFit
+        {
+            Anchor = Anchor.Fill,
+            Floating = true,
+            Padding = Theme.ScreenMargin,
+        };
+        pilot.ShowAlone(new MeadowCombatSceneView()).Parent!.Add(sheet.With(row));
         foreach (var requests in columns)
         {
             var column = new Column { Spacing = Theme.LargeGap };

@@ -6,10 +6,13 @@ public sealed partial class GameManager
     const string SeedAlphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789";
     const int SeedLength = 8;
 
+    // The corner itself belongs to the map's squad button.
+    const float SeedIndent = 170;
+
     readonly Label m_SeedText = new(Theme.Caption)
     {
         Anchor = Anchor.BottomLeft,
-        Margin = Insets.Symmetric(Theme.SmallGap, 0),
+        Margin = new(Left: SeedIndent),
         ReadsTags = false,
         Alpha = 0.6f,
         DrawLayer = DrawOrder.TopBar,
