@@ -19,8 +19,6 @@ public sealed class TopHUDView : Node
         Padding = new(Theme.ScreenMargin, TopMargin, Theme.ScreenMargin);
         m_RightControls = [FeedbackButton, CombatSpeedButton, TrialButton, SpecialRunButton, PauseButton];
         (m_LeftShortcut.SelectableGroup, m_RightShortcut.SelectableGroup) = (LeftSelectableGroup, RightSelectableGroup);
-        TrialButton.OnPressedCallback = () => GameManager.Instance.ShowTrial();
-        SpecialRunButton.OnPressedCallback = () => GameManager.Instance.ShowSpecialRun();
         PauseButton.OnPressedCallback = OnPausePressed;
         TrialButton.OnPressedCallback = static () => GameManager.Instance.ShowTrial();
         SpecialRunButton.OnPressedCallback = static () => GameManager.Instance.ShowSpecialRun();
