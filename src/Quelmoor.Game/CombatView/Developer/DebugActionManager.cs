@@ -17,6 +17,8 @@ sealed class DebugActionManager
 
     public void CheckKeys()
     {
+        if (FeedbackFormManager.Instance.HasInputState())
+            return;
         foreach (var (key, guid) in m_Bindings)
         {
             if (Stage.Current.Input.WasPressed(key) && !Stage.Current.Host.Window.TextEntry)
