@@ -119,6 +119,18 @@ public sealed class AchievementTests : ProfileTest
     }
 
     [Fact]
+    public void A_won_fight_without_an_asset_earns_nothing_and_is_still_recorded()
+    {
+        var combat = Pilot.EnterFight(Assets.CombatPools[0].AssetName).CombatData;
+        combat.Definition.Guid = "combat.made.on.the.spot";
+
+        Profile.NotifyCombatEnd(combat, win: true);
+
+        Assert.Empty(Held);
+        Assert.True(Profile.TutorialCombatDone);
+    }
+
+    [Fact]
     public void The_last_missing_achievement_crowns_the_set()
     {
         foreach (

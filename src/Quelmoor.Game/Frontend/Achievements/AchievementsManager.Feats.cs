@@ -26,8 +26,8 @@ public sealed partial class AchievementsManager
 
     public void NotifyCombatEnd(CombatData combat, bool won)
     {
-        if (won)
-            Unlock(GameDatabase.Instance.GetCombatScriptable(combat.Definition).Achievement);
+        if (won && GameDatabase.Instance.FindCombatScriptable(combat.Definition) is { } asset)
+            Unlock(asset.Achievement);
     }
 
     public void NotifyShrineStart(ShrineData shrine) =>

@@ -62,6 +62,10 @@ public sealed partial class GameDatabase
 
     public CombatScriptable GetCombatScriptable(CombatDefinition combat) => m_CombatDictionary[combat.Guid];
 
+    /// <summary>For a fight that was not drawn from the content, as a developer's or a test's may be.</summary>
+    public CombatScriptable? FindCombatScriptable(CombatDefinition combat) =>
+        m_CombatDictionary.GetValueOrDefault(combat.Guid);
+
     public ShopScriptable GetShopScriptable(ShopDefinition shop) => m_ShopDictionary[shop.Guid ?? ""];
 
     public UnitScriptable GetUnitScriptable(string guid) => m_UnitDictionary[guid];
