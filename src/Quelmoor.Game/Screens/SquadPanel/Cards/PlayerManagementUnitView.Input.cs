@@ -73,7 +73,7 @@ public sealed partial class PlayerManagementUnitView
             new(SquadPanelText.Up, Up, Interactable: Index > 0),
             new(SquadPanelText.Down, Down, Interactable: Index < m_Panel.SquadSize - 1),
         ];
-        GameManager.Instance.QuickAction.Request(new(MoveDownButton, entries, Move, static () => { }));
+        GameManager.Instance.QuickAction.Request(new(MoveDownButton, entries, Move, ActionPreviewManager.TryClear));
     }
 
     bool OnLeaderClicked()
