@@ -8,6 +8,9 @@ public sealed unsafe partial class DesktopHost : IHost, IDisposable
 {
     public const string Title = "Quelmoor";
 
+    /// <summary>The drawing that stands for the game on the desktop, and in its packages.</summary>
+    public const string IconKey = "icon";
+
     readonly DesktopWindow m_Window;
     readonly EventPump m_Events;
     readonly AudioOutput? m_Audio;
@@ -23,6 +26,7 @@ public sealed unsafe partial class DesktopHost : IHost, IDisposable
         Display.Connect();
         m_Window = new(Title);
         Stage = new(this);
+        m_Window.SetIcon(Stage.Art.GetSprite(IconKey));
         m_Events = new(Stage.Input, m_Window, Quit);
         m_Audio = AudioOutput.Open(Stage.Audio);
         m_Signals = [QuitOn(PosixSignal.SIGTERM), QuitOn(PosixSignal.SIGINT)];

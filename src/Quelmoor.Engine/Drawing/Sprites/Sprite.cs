@@ -47,6 +47,24 @@ public sealed class Sprite : IAsset<Sprite>
 
     public void Prepare() => _ = m_Picture.Value;
 
+    /// <summary>
+    /// The drawing stretched over pixels of its own, not premultiplied, as the system wants for an icon shown outside
+    /// the game.
+    /// </summary>
+    public SKBitmap ToBitmap(int width, int height)
+    {
+        using var drawn = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(drawn))
+        {
+            canvas.Clear(SKColors.Transparent);
+            Trace(canvas, new Vector2(width, height));
+        }
+        var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var pixmap = drawn.PeekPixels();
+        pixmap.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes);
+        return bitmap;
+    }
+
     public override string ToString() => Name;
 
     internal static SKPicture Record(Vector2 size, Action<SKCanvas> draw)
