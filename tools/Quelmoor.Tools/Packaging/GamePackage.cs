@@ -1,0 +1,114 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Quelmoor.Desktop;
+
+namespace Quelmoor.Tools;
+
+/// <summary>
+/// One platform's archive of the game: the release build of the desktop program with its own runtime, the content,
+/// the icon, and the notices of the software by others that it ships.
+/// </summary>
+sealed class GamePackage(PackageTarget target, GameIcon icon)
+{
+    const string Project = "src/Quelmoor.Desktop/Quelmoor.Desktop.csproj";
+    const string BuiltName = "Quelmoor.Desktop";
+    const string Identifier = "quelmoor";
+
+    // The fonts are copied out of their package by hand, so the dependency file does not list it.
+    static readonly string[] s_PackagesCopiedByHand = ["Uno.Fonts.OpenSans"];
+
+    static string Version => typeof(DesktopHost).Assembly.GetName().Version!.ToString(3);
+
+    /// <returns>The archive's path.</returns>
+    public string Make(string folder)
+    {
+        string staging = Path.Combine(folder, "staging", target.Rid);
+        if (Directory.Exists(staging))
+            Directory.Delete(staging, recursive: true);
+        string top = Path.Combine(staging, target.IsMacBundle ? $"{DesktopHost.Title}.app" : DesktopHost.Title);
+        string program = target.IsMacBundle ? MacBundle.ProgramFolder(top) : top;
+        string resources = target.IsMacBundle ? MacBundle.ResourcesFolder(top) : top;
+        Directory.CreateDirectory(resources);
+
+        string iconFile = Path.Combine(staging, $"{DesktopHost.Title}.ico");
+        if (target.IsWindows)
+            File.WriteAllBytes(iconFile, icon.Ico());
+        Publish(program, target.IsWindows ? iconFile : null);
+
+        // The apphost finds the game by the name written into it, not by its own.
+        string builtExe = target.IsWindows ? $"{BuiltName}.exe" : BuiltName;
+        File.Move(Path.Combine(program, builtExe), Path.Combine(program, target.Executable));
+
+        File.WriteAllText(
+            Path.Combine(resources, ThirdPartyNotices.FileName),
+            ThirdPartyNotices.Write(ShippedPackages(program, out string packagesFolder), packagesFolder)
+        );
+        if (target.IsMacBundle)
+        {
+            File.WriteAllBytes(Path.Combine(resources, $"{DesktopHost.Title}.icns"), icon.Icns());
+            MacBundle.WriteInfo(top, DesktopHost.Title, Identifier, Version, target.Executable, DesktopHost.Title);
+        }
+        else if (!target.IsWindows)
+            File.WriteAllBytes(Path.Combine(program, $"{DesktopHost.Title}.png"), icon.Png(GameIcon.PngSide));
+
+        string archive = Path.Combine(folder, $"{DesktopHost.Title}-{Version}-{target.Rid}{target.Extension}");
+        var executables = new HashSet<string>
+        {
+            Path.GetRelativePath(top, Path.Combine(program, target.Executable)).Replace('\\', '/'),
+            Path.GetRelativePath(top, Path.Combine(program, "createdump")).Replace('\\', '/'),
+        };
+        if (target.Extension == ".tar.gz")
+            Archive.WriteTarGz(top, archive, executables);
+        else
+            Archive.WriteZip(top, archive, executables);
+        return archive;
+    }
+
+    void Publish(string output, string? iconFile)
+    {
+        List<string> arguments =
+        [
+            "publish",
+            Path.Combine(Repository.Root, Project),
+            "-c",
+            "Release",
+            "-r",
+            target.Rid,
+            "--self-contained",
+            "-o",
+            output,
+            "-v",
+            "quiet",
+            "--nologo",
+            "-p:PublishReadyToRun=true",
+        ];
+        if (iconFile is not null)
+            arguments.Add($"-p:ApplicationIcon={iconFile}");
+
+        var start = new ProcessStartInfo("dotnet", arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        using var publish = Process.Start(start)!;
+        var said = publish.StandardError.ReadToEndAsync();
+        string output_ = publish.StandardOutput.ReadToEnd();
+        publish.WaitForExit();
+        if (publish.ExitCode != 0)
+            throw new InvalidOperationException($"Publishing for {target.Rid} failed:\n{output_}{said.Result}");
+    }
+
+    IEnumerable<(string Name, string Version)> ShippedPackages(string program, out string packagesFolder)
+    {
+        string assetsFile = Path.Combine(Repository.Root, "artifacts", "obj", BuiltName, "project.assets.json");
+        using var assets = JsonDocument.Parse(File.ReadAllText(assetsFile));
+        packagesFolder = assets.RootElement.GetProperty("packageFolders").EnumerateObject().First().Name;
+        var byHand = assets
+            .RootElement.GetProperty("libraries")
+            .EnumerateObject()
+            .Select(library => library.Name.Split('/'))
+            .Where(library => s_PackagesCopiedByHand.Contains(library[0]))
+            .Select(library => (library[0], library[1]));
+        return [.. ThirdPartyNotices.Shipped(Path.Combine(program, $"{BuiltName}.deps.json")), .. byHand];
+    }
+}
