@@ -78,6 +78,12 @@ expect_rings() {
 
 photograph() { import -silent -window "$window" "$1"; }
 
+# A frame of the game has hundreds of colours; an empty or half-made window has a few.
+shows_a_picture() {
+  photograph "$scratch/window.png"
+  (($(identify -format %k "$scratch/window.png") > 200))
+}
+
 # looks_like PICTURE: all but a few of the window's pixels are near the picture's. Edges differ between rasterisers.
 looks_like() {
   photograph "$scratch/window.png"

@@ -1,10 +1,5 @@
 # The README's play command shows a picture, and closing the window ends it.
 
-shows_a_picture() {
-  photograph "$scratch/window.png"
-  (($(identify -format %k "$scratch/window.png") > 200))
-}
-
 start dotnet run -c Release --project src/Quelmoor.Desktop -- --data-dir "$scratch"
 has_logged "Drawing with OpenGL"
 wait_until shows_a_picture
