@@ -36,6 +36,7 @@ public sealed unsafe partial class DesktopHost
     {
         long start = Stopwatch.GetTimestamp();
         m_Events.Pump();
+        m_Icon.GiveWhenReady(m_Window);
         Stage.Step(seconds);
         if (m_Audio is null)
             Stage.Audio.Advance((float)seconds);

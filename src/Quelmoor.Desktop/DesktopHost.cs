@@ -12,6 +12,7 @@ public sealed unsafe partial class DesktopHost : IHost, IDisposable
     public const string IconKey = "icon";
 
     readonly DesktopWindow m_Window;
+    readonly WindowIcon m_Icon;
     readonly EventPump m_Events;
     readonly AudioOutput? m_Audio;
     readonly PosixSignalRegistration[] m_Signals;
@@ -26,7 +27,7 @@ public sealed unsafe partial class DesktopHost : IHost, IDisposable
         Display.Connect();
         m_Window = new(Title);
         Stage = new(this);
-        m_Window.SetIcon(Stage.Art.GetSprite(IconKey));
+        m_Icon = new(Stage.Art.GetSprite(IconKey));
         m_Events = new(Stage.Input, m_Window, Quit);
         m_Audio = AudioOutput.Open(Stage.Audio);
         m_Signals = [QuitOn(PosixSignal.SIGTERM), QuitOn(PosixSignal.SIGINT)];

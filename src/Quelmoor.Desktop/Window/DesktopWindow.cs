@@ -8,9 +8,6 @@ sealed unsafe class DesktopWindow : IWindow, IDisposable
         | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
         | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
 
-    /// <summary>Large enough for a dock on a dense screen; the system shrinks it for a title bar.</summary>
-    const int IconSide = 256;
-
     static readonly Vec2Int s_FirstSize = new(1280, 720);
     static readonly Vec2Int[] s_UsualSizes =
     [
@@ -102,23 +99,6 @@ sealed unsafe class DesktopWindow : IWindow, IDisposable
         SDL_ShowWindow(Handle);
         SDL_SyncWindow(Handle);
         Measure();
-    }
-
-    /// <summary>What the system shows for the window in its title bar, task bar or dock.</summary>
-    public void SetIcon(Sprite drawing)
-    {
-        using var pixels = drawing.ToBitmap(IconSide, IconSide);
-        // SDL names packed pixels from the top bit down: on a little-endian machine these are the bytes R, G, B, A.
-        var surface = SDL_CreateSurfaceFrom(
-            IconSide,
-            IconSide,
-            SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888,
-            pixels.GetPixels(),
-            pixels.RowBytes
-        );
-        if (surface is null || !SDL_SetWindowIcon(Handle, surface))
-            Log.Warning($"Failed to give the window its icon: {SDL_GetError()}");
-        SDL_DestroySurface(surface);
     }
 
     public void Measure()

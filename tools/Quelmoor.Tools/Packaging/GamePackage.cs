@@ -39,9 +39,10 @@ sealed class GamePackage(PackageTarget target, GameIcon icon)
         string builtExe = target.IsWindows ? $"{BuiltName}.exe" : BuiltName;
         File.Move(Path.Combine(program, builtExe), Path.Combine(program, target.Executable));
 
+        var (shipped, packagesFolder) = ShippedPackages(program);
         File.WriteAllText(
             Path.Combine(resources, ThirdPartyNotices.FileName),
-            ThirdPartyNotices.Write(ShippedPackages(program, out string packagesFolder), packagesFolder)
+            ThirdPartyNotices.Write(shipped, packagesFolder)
         );
         if (target.IsMacBundle)
         {
@@ -90,25 +91,27 @@ sealed class GamePackage(PackageTarget target, GameIcon icon)
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        Console.Error.WriteLine($"Publishing for {target.Rid}...");
         using var publish = Process.Start(start)!;
-        var said = publish.StandardError.ReadToEndAsync();
-        string output_ = publish.StandardOutput.ReadToEnd();
+        var complaints = publish.StandardError.ReadToEndAsync();
+        string report = publish.StandardOutput.ReadToEnd();
         publish.WaitForExit();
         if (publish.ExitCode != 0)
-            throw new InvalidOperationException($"Publishing for {target.Rid} failed:\n{output_}{said.Result}");
+            throw new InvalidOperationException($"Publishing for {target.Rid} failed:\n{report}{complaints.Result}");
     }
 
-    IEnumerable<(string Name, string Version)> ShippedPackages(string program, out string packagesFolder)
+    /// <returns>The packages, and the folder where NuGet keeps them, as the restore for the program found it.</returns>
+    static ((string Name, string Version)[] Packages, string Folder) ShippedPackages(string program)
     {
         string assetsFile = Path.Combine(Repository.Root, "artifacts", "obj", BuiltName, "project.assets.json");
         using var assets = JsonDocument.Parse(File.ReadAllText(assetsFile));
-        packagesFolder = assets.RootElement.GetProperty("packageFolders").EnumerateObject().First().Name;
+        string folder = assets.RootElement.GetProperty("packageFolders").EnumerateObject().First().Name;
         var byHand = assets
             .RootElement.GetProperty("libraries")
             .EnumerateObject()
             .Select(library => library.Name.Split('/'))
             .Where(library => s_PackagesCopiedByHand.Contains(library[0]))
             .Select(library => (library[0], library[1]));
-        return [.. ThirdPartyNotices.Shipped(Path.Combine(program, $"{BuiltName}.deps.json")), .. byHand];
+        return ([.. ThirdPartyNotices.Shipped(Path.Combine(program, $"{BuiltName}.deps.json")), .. byHand], folder);
     }
 }
