@@ -62,6 +62,7 @@ sealed class GamePackage(PackageTarget target, GameIcon icon)
             Archive.WriteTarGz(top, archive, executables);
         else
             Archive.WriteZip(top, archive, executables);
+        Directory.Delete(staging, recursive: true);
         return archive;
     }
 
