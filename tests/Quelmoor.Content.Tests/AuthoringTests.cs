@@ -18,6 +18,24 @@ public sealed class AuthoringTests
     }
 
     [Fact]
+    public void An_undrawn_picture_is_owed_by_the_asset_that_wants_it_except_by_folk_who_stand_on_the_stage()
+    {
+        var content = Sketch.Load(
+            """
+            Encounter_Signpost: { Guid: signpost, Kind: Generic, Pages: [] }
+            Encounter_Trainer: { Guid: trainer, Kind: Trainer, Type: Trainer }
+            Encounter_Pedlar: { Guid: pedlar, Kind: Wretch, Type: Wretch }
+            """
+        );
+
+        Assert.Equal(new Place("content/" + Sketch.DataFile, 1), content.Undrawn["encounters/signpost"]);
+        Assert.Equal(new Place("content/data/props.yaml", 6), content.Undrawn["creatures/rat"]);
+        Assert.DoesNotContain("encounters/trainer", content.Undrawn.Keys);
+        Assert.DoesNotContain("encounters/pedlar", content.Undrawn.Keys);
+        Assert.Null(content.Get<BaseEncounterScriptable>("Pedlar").SpriteRef);
+    }
+
+    [Fact]
     public void A_description_is_built_from_the_traits_the_abilities_and_the_spell()
     {
         var unit = Sketch

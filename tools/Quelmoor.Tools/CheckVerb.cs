@@ -9,7 +9,10 @@ sealed class CheckVerb : Verb
         Description = "The content folder, in place of the one that the tools were built with.",
         HelpName = "DIR",
     };
-    readonly Option<bool> m_Gaps = new("--gaps") { Description = "Lists what is still to be drawn and recorded." };
+    readonly Option<bool> m_Gaps = new("--gaps")
+    {
+        Description = "Also lists what is still to be drawn and recorded, one key to a line.",
+    };
 
     public CheckVerb()
         : base("check", "Loads all content, and reports every mistake with its file and line.")
@@ -34,15 +37,25 @@ sealed class CheckVerb : Verb
         content.Game?.CreateGameDefinition();
 
         string[] silent = [.. SilentSounds(host.Stage.Sounds)];
+        string[] bare = [.. BareStages(content)];
         if (arguments.GetValue(m_Gaps))
         {
             foreach (
                 string gap in content
-                    .Undrawn.Select(key => $"undrawn: {key}")
+                    .Undrawn.Keys.Select(key => $"undrawn: {key}")
+                    .Concat(bare.Select(map => $"bare stage: {map}"))
                     .Concat(silent.Select(key => $"silent: {key}"))
             )
                 Console.WriteLine(gap);
         }
+
+        // What the game would stand in for is a mistake too: a placeholder should never reach a player.
+        foreach (var (key, place) in content.Undrawn)
+            Log.Error($"{place}: nothing is drawn for '{key}'");
+        foreach (string map in bare)
+            Log.Error($"{map} has no country of its own to fight in, so its fights stand on a bare stage");
+        foreach (string key in silent)
+            Log.Error($"nothing in {SoundLibrary.FolderName}/ is named '{key}', so the game is silent there");
 
         return new
         {
@@ -51,6 +64,7 @@ sealed class CheckVerb : Verb
             // An entry that cannot be obtained is a mistake, and then there is no game.
             ObtainableCompendiumEntries = content.Game?.GetCompendiumEntries().Length,
             Undrawn = content.Undrawn.Count,
+            BareStages = bare.Length,
             Silent = silent.Length,
             LoadMs = loadMs,
         };
@@ -66,6 +80,12 @@ sealed class CheckVerb : Verb
                 art.GetRig(key);
         }
     }
+
+    /// <summary>The maps whose backdrop has no scene of its own, and falls back to the plain one.</summary>
+    static IEnumerable<string> BareStages(LoadedContent content) =>
+        from map in content.Assets.OfType<MapScriptable>()
+        where BaseCombatSceneView.Create(map.CombatSceneRef) is PlaceholderCombatSceneView
+        select map.AssetName;
 
     static IEnumerable<string> SilentSounds(SoundLibrary sounds) =>
         Keys<SoundSFXType>().Except(sounds.Cues.Keys).Concat(Keys<SoundMusicType>().Except(sounds.Tracks.Keys));

@@ -24,8 +24,8 @@ sealed class ArtCatalog
 
     public HashSet<string> Keys { get; } = [];
 
-    /// <summary>The keys that were looked for and are not drawn yet.</summary>
-    public SortedSet<string> Missing { get; } = new(StringComparer.Ordinal);
+    /// <summary>The keys that were looked for and are not drawn yet, each with the first asset that wants it.</summary>
+    public SortedDictionary<string, Place> Missing { get; } = new(StringComparer.Ordinal);
 
     public bool Has(string key)
     {
@@ -37,14 +37,14 @@ sealed class ArtCatalog
     }
 
     /// <param name="pattern">A key with {0} in place of the name.</param>
-    /// <param name="optional">Doing without it is a choice, so it is not counted as missing.</param>
-    public ArtKey? Find(string pattern, string name, bool optional = false)
+    /// <param name="wanter">Where the asset that wants it is written; none when doing without it is a choice.</param>
+    public ArtKey? Find(string pattern, string name, Place? wanter)
     {
         string key = string.Format(pattern, Words.Join(name, '-').ToLowerInvariant());
         if (Has(key))
             return new(key);
-        if (!optional)
-            Missing.Add(key);
+        if (wanter is { } place)
+            Missing.TryAdd(key, place);
         return null;
     }
 }

@@ -64,12 +64,21 @@ sealed partial class Conventions(ContentDraft draft)
         var art = field.GetCustomAttribute<ArtAttribute>();
         foreach (var asset in assets)
         {
-            if (art != null)
-                field.SetValue(asset, draft.Art.Find(art.Pattern, asset.ShortName, art.Optional));
+            if (art != null && !StandsForItsPicture(asset))
+                field.SetValue(
+                    asset,
+                    draft.Art.Find(art.Pattern, asset.ShortName, art.Optional ? null : Wanter(asset))
+                );
             else if (asset is DatabaseScriptable)
-                field.SetValue(asset, draft.Art.Find("concepts/{0}", field.Name));
+                field.SetValue(asset, draft.Art.Find("concepts/{0}", field.Name, Wanter(asset)));
         }
     }
+
+    Place Wanter(object asset) => draft.PlaceOf(asset);
+
+    // The folk who stand on the stage themselves are their own picture, which a drawing would only cover.
+    static bool StandsForItsPicture(Scriptable asset) =>
+        asset is BaseEncounterScriptable { Type: EncounterType.Trainer or EncounterType.Wretch };
 
     void Complete(UnitScriptable unit)
     {
@@ -93,7 +102,7 @@ sealed partial class Conventions(ContentDraft draft)
 
         if (content.LocalizedLabel.IsEmpty)
             content.LocalizedLabel = draft.Texts.Use($"NODE_{label.ToUpperInvariant()}", draft.PlaceOf(content));
-        content.Sprite ??= draft.Art.Find("nodes/{0}", label);
-        content.UsedSprite ??= draft.Art.Find("nodes/{0}-used", label, optional: true);
+        content.Sprite ??= draft.Art.Find("nodes/{0}", label, Wanter(content));
+        content.UsedSprite ??= draft.Art.Find("nodes/{0}-used", label, wanter: null);
     }
 }

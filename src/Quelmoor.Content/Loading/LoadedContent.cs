@@ -2,12 +2,14 @@ namespace Quelmoor.Content;
 
 /// <summary>What came of loading a content folder.</summary>
 /// <param name="Game">The root asset; none when there is any mistake.</param>
-/// <param name="Undrawn">The drawings that would be used if they existed. Placeholders stand in for them.</param>
+/// <param name="Undrawn">
+/// The drawings that would be used if they existed, each with the asset that first wants it. Placeholders stand in for them.
+/// </param>
 public sealed record LoadedContent(
     GameScriptable? Game,
     IReadOnlyList<Scriptable> Assets,
     IReadOnlyList<ContentError> Errors,
-    IReadOnlyCollection<string> Undrawn
+    IReadOnlyDictionary<string, Place> Undrawn
 )
 {
     /// <summary>Every mistake, one to a line.</summary>
