@@ -4,8 +4,17 @@ namespace Quelmoor.Tools;
 
 sealed class VisitShots : IShotSet
 {
+    static readonly string[] s_Roadsides = ["Meadow", "Swamp", "Canyon", "Volcano", "Abyss", "Outworld"];
+
     public IEnumerable<Shot> Shots =>
         [
+            .. s_Roadsides.Select(map =>
+                Take(
+                    $"roadside-{map.ToLowerInvariant()}",
+                    Device.Pointer,
+                    pilot => pilot.Visit("Pedlar", gold: 8, run => Itinerary.SkipTo(run, map))
+                )
+            ),
             Take("visit-merchant", Device.Pointer, pilot => pilot.Visit("Shop", gold: 30)),
             Take("visit-merchant-buy", Device.Pad, BuyOneAndWeighAnother),
             Take("visit-die-smith", Device.Pointer, pilot => pilot.Visit("DieSmith", gold: 30)),
