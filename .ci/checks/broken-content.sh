@@ -14,3 +14,8 @@ expect_report() {
 
 expect_report ./dev check --content "$scratch/game/content"
 expect_report dotnet "$scratch/game/$(basename "$game")" --data-dir "$scratch"
+
+# A drawing that is not made yet is a mistake for the check, told at the asset that wants it; the game still starts.
+rm "$scratch/game/content/data/bent.yaml" "$scratch/game/content/art/roadsides/meadow.svg"
+mistake="content/data/worlds/1-meadow.yaml:2: nothing is drawn for 'roadsides/meadow'"
+expect_report ./dev check --content "$scratch/game/content"
