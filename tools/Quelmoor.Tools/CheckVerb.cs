@@ -38,6 +38,7 @@ sealed class CheckVerb : Verb
 
         string[] silent = [.. SilentSounds(host.Stage.Sounds)];
         string[] bare = [.. BareStages(content)];
+        string[] unlayered = [.. UnlayeredMusic(content, host.Stage.Sounds)];
         if (arguments.GetValue(m_Gaps))
         {
             foreach (
@@ -45,6 +46,7 @@ sealed class CheckVerb : Verb
                     .Undrawn.Keys.Select(key => $"undrawn: {key}")
                     .Concat(bare.Select(map => $"bare stage: {map}"))
                     .Concat(silent.Select(key => $"silent: {key}"))
+                    .Concat(unlayered.Select(key => $"no combat layer: {key}"))
             )
                 Console.WriteLine(gap);
         }
@@ -56,6 +58,8 @@ sealed class CheckVerb : Verb
             Log.Error($"{map} has no country of its own to fight in, so its fights stand on a bare stage");
         foreach (string key in silent)
             Log.Error($"nothing in {SoundLibrary.FolderName}/ is named '{key}', so the game is silent there");
+        foreach (string key in unlayered)
+            Log.Error($"'{key}' has no second layer, so a map's fights add nothing to its music");
 
         return new
         {
@@ -66,6 +70,7 @@ sealed class CheckVerb : Verb
             Undrawn = content.Undrawn.Count,
             BareStages = bare.Length,
             Silent = silent.Length,
+            Unlayered = unlayered.Length,
             LoadMs = loadMs,
         };
     }
@@ -86,6 +91,14 @@ sealed class CheckVerb : Verb
         from map in content.Assets.OfType<MapScriptable>()
         where BaseCombatSceneView.Create(map.CombatSceneRef) is PlaceholderCombatSceneView
         select map.AssetName;
+
+    /// <summary>The tracks of maps that have nothing for a fight to bring in.</summary>
+    static IEnumerable<string> UnlayeredMusic(LoadedContent content, SoundLibrary sounds) =>
+        content
+            .Assets.OfType<MapScriptable>()
+            .Select(map => SoundDatabaseScriptable.KeyOf(map.MusicType))
+            .Distinct()
+            .Where(key => sounds.Tracks.TryGetValue(key, out var track) && track.Clips.Count < 2);
 
     static IEnumerable<string> SilentSounds(SoundLibrary sounds) =>
         Keys<SoundSFXType>().Except(sounds.Cues.Keys).Concat(Keys<SoundMusicType>().Except(sounds.Tracks.Keys));
