@@ -19,6 +19,9 @@ public sealed class LabelLayoutTests : LabelTest
     [InlineData("あいう。え", "あいう", "あい|う。え")]
     [InlineData("あい「う」", "あいう", "あい|「う」")]
     [InlineData("あいちょう", "あいう", "あい|ちょう")]
+    [InlineData("あいゴールド", "あいゴール", "あい|ゴールド")]
+    [InlineData("ダイス・ゴールド", "ダイス・ゴー", "ダイス・|ゴールド")]
+    [InlineData("ゴールド", "ゴー", "ゴー|ルド")]
     public void Lines_break_where_a_reader_expects(string text, string asWideAs, string lines)
     {
         var label = Show(new Label(Body, text) { Wraps = true, Width = WidthOf(asWideAs) });

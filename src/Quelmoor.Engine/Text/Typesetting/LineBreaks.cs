@@ -4,7 +4,10 @@ using System.Text;
 
 namespace Quelmoor.Engine;
 
-/// <summary>Where a line may end: after a space or a hyphen, and almost anywhere in Japanese and Chinese.</summary>
+/// <summary>
+/// Where a line may end: after a space or a hyphen, and almost anywhere in Japanese and Chinese, though not inside a
+/// word written in katakana.
+/// </summary>
 static class LineBreaks
 {
     static readonly SearchValues<char> s_NoBreak = SearchValues.Create("\u00a0\u202f\u2060");
@@ -35,6 +38,8 @@ static class LineBreaks
             return false;
         if (before.Value == '-')
             return index >= 2 && Rune.IsLetter(cells[index - 2].Rune) && Rune.IsLetter(after);
+        if (IsKatakana(before) && IsKatakana(after))
+            return false;
         return IsWrittenWithoutSpaces(before) || IsWrittenWithoutSpaces(after);
     }
 
@@ -46,6 +51,9 @@ static class LineBreaks
     static bool IsMark(Rune rune) => Rune.GetUnicodeCategory(rune) == UnicodeCategory.NonSpacingMark;
 
     static bool IsIn(Rune rune, SearchValues<char> set) => rune.IsBmp && set.Contains((char)rune.Value);
+
+    // Names and loanwords, which a reader takes in whole. The middle dot that parts two of them is left out.
+    static bool IsKatakana(Rune rune) => rune.Value is (>= 0x30a1 and <= 0x30fa) or (>= 0x30fc and <= 0x30fe);
 
     static bool IsWrittenWithoutSpaces(Rune rune) =>
         rune.Value
