@@ -30,11 +30,20 @@ public abstract class GameTest : IDisposable
 
     /// <summary>Quits, and starts again on the same data folder.</summary>
     /// <param name="meanwhile">Runs while the game is closed.</param>
-    protected void Restart(Action? meanwhile = null, bool playsSplash = false, StartOptions options = default)
+    /// <param name="languages">The system's languages, best liked first; English when none are given.</param>
+    protected void Restart(
+        Action? meanwhile = null,
+        bool playsSplash = false,
+        StartOptions options = default,
+        string[]? languages = null
+    )
     {
         Quit();
         meanwhile?.Invoke();
-        Pilot = new(new HeadlessHost(m_DataFolder.FullName), Pilot.Hand, options, playsSplash);
+        HeadlessHost host = new(m_DataFolder.FullName);
+        if (languages is not null)
+            host.PreferredLocales = languages;
+        Pilot = new(host, Pilot.Hand, options, playsSplash);
     }
 
     protected string PathOf(string file) => Path.Combine(m_DataFolder.FullName, file);

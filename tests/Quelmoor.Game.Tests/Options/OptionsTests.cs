@@ -138,6 +138,22 @@ public class OptionsTests : OptionsScreenTest
     }
 
     [Fact]
+    public void A_first_start_follows_the_systems_language_and_writes_it_only_when_the_options_close()
+    {
+        Restart(languages: ["ja-JP", "en-US"]);
+
+        // Japanese is offered only where a font of this machine can show it; English stands in for it elsewhere.
+        string expected = Host.Stage.Fonts.CanShow("日本語") ? "ja" : "en";
+        Assert.Equal(
+            (expected, expected, false),
+            (Options.LocaleId, Host.Stage.Localization.SelectedLocale.Code, File.Exists(PathOf(OptionsSave.FileName)))
+        );
+
+        Pilot.Press(Open().BackButton);
+        Assert.Contains($"\"LocaleId\": \"{expected}\"", File.ReadAllText(PathOf(OptionsSave.FileName)));
+    }
+
+    [Fact]
     public void An_unreadable_file_gives_the_defaults_and_not_silence()
     {
         Restart(() => File.WriteAllText(PathOf(OptionsSave.FileName), "{ \"MasterVol"));
