@@ -22,6 +22,7 @@ public sealed class LabelLayoutTests : LabelTest
     [InlineData("あいゴールド", "あいゴール", "あい|ゴールド")]
     [InlineData("ダイス・ゴールド", "ダイス・ゴー", "ダイス・|ゴールド")]
     [InlineData("ゴールド", "ゴー", "ゴー|ルド")]
+    [InlineData("あいう1回", "あいう1", "あいう|1回")]
     public void Lines_break_where_a_reader_expects(string text, string asWideAs, string lines)
     {
         var label = Show(new Label(Body, text) { Wraps = true, Width = WidthOf(asWideAs) });

@@ -6,7 +6,7 @@ namespace Quelmoor.Engine;
 
 /// <summary>
 /// Where a line may end: after a space or a hyphen, and almost anywhere in Japanese and Chinese, though not inside a
-/// word written in katakana.
+/// word written in katakana, nor between a number and the word that counts it.
 /// </summary>
 static class LineBreaks
 {
@@ -38,7 +38,7 @@ static class LineBreaks
             return false;
         if (before.Value == '-')
             return index >= 2 && Rune.IsLetter(cells[index - 2].Rune) && Rune.IsLetter(after);
-        if (IsKatakana(before) && IsKatakana(after))
+        if ((IsKatakana(before) && IsKatakana(after)) || (Rune.IsDigit(before) && IsWrittenWithoutSpaces(after)))
             return false;
         return IsWrittenWithoutSpaces(before) || IsWrittenWithoutSpaces(after);
     }
