@@ -1,0 +1,129 @@
+namespace Quelmoor.Tools;
+
+/// <summary>
+/// Plays the whole game headless with a <see cref="MonkeyHand"/>, in lives that each start the game afresh in a data
+/// folder of their own. Half of the lives start as a newcomer, the others with everything unlocked. A seed is all it
+/// takes to play the same frames again.
+/// </summary>
+sealed class Monkey(int seed, int firstLife = 1)
+{
+    // Long enough for several runs, short enough that a first start is seen often.
+    const int LifeFrames = 150_000;
+
+    // A life that throws this often has nothing more to teach.
+    const int MostExceptionsInLife = 20;
+
+    const int LivesInSeed = 100_003;
+
+    readonly List<MonkeyFault> m_Faults = [];
+    readonly HashSet<string> m_Told = [];
+    MonkeyHand? m_Hand;
+    MonkeyWatch? m_Watch;
+    int m_Life = firstLife - 1;
+    int m_LifeFrame;
+    bool m_Reporting;
+
+    public long Frames { get; private set; }
+    public int Lives => m_Life - firstLife + 1;
+    public IReadOnlyList<MonkeyFault> Faults => m_Faults;
+    public HashSet<string> Scenes { get; } = [];
+    public HashSet<string> Screens { get; } = [];
+
+    public int Count(MonkeyFault.Kind kind) => m_Faults.Count(fault => fault.What == kind);
+
+    /// <param name="frame">Called after each frame.</param>
+    public void Play(long frames, Action frame)
+    {
+        Log.Written += Hear;
+        try
+        {
+            while (Frames < frames)
+                Live(Math.Min(LifeFrames, frames - Frames), frame);
+        }
+        finally
+        {
+            Log.Written -= Hear;
+        }
+    }
+
+    void Live(long frames, Action frame)
+    {
+        m_Life++;
+        var dataFolder = Directory.CreateTempSubdirectory("monkey-");
+        try
+        {
+            using var host = new HeadlessHost(dataFolder.FullName);
+            // Each life has a random stream of its own, so that one can be played again without those before it.
+            var random = new System.Random(seed * LivesInSeed + m_Life);
+            (m_Hand, m_Watch, m_LifeFrame) = (new(random, host), new(host.Stage), 0);
+            Boot.Start(host.Stage, new($"M{seed}-{m_Life}"));
+            bool veteran = m_Life % 2 == 0;
+            int exceptions = 0;
+            while (m_LifeFrame < frames && !host.HasQuit && exceptions < MostExceptionsInLife)
+            {
+                if (veteran && host.Stage.Scenes.IsLoaded(SceneNames.Intro))
+                    (veteran, _) = (false, BecomeVeteran());
+                m_Hand.Play();
+                try
+                {
+                    host.Step();
+                }
+                catch (InvalidOperationException)
+                {
+                    // Heard as it was logged; the game goes on after it, and so does the monkey.
+                    exceptions++;
+                }
+                m_LifeFrame++;
+                Frames++;
+                frame();
+                if (m_Watch.Check() is { } kind)
+                {
+                    Report(kind, m_Watch.Describe());
+                    if (kind == MonkeyFault.Kind.DeadEnd)
+                        break;
+                }
+            }
+            Scenes.UnionWith(m_Watch.Scenes);
+            Screens.UnionWith(m_Watch.Screens);
+        }
+        catch (InvalidOperationException)
+        {
+            // What the host throws again on closing was heard when it was logged.
+        }
+        finally
+        {
+            (m_Hand, m_Watch) = (null, null);
+            dataFolder.Delete(recursive: true);
+        }
+    }
+
+    static bool BecomeVeteran()
+    {
+        PlayerProgressManager.Instance.UnlockAll();
+        return true;
+    }
+
+    void Hear(LogEntry entry)
+    {
+        if (entry.Level != LogLevel.Error || m_Reporting)
+            return;
+        var kind = entry.Exception is null ? MonkeyFault.Kind.LoggedError : MonkeyFault.Kind.Exception;
+        Report(kind, $"{entry.Message} {entry.Exception?.GetType().Name} in {m_Watch?.Describe()}");
+    }
+
+    void Report(MonkeyFault.Kind kind, string state)
+    {
+        var fault = new MonkeyFault(kind, seed, m_Life, m_LifeFrame, state, string.Join("; ", m_Hand?.Recent ?? []));
+        m_Faults.Add(fault);
+
+        // Errors were printed as they were logged; a fault of the monkey's own fails the verb by being logged.
+        if (!m_Told.Add($"{kind} {state.Split('\n')[0]}"))
+            return;
+        m_Reporting = true;
+        if (kind is MonkeyFault.Kind.DeadEnd or MonkeyFault.Kind.LostFocus)
+            Log.Error(fault.ToString());
+        else
+            Console.Error.WriteLine(fault);
+        m_Reporting = false;
+    }
+}

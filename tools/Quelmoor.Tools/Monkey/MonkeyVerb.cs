@@ -1,0 +1,60 @@
+using System.Diagnostics;
+
+namespace Quelmoor.Tools;
+
+sealed class MonkeyVerb : Verb
+{
+    const int FramesInProgressStep = 1000;
+
+    readonly Option<long> m_Frames = new("--frames")
+    {
+        Description = "How many frames to play, over as many fresh starts of the game as that takes.",
+        DefaultValueFactory = _ => 20_000,
+    };
+    readonly Option<int> m_Seed = new("--seed")
+    {
+        Description = "Chooses every press, and the seeds of the runs.",
+        DefaultValueFactory = _ => 1,
+    };
+
+    readonly Option<int> m_Life = new("--life")
+    {
+        Description = "The life to start at, as a report names it, to play a fault again.",
+        DefaultValueFactory = _ => 1,
+    };
+
+    public MonkeyVerb()
+        : base("monkey", "Presses random keys, buttons and places all through the game, and reports what breaks.") =>
+        Array.ForEach<Option>([m_Frames, m_Seed, m_Life], Add);
+
+    protected override object Run(ParseResult arguments)
+    {
+        long frames = arguments.GetValue(m_Frames);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(frames, m_Frames.Name);
+        var monkey = new Monkey(arguments.GetValue(m_Seed), arguments.GetValue(m_Life));
+        var progress = new Progress($"thousand frames", (int)(frames / FramesInProgressStep));
+        var clock = Stopwatch.StartNew();
+        monkey.Play(
+            frames,
+            () =>
+            {
+                if (monkey.Frames % FramesInProgressStep == 0)
+                    progress.Advance();
+            }
+        );
+        return new
+        {
+            monkey.Frames,
+            Exceptions = monkey.Count(MonkeyFault.Kind.Exception),
+            LoggedErrors = monkey.Count(MonkeyFault.Kind.LoggedError),
+            DeadEnds = monkey.Count(MonkeyFault.Kind.DeadEnd),
+            LostFocus = monkey.Count(MonkeyFault.Kind.LostFocus),
+            monkey.Lives,
+            Seconds = Math.Round(clock.Elapsed.TotalSeconds, 1),
+            ScenesVisited = monkey.Scenes.Count,
+            ScreensVisited = monkey.Screens.Count,
+            Scenes = monkey.Scenes.Order(),
+            Screens = monkey.Screens.Order(),
+        };
+    }
+}
