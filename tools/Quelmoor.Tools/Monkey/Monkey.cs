@@ -23,6 +23,9 @@ sealed class Monkey(int seed, int firstLife = 1)
     int m_LifeFrame;
     bool m_Reporting;
 
+    /// <summary>Where to save a picture of the last frame played, if anywhere.</summary>
+    public string? Picture { get; init; }
+
     public long Frames { get; private set; }
     public int Lives => m_Life - firstLife + 1;
     public IReadOnlyList<MonkeyFault> Faults => m_Faults;
@@ -83,6 +86,8 @@ sealed class Monkey(int seed, int firstLife = 1)
                         break;
                 }
             }
+            if (Picture is not null)
+                SavePicture(host);
             Scenes.UnionWith(m_Watch.Scenes);
             Screens.UnionWith(m_Watch.Screens);
         }
@@ -95,6 +100,12 @@ sealed class Monkey(int seed, int firstLife = 1)
             (m_Hand, m_Watch) = (null, null);
             dataFolder.Delete(recursive: true);
         }
+    }
+
+    void SavePicture(HeadlessHost host)
+    {
+        using var picture = host.Capture();
+        picture.SavePng(Picture!);
     }
 
     static bool BecomeVeteran()

@@ -23,15 +23,23 @@ sealed class MonkeyVerb : Verb
         DefaultValueFactory = _ => 1,
     };
 
+    readonly Option<FileInfo?> m_Picture = new("--picture")
+    {
+        Description = "Saves a PNG of the screen as the last frame left it, such as where a replayed fault happened.",
+    };
+
     public MonkeyVerb()
         : base("monkey", "Presses random keys, buttons and places all through the game, and reports what breaks.") =>
-        Array.ForEach<Option>([m_Frames, m_Seed, m_Life], Add);
+        Array.ForEach<Option>([m_Frames, m_Seed, m_Life, m_Picture], Add);
 
     protected override object Run(ParseResult arguments)
     {
         long frames = arguments.GetValue(m_Frames);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(frames, m_Frames.Name);
-        var monkey = new Monkey(arguments.GetValue(m_Seed), arguments.GetValue(m_Life));
+        var monkey = new Monkey(arguments.GetValue(m_Seed), arguments.GetValue(m_Life))
+        {
+            Picture = arguments.GetValue(m_Picture)?.FullName,
+        };
         var progress = new Progress($"thousand frames", (int)(frames / FramesInProgressStep));
         var clock = Stopwatch.StartNew();
         monkey.Play(

@@ -6,8 +6,9 @@ namespace Quelmoor.Tools;
 /// Tells when the game has left the player nowhere to go. A dead end: for <see cref="DeadEndFrames"/> frames of the
 /// monkey's pressing, nothing that a player could notice changed: the scenes, the layer that has the focus, the
 /// focused control, or the set of controls that take a press or the focus. Lost focus: with the keyboard or a
-/// controller in the lead, nothing has had the focus for <see cref="LostFocusFrames"/> frames, while a focus layer is
-/// open and some control could take it.
+/// controller in the lead, nothing live has had the focus for <see cref="LostFocusFrames"/> frames, while a focus
+/// layer is open, some control could take it, and the screen waits for the player: no transition runs, and an event of
+/// the run whose own layer is on top accepts interaction.
 /// </summary>
 sealed class MonkeyWatch(Stage stage)
 {
@@ -64,8 +65,30 @@ sealed class MonkeyWatch(Stage stage)
         var manager = Instance;
         var scenes = string.Join("+", s_SceneNames.Where(stage.Scenes.IsLoaded));
         return $"scenes {scenes}, layer {manager.CurrentLayerType}, mode {manager.CurrentMode}, "
-            + $"focus {stage.Focus.Selected?.ToString() ?? "none"}, time scale {Time.Scale}, "
+            + $"focus {stage.Focus.Selected?.ToString() ?? "none"}, time scale {Time.Scale}, {RunState()}, "
             + $"{LivePressables().Count()} pressable, selectable: {Tally(LiveSelectables())}";
+    }
+
+    /// <summary>The layers of the events themselves; those above them are pages and dialogs laid over an event.</summary>
+    static bool IsEventLayer(LayerType layer) => layer is >= LayerType.Combat and <= LayerType.Scrollmaster;
+
+    static bool WaitsForPlayer(LayerType layer)
+    {
+        if (!GameManager.Exists)
+            return true;
+        var run = GameManager.Instance;
+        return !run.TransitionManager.IsActive
+            && !(IsEventLayer(layer) && run.ActiveManager is { } scene && !scene.CanProcessInteraction());
+    }
+
+    static string RunState()
+    {
+        if (!GameManager.Exists)
+            return "no run";
+        var run = GameManager.Instance;
+        string combat = CombatManager.Exists ? $", combat {CombatManager.Instance.CurrentState}" : "";
+        string accepts = run.ActiveManager is { } scene ? $", interaction {scene.CanProcessInteraction()}" : "";
+        return $"run {run.State}{combat}{accepts}, transition {run.TransitionManager.IsActive}";
     }
 
     static string Tally(IEnumerable<Component> selectables) =>
@@ -82,7 +105,8 @@ sealed class MonkeyWatch(Stage stage)
         bool unfocused =
             manager.CurrentMode == InputMode.Controller
             && manager.CurrentLayerType != LayerType.None
-            && stage.Focus.Selected is not { IsLive: true };
+            && stage.Focus.Selected is not { IsLive: true }
+            && WaitsForPlayer(manager.CurrentLayerType);
         m_UnfocusedFrames = unfocused ? m_UnfocusedFrames + 1 : 0;
         if (m_UnfocusedFrames < LostFocusFrames)
         {
