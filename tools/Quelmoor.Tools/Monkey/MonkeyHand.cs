@@ -12,6 +12,9 @@ sealed class MonkeyHand(System.Random random, HeadlessHost host)
     const int PadId = 1;
     const int RememberedInputs = 16;
 
+    // Quitting ends the monkey's life; most of the times it is asked, it stays to get further.
+    const double ThinksAgainOfQuitting = 0.9;
+
     static readonly Vec2Int[] s_WindowSizes =
     [
         new(1920, 1080),
@@ -49,7 +52,9 @@ sealed class MonkeyHand(System.Random random, HeadlessHost host)
     void Think()
     {
         double roll = random.NextDouble();
-        if (roll < 0.40)
+        if (IsAskedToQuit() && roll < ThinksAgainOfQuitting)
+            Tap(Key.Backspace);
+        else if (roll < 0.40)
             Click(PointerButton.Left, AimAtSomething());
         else if (roll < 0.44)
             Click(random.Next(2) == 0 ? PointerButton.Right : PointerButton.Middle, AimAtSomething());
@@ -82,6 +87,11 @@ sealed class MonkeyHand(System.Random random, HeadlessHost host)
         Wait(random.NextDouble() < 0.05 ? random.Next(30, 240) : random.Next(0, 8));
     }
 
+    bool IsAskedToQuit() =>
+        Stage.Scenes.IsLoaded(SceneNames.Intro)
+        && ControllerManager.Instance.CurrentLayerType == LayerType.ConfirmationDialog
+        && ControllerManager.Instance.HasLayer(LayerType.TitlePage);
+
     /// <summary>The middle or some other point of a control that listens to the pointer, or a random place.</summary>
     Vector2 AimAtSomething()
     {
@@ -90,7 +100,9 @@ sealed class MonkeyHand(System.Random random, HeadlessHost host)
             .Root.FindAll<IPointerListener>()
             .OfType<Component>()
             .Where(component => component.IsLive)
-            .Select(component => (component as Node ?? ((Behaviour)component).Node).CanvasRect)
+            .Select(component => component as Node ?? ((Behaviour)component).Node)
+            .Where(node => !Shuns(node))
+            .Select(node => node.CanvasRect)
             .Where(rect => rect.Width > 0 && rect.Height > 0 && Overlaps(rect, canvas))
             .ToList();
         if (targets.Count == 0)
@@ -100,6 +112,15 @@ sealed class MonkeyHand(System.Random random, HeadlessHost host)
             return target.Center;
         return target.TopLeft + new Vector2(random.NextSingle() * target.Width, random.NextSingle() * target.Height);
     }
+
+    /// <summary>The title's quit button, most of the time, and the developer's feedback button always.</summary>
+    bool Shuns(Node node) =>
+        node is FeedbackButtonView
+        || (
+            MainMenuView.Exists
+            && node.IsWithin(MainMenuView.Instance.TitlePage.QuitButton)
+            && random.NextDouble() < ThinksAgainOfQuitting
+        );
 
     static bool Overlaps(Rect rect, Rect canvas) =>
         rect.Right > canvas.Left && rect.Left < canvas.Right && rect.Bottom > canvas.Top && rect.Top < canvas.Bottom;
