@@ -14,6 +14,7 @@ abstract class Verb : Command
 
     readonly ConcurrentDictionary<string, bool> m_Warnings = [];
     int m_Errors;
+    volatile bool m_Hushed;
 
     protected Verb(string name, string description)
         : base(name, description) => SetAction(Execute);
@@ -53,8 +54,24 @@ abstract class Verb : Command
         }
     }
 
+    /// <summary>Runs work whose log is judged by the verb itself, such as the game's complaints about a spoilt file.</summary>
+    protected T Hushed<T>(Func<T> work)
+    {
+        m_Hushed = true;
+        try
+        {
+            return work();
+        }
+        finally
+        {
+            m_Hushed = false;
+        }
+    }
+
     void Report(LogEntry entry)
     {
+        if (m_Hushed)
+            return;
         if (entry.Level == LogLevel.Error)
             Interlocked.Increment(ref m_Errors);
 

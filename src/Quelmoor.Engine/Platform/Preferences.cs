@@ -3,12 +3,17 @@ using System.Text.Json;
 
 namespace Quelmoor.Engine;
 
-/// <summary>A few small values that outlive the process. Each change is written at once.</summary>
+/// <summary>
+/// A few small values that outlive the process. Each change is written at once, but never over a file that could not be
+/// read: one that is garbled is set aside first, and one that cannot be read at all is left alone.
+/// </summary>
 public sealed class Preferences(string path)
 {
     public const string FileName = "Preferences.json";
 
     static readonly JsonSerializerOptions s_Format = new() { WriteIndented = true };
+
+    bool m_KeepsOffTheFile;
 
     Dictionary<string, string?> Values => field ??= Read();
 
@@ -33,6 +38,8 @@ public sealed class Preferences(string path)
 
     void Write()
     {
+        if (m_KeepsOffTheFile)
+            return;
         try
         {
             SafeFile.WriteAllText(path, JsonSerializer.Serialize(Values, s_Format));
@@ -51,10 +58,28 @@ public sealed class Preferences(string path)
         {
             return JsonSerializer.Deserialize<Dictionary<string, string?>>(File.ReadAllText(path)) ?? [];
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
+        catch (JsonException exception)
         {
-            Log.Error($"Failed to load the preferences: {exception.Message}");
-            return [];
+            Log.Error($"Failed to load the preferences: {exception.Message} {SetAside()}");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            m_KeepsOffTheFile = true;
+            Log.Error($"Failed to load the preferences: {exception.Message} They will not be saved.");
+        }
+        return [];
+    }
+
+    string SetAside()
+    {
+        try
+        {
+            return $"The file was kept as \"{Path.GetFileName(SafeFile.MoveAside(path))}\".";
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            m_KeepsOffTheFile = true;
+            return $"It could not be set aside ({exception.Message}), so they will not be saved.";
         }
     }
 }

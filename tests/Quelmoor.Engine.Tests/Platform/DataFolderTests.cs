@@ -16,6 +16,20 @@ public class DataFolderTests : StageTest
     }
 
     [Fact]
+    public void A_garbled_preferences_file_is_set_aside_before_the_next_change_is_written()
+    {
+        string path = PathOf(Preferences.FileName);
+        File.WriteAllText(path, "{\"Name\": 12}");
+        var preferences = new Preferences(path);
+
+        preferences.SetString("Seen", "yes");
+
+        Assert.Equal("{\"Name\": 12}", File.ReadAllText(path + ".unreadable"));
+        Assert.Equal("yes", new Preferences(path).GetString("Seen"));
+        Assert.Contains("Preferences.json.unreadable", Assert.Single(Host.Errors));
+    }
+
+    [Fact]
     public void The_log_file_keeps_this_start_and_the_one_before()
     {
         foreach (string line in new[] { "first", "second", "third" })

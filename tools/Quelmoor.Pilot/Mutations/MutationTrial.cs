@@ -1,0 +1,202 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Quelmoor.Pilot;
+
+/// <summary>
+/// Spoils one file of a good data folder, starts the game on it and goes where that file is used. The game must not
+/// crash or hang, must say so in one line of its log when it cannot use the file, must keep the spoilt file (in its
+/// place or set aside) unless it could use it, and must leave every other file as good as it was.
+/// </summary>
+public sealed class MutationTrial
+{
+    // Far more than any screen here takes on a stepped clock.
+    const double MostSeconds = 30;
+
+    // Time for what was loaded to be shown and used.
+    const double LookSeconds = 3;
+
+    readonly List<string> m_Faults = [];
+
+    MutationTrial(DataFile file, string how) => (File, How) = (file, how);
+
+    public DataFile File { get; }
+    public string How { get; }
+    public IReadOnlyList<string> Faults => m_Faults;
+
+    public override string ToString() =>
+        $"{File}, {How}: {(m_Faults.Count == 0 ? "held" : string.Join("; ", m_Faults))}";
+
+    public static MutationTrial Run(DirectoryInfo goodFolder, int seed)
+    {
+        var random = new System.Random(seed);
+        var file = DataFile.All[random.Next(DataFile.All.Count)];
+        var folder = Directory.CreateTempSubdirectory("mutated-data-");
+        try
+        {
+            Copy(goodFolder, folder);
+            string path = file.PathIn(folder.FullName);
+            var (spoilt, how) = FileMutator.Mutate(random, System.IO.File.ReadAllBytes(path), file.Wrapping);
+            System.IO.File.WriteAllBytes(path, spoilt);
+            var trial = new MutationTrial(file, how);
+            trial.Play(folder.FullName);
+            trial.CheckFiles(goodFolder.FullName, folder.FullName, spoilt);
+            return trial;
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    void Play(string folder)
+    {
+        HeadlessHost? host = null;
+        try
+        {
+            host = new HeadlessHost(folder);
+            string? replay = File.Name == DataFile.Recording ? File.PathIn(folder) : null;
+            var pilot = new GamePilot(host, options: new(Replay: replay));
+            if (replay is null)
+                GoWhereUsed(pilot);
+            host.Run(LookSeconds);
+        }
+        catch (TimeoutException hang)
+        {
+            m_Faults.Add($"hung: {hang.Message}");
+        }
+        catch (Exception crash)
+        {
+            m_Faults.Add($"crashed: {crash.InnerException?.ToString() ?? crash.ToString()}");
+        }
+        finally
+        {
+            Close(host);
+        }
+    }
+
+    void GoWhereUsed(GamePilot pilot)
+    {
+        var title = pilot.WaitForTitle().TitlePage;
+        pilot.Host.Run(LookSeconds);
+        if (File.Name == GameSave.FileName && title.ContinueButton.Interactable)
+        {
+            pilot.Press(title.ContinueButton);
+            pilot.Host.RunUntil(
+                () => GameManager.Exists && GameManager.Instance.ActiveManager is not null || IsTitleBack(title),
+                MostSeconds
+            );
+        }
+        else if (File.Name == OptionsSave.FileName || File.Name == BindingsSave.FileName)
+        {
+            pilot.Press(title.OptionsButton);
+            pilot.Host.Run(LookSeconds);
+            pilot.Press(MainMenuView.Instance.OptionsPage.OptionsView.CustomizeBindingsButton);
+        }
+        else if (File.Name == GameOverSave.FileName)
+        {
+            pilot.OpenStarterPage();
+        }
+        else if (File.Name == PlayerProgressSave.FileName)
+        {
+            pilot.Press(title.CompendiumButton);
+        }
+        else if (File.Name == Preferences.FileName)
+        {
+            // As the feedback form does with the player's name.
+            pilot.Host.Stage.Preferences.SetString("Changed", "later");
+        }
+    }
+
+    static bool IsTitleBack(TitlePageView title) => title.IsDestroyed && MainMenuView.Exists;
+
+    void Close(HeadlessHost? host)
+    {
+        if (host is null)
+            return;
+        try
+        {
+            host.Dispose();
+        }
+        catch (Exception crash)
+        {
+            m_Faults.Add($"crashed on closing: {crash.InnerException?.Message ?? crash.Message}");
+        }
+        var errors = host.Errors.ToList();
+        if (errors.Count > 1)
+            m_Faults.Add($"logged {errors.Count} errors: {string.Join(" | ", errors.Take(3))}");
+        m_Errors = errors.Count;
+    }
+
+    int m_Errors;
+
+    void CheckFiles(string goodFolder, string folder, byte[] spoilt)
+    {
+        string path = File.PathIn(folder);
+        bool kept =
+            (System.IO.File.Exists(path) && System.IO.File.ReadAllBytes(path).AsSpan().SequenceEqual(spoilt))
+            || Directory
+                .GetFiles(Path.GetDirectoryName(path)!, Path.GetFileName(path) + ".unreadable*")
+                .Any(aside => System.IO.File.ReadAllBytes(aside).AsSpan().SequenceEqual(spoilt));
+        if (!kept && m_Errors > 0)
+            m_Faults.Add("the file that could not be used was overwritten");
+
+        foreach (var other in DataFile.All.Where(other => other != File && !Replaces(other)))
+        {
+            string good = other.PathIn(goodFolder);
+            string now = other.PathIn(folder);
+            if (!System.IO.File.Exists(now))
+                m_Faults.Add($"{other}, which was good, is gone");
+            else if (!Same(System.IO.File.ReadAllBytes(good), System.IO.File.ReadAllBytes(now), other))
+                m_Faults.Add($"{other}, which was good, was changed");
+        }
+    }
+
+    /// <summary>A recording is played as a run of its own, good or not, and that run takes the place of any other.</summary>
+    bool Replaces(DataFile other) => File.Name == DataFile.Recording && other.Name == GameSave.FileName;
+
+    /// <summary>
+    /// Byte for byte, or in substance. The game writes the profile as it goes, so there every number may have grown
+    /// and every list gained items, but nothing that was there may be lost.
+    /// </summary>
+    static bool Same(byte[] good, byte[] now, DataFile file)
+    {
+        if (good.AsSpan().SequenceEqual(now))
+            return true;
+        try
+        {
+            var before = JsonNode.Parse(FileMutator.Unwrap(good, file.Wrapping));
+            var after = JsonNode.Parse(FileMutator.Unwrap(now, file.Wrapping));
+            return Covers(before, after, mayGrow: file.Name == PlayerProgressSave.FileName);
+        }
+        catch (Exception exception) when (exception is FormatException or JsonException or InvalidDataException)
+        {
+            return false;
+        }
+    }
+
+    static bool Covers(JsonNode? before, JsonNode? after, bool mayGrow) =>
+        (before, after) switch
+        {
+            (JsonObject was, JsonObject @is) => was.All(entry =>
+                @is.TryGetPropertyValue(entry.Key, out var value) && Covers(entry.Value, value, mayGrow)
+            ),
+            (JsonArray was, JsonArray @is) when mayGrow => was.All(item =>
+                @is.Any(other => JsonNode.DeepEquals(item, other))
+            ),
+            (JsonValue was, JsonValue @is) when mayGrow && was.GetValueKind() == JsonValueKind.Number => @is.GetValueKind()
+                == JsonValueKind.Number
+                && @is.GetValue<double>() >= was.GetValue<double>(),
+            _ => JsonNode.DeepEquals(before, after),
+        };
+
+    static void Copy(DirectoryInfo from, DirectoryInfo to)
+    {
+        foreach (var file in from.GetFiles("*", SearchOption.AllDirectories))
+        {
+            string target = Path.Combine(to.FullName, Path.GetRelativePath(from.FullName, file.FullName));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            file.CopyTo(target);
+        }
+    }
+}
