@@ -16,8 +16,10 @@ sealed class MutateVerb : Verb
     };
 
     public MutateVerb()
-        : base("mutate", "Starts the game on spoilt saves, options, bindings and recordings, and reports what breaks.") =>
-        Array.ForEach<Option>([m_Count, m_Seed], Add);
+        : base(
+            "mutate",
+            "Starts the game on spoilt saves, options, bindings and recordings, and reports what breaks."
+        ) => Array.ForEach<Option>([m_Count, m_Seed], Add);
 
     protected override object Run(ParseResult arguments)
     {

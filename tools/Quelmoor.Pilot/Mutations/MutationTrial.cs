@@ -184,9 +184,8 @@ public sealed class MutationTrial
             (JsonArray was, JsonArray @is) when mayGrow => was.All(item =>
                 @is.Any(other => JsonNode.DeepEquals(item, other))
             ),
-            (JsonValue was, JsonValue @is) when mayGrow && was.GetValueKind() == JsonValueKind.Number => @is.GetValueKind()
-                == JsonValueKind.Number
-                && @is.GetValue<double>() >= was.GetValue<double>(),
+            (JsonValue was, JsonValue @is) when mayGrow && was.GetValueKind() == JsonValueKind.Number =>
+                @is.GetValueKind() == JsonValueKind.Number && @is.GetValue<double>() >= was.GetValue<double>(),
             _ => JsonNode.DeepEquals(before, after),
         };
 

@@ -51,10 +51,14 @@ sealed class MonkeyHand(System.Random random, HeadlessHost host)
 
     void Think()
     {
+        if (IsAskedToQuit() && random.NextDouble() < ThinksAgainOfQuitting)
+        {
+            Tap(CancelButton());
+            Wait(random.Next(0, 8));
+            return;
+        }
         double roll = random.NextDouble();
-        if (IsAskedToQuit() && roll < ThinksAgainOfQuitting)
-            Tap(Key.Backspace);
-        else if (roll < 0.40)
+        if (roll < 0.40)
             Click(PointerButton.Left, AimAtSomething());
         else if (roll < 0.44)
             Click(random.Next(2) == 0 ? PointerButton.Right : PointerButton.Middle, AimAtSomething());
@@ -90,7 +94,8 @@ sealed class MonkeyHand(System.Random random, HeadlessHost host)
     bool IsAskedToQuit() =>
         Stage.Scenes.IsLoaded(SceneNames.Intro)
         && ControllerManager.Instance.CurrentLayerType == LayerType.ConfirmationDialog
-        && ControllerManager.Instance.HasLayer(LayerType.TitlePage);
+        && ControllerManager.Instance.HasLayer(LayerType.TitlePage)
+        && !ControllerManager.Instance.HasLayer(LayerType.OptionsPage);
 
     /// <summary>The middle or some other point of a control that listens to the pointer, or a random place.</summary>
     Vector2 AimAtSomething()
@@ -130,6 +135,10 @@ sealed class MonkeyHand(System.Random random, HeadlessHost host)
         var canvas = Stage.Viewport.Canvas;
         return new(random.NextSingle() * canvas.Width, random.NextSingle() * canvas.Height);
     }
+
+    /// <summary>Whatever the player has bound it to.</summary>
+    DeviceButton CancelButton() =>
+        Stage.Input.Actions.Bindings.First(b => b.Action == CancelAction && b.Button.Device == Device.Keyboard).Button;
 
     DeviceButton BoundButton(Device device)
     {

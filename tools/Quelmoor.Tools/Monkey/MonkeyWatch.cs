@@ -66,6 +66,7 @@ sealed class MonkeyWatch(Stage stage)
         var scenes = string.Join("+", s_SceneNames.Where(stage.Scenes.IsLoaded));
         return $"scenes {scenes}, layer {manager.CurrentLayerType}, mode {manager.CurrentMode}, "
             + $"focus {stage.Focus.Selected?.ToString() ?? "none"}, time scale {Time.Scale}, {RunState()}, "
+            + $"actions {(stage.Input.Actions.Enabled ? "on" : "off")}, pointer {(stage.Pointer.Enabled ? "on" : "off")}, "
             + $"{LivePressables().Count()} pressable, selectable: {Tally(LiveSelectables())}";
     }
 
