@@ -74,7 +74,7 @@ public sealed class CrashReportClient : IDisposable
         InFolder(folder =>
         {
             string path = folder.CreateSubdirectory(eventId).FullName;
-            files.ForEach(file => File.WriteAllBytes(Path.Combine(path, file.FileName), file.Bytes));
+            files.ForEach(file => SafeFile.WriteAllBytes(Path.Combine(path, file.FileName), file.Bytes));
         });
 
     void Prune(LogLevel level) =>

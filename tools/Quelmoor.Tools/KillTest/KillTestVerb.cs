@@ -1,0 +1,132 @@
+using System.Diagnostics;
+
+namespace Quelmoor.Tools;
+
+/// <summary>
+/// Kills the game at random moments of play, and checks after each kill that every file it left parses and is one of
+/// the states that the game wrote whole. The next game starts on the same folder and goes on with the saved run.
+/// </summary>
+sealed class KillTestVerb : Verb
+{
+    // Kills fall anywhere in this much play: the bot saves many times a second.
+    const double MostPlaySeconds = 6;
+
+    const double MostSecondsToPlay = 180;
+
+    readonly Option<int> m_Kills = new("--kills") { Description = "How many kills.", DefaultValueFactory = _ => 20 };
+    readonly Option<int> m_Seed = new("--seed")
+    {
+        Description = "Chooses the moments of the kills and the runs' seeds.",
+        DefaultValueFactory = _ => 1,
+    };
+    readonly Option<int> m_Lanes = new("--lanes")
+    {
+        Description = "How many games are killed side by side, each in a data folder of its own.",
+        DefaultValueFactory = _ => 4,
+    };
+
+    public KillTestVerb()
+        : base("killtest", "Kills the game with SIGKILL while it plays, and checks the files it left.") =>
+        Array.ForEach<Option>([m_Kills, m_Seed, m_Lanes], Add);
+
+    protected override object Run(ParseResult arguments)
+    {
+        int kills = arguments.GetValue(m_Kills);
+        int lanes = Math.Clamp(arguments.GetValue(m_Lanes), 1, kills);
+        int seed = arguments.GetValue(m_Seed);
+        var clock = Stopwatch.StartNew();
+        var progress = new Progress("kills", kills);
+        var outcomes = new KillOutcome[kills];
+        Parallel.For(
+            0,
+            lanes,
+            new ParallelOptions { MaxDegreeOfParallelism = lanes },
+            lane =>
+            {
+                var folder = Directory.CreateTempSubdirectory("killtest-");
+                try
+                {
+                    var random = new System.Random(seed * 1000 + lane);
+                    for (int kill = lane; kill < kills; kill += lanes)
+                    {
+                        outcomes[kill] = KillOnce(folder, seed * 1000 + kill, random.NextDouble() * MostPlaySeconds);
+                        foreach (string fault in outcomes[kill].Faults)
+                            Log.Error($"Kill {kill} (seed {seed}, lane {lane}): {fault}");
+                        progress.Advance();
+                    }
+                }
+                finally
+                {
+                    folder.Delete(recursive: true);
+                }
+            }
+        );
+        return new
+        {
+            Kills = kills,
+            Faults = outcomes.Sum(outcome => outcome.Faults.Count),
+            RunsInProgress = outcomes.Count(outcome => outcome.HadRun),
+            FilesChecked = outcomes.Sum(outcome => outcome.FilesChecked),
+            Seconds = Math.Round(clock.Elapsed.TotalSeconds, 1),
+        };
+    }
+
+    static KillOutcome KillOnce(DirectoryInfo lane, int seed, double playSeconds)
+    {
+        string data = Path.Combine(lane.FullName, "data");
+        string journal = Path.Combine(lane.FullName, "journal.txt");
+        Directory.CreateDirectory(data);
+        var outcome = new KillOutcome();
+        string errors = Path.Combine(lane.FullName, "errors.txt");
+        File.Delete(errors);
+        using (var game = StartGame(data, journal, errors, seed))
+        {
+            game.BeginErrorReadLine();
+            var started = Task.Run(() => WaitForPlay(game));
+            if (!started.Wait(TimeSpan.FromSeconds(MostSecondsToPlay)) || !started.Result)
+                outcome.Faults.Add("the game did not get to play");
+            else
+                Thread.Sleep(TimeSpan.FromSeconds(playSeconds));
+            game.Kill();
+            game.WaitForExit();
+        }
+        if (File.Exists(errors))
+            outcome.Faults.AddRange(File.ReadAllLines(errors).Select(error => $"the game logged: {error}"));
+        KilledFolder.Check(data, new SaveJournal(journal).Read(), outcome);
+        return outcome;
+    }
+
+    static Process StartGame(string data, string journal, string errors, int seed)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        string[] arguments =
+        [
+            typeof(KillTestVerb).Assembly.Location,
+            "killtest-play",
+            "--data",
+            data,
+            "--journal",
+            journal,
+            "--errors",
+            errors,
+            "--seed",
+            $"{seed}",
+        ];
+        Array.ForEach(arguments, start.ArgumentList.Add);
+        return Process.Start(start)!;
+    }
+
+    static bool WaitForPlay(Process game)
+    {
+        for (string? line; (line = game.StandardOutput.ReadLine()) is not null; )
+        {
+            if (line == KillTestPlayVerb.Playing)
+                return true;
+        }
+        return false;
+    }
+}
