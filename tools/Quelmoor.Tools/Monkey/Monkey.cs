@@ -15,6 +15,11 @@ sealed class Monkey(int seed, int firstLife = 1)
 
     const int LivesInSeed = 100_003;
 
+    // How often, between two of its inputs in a run that accepts input, the monkey hands it to the bot, and for how
+    // many frames at most.
+    const double BotChance = 1.0 / 400;
+    const int MostBotFrames = 2400;
+
     readonly List<MonkeyFault> m_Faults = [];
     readonly HashSet<string> m_Told = [];
     MonkeyHand? m_Hand;
@@ -27,6 +32,9 @@ sealed class Monkey(int seed, int firstLife = 1)
     public string? Picture { get; init; }
 
     public long Frames { get; private set; }
+
+    /// <summary>Those of the frames that the game's bot played.</summary>
+    public long BotFrames { get; private set; }
     public int Lives => m_Life - firstLife + 1;
     public IReadOnlyList<MonkeyFault> Faults => m_Faults;
     public HashSet<string> Scenes { get; } = [];
@@ -59,6 +67,7 @@ sealed class Monkey(int seed, int firstLife = 1)
             // Each life has a random stream of its own, so that one can be played again without those before it.
             var random = new System.Random(seed * LivesInSeed + m_Life);
             (m_Hand, m_Watch, m_LifeFrame) = (new(random, host), new(host.Stage), 0);
+            var bot = new BotStretch();
             Boot.Start(host.Stage, new($"M{seed}-{m_Life}"));
             bool veteran = m_Life % 2 == 0;
             int exceptions = 0;
@@ -66,7 +75,13 @@ sealed class Monkey(int seed, int firstLife = 1)
             {
                 if (veteran && host.Stage.Scenes.IsLoaded(SceneNames.Intro))
                     (veteran, _) = (false, BecomeVeteran());
-                m_Hand.Play();
+                bool botPlays = bot.IsPlaying;
+                if (botPlays)
+                    bot.Played();
+                else if (m_Hand.IsIdle && IsRunWaiting() && random.NextDouble() < BotChance)
+                    bot.Begin(random.Next(1, MostBotFrames));
+                else
+                    m_Hand.Play();
                 try
                 {
                     host.Step();
@@ -79,13 +94,16 @@ sealed class Monkey(int seed, int firstLife = 1)
                 m_LifeFrame++;
                 Frames++;
                 frame();
-                if (m_Watch.Check() is { } kind)
+                if (botPlays)
+                    BotFrames++;
+                else if (m_Watch.Check() is { } kind)
                 {
                     Report(kind, m_Watch.Describe());
                     if (kind == MonkeyFault.Kind.DeadEnd)
                         break;
                 }
             }
+            bot.End();
             if (Picture is not null)
                 SavePicture(host);
             Scenes.UnionWith(m_Watch.Scenes);
@@ -107,6 +125,13 @@ sealed class Monkey(int seed, int firstLife = 1)
         using var picture = host.Capture();
         picture.SavePng(Picture!);
     }
+
+    /// <summary>With nothing laid over the event, such as the pause menu, which the bot would play straight through.</summary>
+    static bool IsRunWaiting() =>
+        GameManager.Exists
+        && GameManager.Instance.IsActive()
+        && GameManager.Instance.InputManager.CanProcessInteraction()
+        && MonkeyWatch.IsEventLayer(ControllerManager.Instance.CurrentLayerType);
 
     static bool BecomeVeteran()
     {

@@ -37,6 +37,9 @@ sealed class MonkeyHand(System.Random random, HeadlessHost host)
 
     Stage Stage => host.Stage;
 
+    /// <summary>Holds nothing down, and has nothing more planned.</summary>
+    public bool IsIdle => m_Plan.Count == 0;
+
     /// <summary>What it did last, oldest first, to tell where a fault came from.</summary>
     public IEnumerable<string> Recent => m_Recent;
 

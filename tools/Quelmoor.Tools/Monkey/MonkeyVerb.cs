@@ -53,6 +53,7 @@ sealed class MonkeyVerb : Verb
         return new
         {
             monkey.Frames,
+            monkey.BotFrames,
             Exceptions = monkey.Count(MonkeyFault.Kind.Exception),
             LoggedErrors = monkey.Count(MonkeyFault.Kind.LoggedError),
             DeadEnds = monkey.Count(MonkeyFault.Kind.DeadEnd),

@@ -71,7 +71,7 @@ sealed class MonkeyWatch(Stage stage)
     }
 
     /// <summary>The layers of the events themselves; those above them are pages and dialogs laid over an event.</summary>
-    static bool IsEventLayer(LayerType layer) => layer is >= LayerType.Combat and <= LayerType.Scrollmaster;
+    public static bool IsEventLayer(LayerType layer) => layer is >= LayerType.Combat and <= LayerType.Scrollmaster;
 
     static bool WaitsForPlayer(LayerType layer)
     {
