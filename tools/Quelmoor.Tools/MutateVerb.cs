@@ -44,6 +44,17 @@ sealed class MutateVerb : Verb
                 }
                 progress.Advance();
             }
+            IFolderBlocker blocker = TmpfsBlock.IsPossible()
+                ? new TmpfsBlock(SizeOf(goodFolder))
+                : new SimulatedBlock();
+            foreach (var block in Enum.GetValues<FolderBlock>())
+            {
+                foreach (string fault in Hushed(() => BlockedFolderTrial.Run(goodFolder, block, blocker)))
+                {
+                    faulty++;
+                    Log.Error($"A data folder that is {block}: {fault}");
+                }
+            }
         }
         finally
         {
@@ -52,9 +63,14 @@ sealed class MutateVerb : Verb
         return new
         {
             Mutations = count,
+            BlockedFolders = Enum.GetValues<FolderBlock>().Length,
+            RealDisks = TmpfsBlock.IsPossible(),
             Faults = faulty,
             Files = byFile,
             Seconds = Math.Round(clock.Elapsed.TotalSeconds, 1),
         };
     }
+
+    static long SizeOf(DirectoryInfo folder) =>
+        folder.GetFiles("*", SearchOption.AllDirectories).Sum(file => file.Length);
 }

@@ -27,10 +27,12 @@ public sealed class MutationTrial
     public override string ToString() =>
         $"{File}, {How}: {(m_Faults.Count == 0 ? "held" : string.Join("; ", m_Faults))}";
 
-    public static MutationTrial Run(DirectoryInfo goodFolder, int seed)
+    /// <param name="file">Without one, the seed chooses.</param>
+    public static MutationTrial Run(DirectoryInfo goodFolder, int seed, DataFile? file = null)
     {
         var random = new System.Random(seed);
-        var file = DataFile.All[random.Next(DataFile.All.Count)];
+        int chosen = random.Next(DataFile.All.Count);
+        file ??= DataFile.All[chosen];
         var folder = Directory.CreateTempSubdirectory("mutated-data-");
         try
         {
@@ -125,21 +127,27 @@ public sealed class MutationTrial
         var errors = host.Errors.ToList();
         if (errors.Count > 1)
             m_Faults.Add($"logged {errors.Count} errors: {string.Join(" | ", errors.Take(3))}");
-        m_Errors = errors.Count;
+        m_Errors = errors;
     }
 
-    int m_Errors;
+    List<string> m_Errors = [];
 
     void CheckFiles(string goodFolder, string folder, byte[] spoilt)
     {
         string path = File.PathIn(folder);
+        bool setAside = Directory
+            .GetFiles(Path.GetDirectoryName(path)!, Path.GetFileName(path) + ".unreadable*")
+            .Any(aside => System.IO.File.ReadAllBytes(aside).AsSpan().SequenceEqual(spoilt));
         bool kept =
-            (System.IO.File.Exists(path) && System.IO.File.ReadAllBytes(path).AsSpan().SequenceEqual(spoilt))
-            || Directory
-                .GetFiles(Path.GetDirectoryName(path)!, Path.GetFileName(path) + ".unreadable*")
-                .Any(aside => System.IO.File.ReadAllBytes(aside).AsSpan().SequenceEqual(spoilt));
-        if (!kept && m_Errors > 0)
+            setAside
+            || (System.IO.File.Exists(path) && System.IO.File.ReadAllBytes(path).AsSpan().SequenceEqual(spoilt));
+        if (!kept && m_Errors.Count > 0)
             m_Faults.Add("the file that could not be used was overwritten");
+        if (setAside && !m_Errors.Any(error => error.Contains(Path.GetFileName(path), StringComparison.Ordinal)))
+            m_Faults.Add("it was set aside without a word in the log that names it");
+        m_Faults.AddRange(
+            m_Errors.Where(error => error.Contains('\n')).Select(error => $"an unclear log line: {error}")
+        );
 
         foreach (var other in DataFile.All.Where(other => other != File && !Replaces(other)))
         {
@@ -189,7 +197,7 @@ public sealed class MutationTrial
             _ => JsonNode.DeepEquals(before, after),
         };
 
-    static void Copy(DirectoryInfo from, DirectoryInfo to)
+    internal static void Copy(DirectoryInfo from, DirectoryInfo to)
     {
         foreach (var file in from.GetFiles("*", SearchOption.AllDirectories))
         {

@@ -14,9 +14,11 @@ public static class VrellError
 
     public static void Log(Exception exception) => Engine.Log.Error($"{exception}");
 
+    /// <summary>One line that says what failed and why, then the whole exception for whoever has to look deeper.</summary>
     public static void Log(Exception exception, string context)
     {
-        Engine.Log.Warning(context);
-        Log(exception);
+        string reason = exception.Message.ReplaceLineEndings(" ");
+        Engine.Log.Error($"{context}: {exception.GetType().Name}: {reason}");
+        Engine.Log.Warning($"{exception}");
     }
 }

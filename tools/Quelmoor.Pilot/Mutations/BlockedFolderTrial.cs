@@ -1,0 +1,120 @@
+namespace Quelmoor.Pilot;
+
+/// <summary>Why nothing can be written to the data folder.</summary>
+public enum FolderBlock
+{
+    /// <summary>The disk is full: every write fails as it does then.</summary>
+    Full,
+
+    /// <summary>The game may read its files but not replace them.</summary>
+    ReadOnly,
+}
+
+/// <summary>Makes a data folder take no writes.</summary>
+public interface IFolderBlocker
+{
+    /// <summary>Readies an empty folder before the files are put in, and undoes that when disposed.</summary>
+    IDisposable? Prepare(string folder);
+
+    void Block(string folder, FolderBlock kind);
+}
+
+/// <summary>
+/// Stands in for a full or read-only disk where none can be had: a directory where each file's next version would be
+/// written makes every attempt to replace the file fail, as both do.
+/// </summary>
+public sealed class SimulatedBlock : IFolderBlocker
+{
+    public IDisposable? Prepare(string folder) => null;
+
+    public void Block(string folder, FolderBlock kind)
+    {
+        foreach (var file in DataFile.All)
+            Directory.CreateDirectory(file.PathIn(folder) + ".tmp");
+    }
+}
+
+/// <summary>
+/// Starts the game on a good data folder that takes no writes, goes on with the saved run and has the bot play it for
+/// a while. The game must not crash or hang, must say what it failed to save, and every file must stay as it was.
+/// </summary>
+public static class BlockedFolderTrial
+{
+    const double MostSeconds = 60;
+    const int PlayedFrames = 900;
+
+    public static List<string> Run(DirectoryInfo goodFolder, FolderBlock kind, IFolderBlocker blocker)
+    {
+        var folder = Directory.CreateTempSubdirectory("blocked-data-");
+        List<string> faults = [];
+        try
+        {
+            using (blocker.Prepare(folder.FullName))
+            {
+                MutationTrial.Copy(goodFolder, folder);
+                blocker.Block(folder.FullName, kind);
+                Play(folder.FullName, faults);
+                Compare(goodFolder, folder, faults);
+            }
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+        return faults;
+    }
+
+    static void Compare(DirectoryInfo goodFolder, DirectoryInfo folder, List<string> faults)
+    {
+        foreach (var file in DataFile.All)
+        {
+            var good = File.ReadAllBytes(file.PathIn(goodFolder.FullName));
+            string path = file.PathIn(folder.FullName);
+            if (!File.Exists(path) || !File.ReadAllBytes(path).AsSpan().SequenceEqual(good))
+                faults.Add($"{file} was lost or changed");
+        }
+    }
+
+    static void Play(string folder, List<string> faults)
+    {
+        HeadlessHost? host = null;
+        try
+        {
+            host = new HeadlessHost(folder);
+            var pilot = new GamePilot(host);
+            var title = pilot.WaitForTitle().TitlePage;
+            pilot.Host.Run(1);
+            pilot.Press(title.ContinueButton);
+            host.RunUntil(() => GameManager.Exists && GameManager.Instance.IsActive(), MostSeconds);
+            int frames = 0;
+            pilot.Bot().Play(cheats: true, until: () => ++frames > PlayedFrames);
+        }
+        catch (TimeoutException hang)
+        {
+            faults.Add($"hung: {hang.Message}");
+        }
+        catch (Exception crash)
+        {
+            faults.Add($"crashed: {crash.InnerException?.ToString() ?? crash.ToString()}");
+        }
+        finally
+        {
+            try
+            {
+                host?.Dispose();
+            }
+            catch (Exception crash)
+            {
+                faults.Add($"crashed on closing: {crash.InnerException?.Message ?? crash.Message}");
+            }
+        }
+        var errors = host?.Errors.ToList() ?? [];
+        if (errors.Count == 0)
+            faults.Add("no failure to save was logged");
+        faults.AddRange(errors.Where(error => !IsClear(error)).Select(error => $"an unclear log line: {error}"));
+    }
+
+    /// <summary>One line, that says what the game failed to do.</summary>
+    static bool IsClear(string error) =>
+        !error.Contains('\n') && error.StartsWith("Failed to ", StringComparison.Ordinal);
+}
