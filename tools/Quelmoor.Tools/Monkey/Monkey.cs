@@ -67,43 +67,8 @@ sealed class Monkey(int seed, int firstLife = 1)
             // Each life has a random stream of its own, so that one can be played again without those before it.
             var random = new System.Random(seed * LivesInSeed + m_Life);
             (m_Hand, m_Watch, m_LifeFrame) = (new(random, host), new(host.Stage), 0);
-            var bot = new BotStretch();
             Boot.Start(host.Stage, new($"M{seed}-{m_Life}"));
-            bool veteran = m_Life % 2 == 0;
-            int exceptions = 0;
-            while (m_LifeFrame < frames && !host.HasQuit && exceptions < MostExceptionsInLife)
-            {
-                if (veteran && host.Stage.Scenes.IsLoaded(SceneNames.Intro))
-                    (veteran, _) = (false, BecomeVeteran());
-                bool botPlays = bot.IsPlaying;
-                if (botPlays)
-                    bot.Played();
-                else if (m_Hand.IsIdle && IsRunWaiting() && random.NextDouble() < BotChance)
-                    bot.Begin(random.Next(1, MostBotFrames));
-                else
-                    m_Hand.Play();
-                try
-                {
-                    host.Step();
-                }
-                catch (InvalidOperationException)
-                {
-                    // Heard as it was logged; the game goes on after it, and so does the monkey.
-                    exceptions++;
-                }
-                m_LifeFrame++;
-                Frames++;
-                frame();
-                if (botPlays)
-                    BotFrames++;
-                else if (m_Watch.Check() is { } kind)
-                {
-                    Report(kind, m_Watch.Describe());
-                    if (kind == MonkeyFault.Kind.DeadEnd)
-                        break;
-                }
-            }
-            bot.End();
+            PlayLife(host, random, frames, frame);
             if (Picture is not null)
                 SavePicture(host);
             Scenes.UnionWith(m_Watch.Scenes);
@@ -120,6 +85,45 @@ sealed class Monkey(int seed, int firstLife = 1)
         }
     }
 
+    void PlayLife(HeadlessHost host, System.Random random, long frames, Action frame)
+    {
+        var bot = new BotStretch();
+        bool veteran = m_Life % 2 == 0;
+        for (int exceptions = 0; m_LifeFrame < frames && !host.HasQuit && exceptions < MostExceptionsInLife; )
+        {
+            if (veteran && host.Stage.Scenes.IsLoaded(SceneNames.Intro))
+            {
+                PlayerProgressManager.Instance.UnlockAll();
+                veteran = false;
+            }
+            bool botPlays = bot.IsPlaying;
+            if (botPlays)
+                bot.Played();
+            else if (m_Hand!.IsIdle && IsRunWaiting() && random.NextDouble() < BotChance)
+                bot.Begin(random.Next(1, MostBotFrames));
+            else
+                m_Hand.Play();
+            try
+            {
+                host.Step();
+            }
+            catch (InvalidOperationException)
+            {
+                // Heard as it was logged; the game goes on after it, and so does the monkey.
+                exceptions++;
+            }
+            (m_LifeFrame, Frames, BotFrames) = (m_LifeFrame + 1, Frames + 1, BotFrames + (botPlays ? 1 : 0));
+            frame();
+            if (!botPlays && m_Watch!.Check() is { } kind)
+            {
+                Report(kind, m_Watch.Describe());
+                if (kind == MonkeyFault.Kind.DeadEnd)
+                    break;
+            }
+        }
+        bot.End();
+    }
+
     void SavePicture(HeadlessHost host)
     {
         using var picture = host.Capture();
@@ -132,12 +136,6 @@ sealed class Monkey(int seed, int firstLife = 1)
         && GameManager.Instance.IsActive()
         && GameManager.Instance.InputManager.CanProcessInteraction()
         && MonkeyWatch.IsEventLayer(ControllerManager.Instance.CurrentLayerType);
-
-    static bool BecomeVeteran()
-    {
-        PlayerProgressManager.Instance.UnlockAll();
-        return true;
-    }
 
     void Hear(LogEntry entry)
     {

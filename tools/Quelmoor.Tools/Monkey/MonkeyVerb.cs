@@ -63,7 +63,6 @@ sealed class MonkeyVerb : Verb
             ScenesVisited = monkey.Scenes.Count,
             ScreensVisited = monkey.Screens.Count,
             Scenes = monkey.Scenes.Order(),
-            Screens = monkey.Screens.Order(),
         };
     }
 }
