@@ -60,7 +60,8 @@ public sealed class Preferences(string path)
         }
         catch (JsonException exception)
         {
-            Log.Error($"Failed to load the preferences: {exception.Message} {SetAside()}");
+            // The exception's own message quotes the file, which may be anything.
+            Log.Error($"Failed to load the preferences: a mistake on line {exception.LineNumber + 1}. {SetAside()}");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
