@@ -8,6 +8,7 @@ public class MainMenuTests : TitleTest
     {
         ["unknown starter"] = save => save.GameStart.StarterGuid = "starter.gone",
         ["unknown unit"] = save => save.PlayerSquad.Units[0].Guid = "unit.gone",
+        ["no unit"] = save => save.PlayerSquad.Units.Clear(),
         ["more nodes"] = save => save.MapSave.Graph.Nodes.Add(new()),
         ["fewer nodes"] = save => save.MapSave.Graph.Nodes.RemoveAt(0),
     };

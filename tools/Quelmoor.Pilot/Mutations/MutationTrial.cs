@@ -85,7 +85,10 @@ public sealed class MutationTrial
         {
             pilot.Press(title.ContinueButton);
             pilot.Host.RunUntil(
-                () => GameManager.Exists && GameManager.Instance.ActiveManager is not null || IsTitleBack(title),
+                () =>
+                    GameManager.Exists && GameManager.Instance.ActiveManager is not null
+                    || IsTitleBack(title)
+                    || OutroMenuView.Exists,
                 MostSeconds
             );
         }

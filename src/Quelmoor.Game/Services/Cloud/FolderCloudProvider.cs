@@ -67,7 +67,7 @@ public sealed class FolderCloudProvider(string folder)
         {
             double stored = SaveHelpers.FromJsonBase64<PlayerProgressSave>(File.ReadAllText(path)).PlayTime;
             if (stored > playTime)
-                File.Copy(path, $"{path}.kept-{(long)stored}s", overwrite: true);
+                SafeFile.WriteAllBytes($"{path}.kept-{(long)stored}s", File.ReadAllBytes(path));
         }
         catch (Exception exception) when (exception is FormatException or JsonException)
         {

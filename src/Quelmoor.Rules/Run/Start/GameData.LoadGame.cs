@@ -73,6 +73,10 @@ public sealed partial class GameData
         PlayerSquadCapacity = save.PlayerSquadCapacity;
         PlayerSquad = new(InstanceID.Invalid);
         PlayerSquad.Load(save.PlayerSquad);
+
+        // Such a run would be lost the moment it went on, and its summary would take the place of the last real one.
+        if (PlayerSquad.Units.Count == 0)
+            throw new InvalidDataException("The saved squad has no unit.");
         PlayerDice = new(PlayerSquad);
         PlayerDice.Load(save.PlayerDice);
         PlayerInventory = Definition.Inventory.CreateInventoryData();
