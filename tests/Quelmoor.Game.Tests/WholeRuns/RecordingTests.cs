@@ -44,12 +44,26 @@ public sealed class RecordingTests : GameTest
     }
 
     [Theory]
-    [InlineData(true, "Failed to use replay asset: Invalid.")]
-    [InlineData(false, "FormatException")]
-    public void A_recording_that_cannot_be_used_is_reported_and_the_player_gets_a_new_run(bool decodes, string error)
+    [InlineData("empty", "Failed to use replay asset: Invalid.")]
+    [InlineData("garbled", "FormatException")]
+    [InlineData("unknown kind", "input 1 is of a kind that this version does not know")]
+    public void A_recording_that_cannot_be_used_is_reported_and_the_player_gets_a_new_run(string fault, string error)
     {
         string recording = PathOf("broken.txt");
-        File.WriteAllText(recording, decodes ? SaveHelpers.ToCompressedJson(new InputRecord()) : "?");
+        var unknownKind = new InputRecord
+        {
+            GameStart = { StarterGuid = "starter.any" },
+            Inputs = [InputData.CheatGoldInput(1), InputData.CheatGoldInput(1) with { CheatType = (CheatInputType)99 }],
+        };
+        File.WriteAllText(
+            recording,
+            fault switch
+            {
+                "empty" => SaveHelpers.ToCompressedJson(new InputRecord()),
+                "unknown kind" => SaveHelpers.ToCompressedJson(unknownKind),
+                _ => "?",
+            }
+        );
 
         Restart(options: new(Replay: recording));
         Pilot.WaitUntil(Run.IsActive);

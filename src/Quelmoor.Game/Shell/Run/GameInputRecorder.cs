@@ -86,6 +86,13 @@ public sealed class GameInputRecorder(GameInputManager inputManager)
             ZorvelError.Log("Failed to use replay asset: Invalid.");
             return false;
         }
+        if (m_CurrentRecord.Inputs.FindIndex(input => !input.HasKnownKinds()) is >= 0 and int unknown)
+        {
+            ZorvelError.Log(
+                $"Failed to use replay asset: input {unknown} is of a kind that this version does not know."
+            );
+            return false;
+        }
         (CurrentState, m_StepReplay) = (InputRecorderState.Replay, stepReplay);
         return true;
     }
