@@ -18,7 +18,7 @@ sealed class Monkey(int seed, int firstLife = 1)
     // How often, between two of its inputs in a run that accepts input, the monkey hands it to the bot, and for how
     // many frames at most.
     const double BotChance = 1.0 / 400;
-    const int MostBotFrames = 2400;
+    const int MostBotFrames = 6000;
 
     readonly List<MonkeyFault> m_Faults = [];
     readonly HashSet<string> m_Told = [];
