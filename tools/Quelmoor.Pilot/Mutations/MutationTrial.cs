@@ -17,15 +17,16 @@ public sealed class MutationTrial
     const double LookSeconds = 3;
 
     readonly List<string> m_Faults = [];
+    List<string> m_Errors = [];
 
-    MutationTrial(DataFile file, string how) => (File, How) = (file, how);
+    MutationTrial(DataFile file, string how) => (Spoilt, How) = (file, how);
 
-    public DataFile File { get; }
+    public DataFile Spoilt { get; }
     public string How { get; }
     public IReadOnlyList<string> Faults => m_Faults;
 
     public override string ToString() =>
-        $"{File}, {How}: {(m_Faults.Count == 0 ? "held" : string.Join("; ", m_Faults))}";
+        $"{Spoilt}, {How}: {(m_Faults.Count == 0 ? "held" : string.Join("; ", m_Faults))}";
 
     /// <param name="file">Without one, the seed chooses.</param>
     public static MutationTrial Run(DirectoryInfo goodFolder, int seed, DataFile? file = null)
@@ -38,8 +39,8 @@ public sealed class MutationTrial
         {
             Copy(goodFolder, folder);
             string path = file.PathIn(folder.FullName);
-            var (spoilt, how) = FileMutator.Mutate(random, System.IO.File.ReadAllBytes(path), file.Wrapping);
-            System.IO.File.WriteAllBytes(path, spoilt);
+            var (spoilt, how) = FileMutator.Mutate(random, File.ReadAllBytes(path), file.Wrapping);
+            File.WriteAllBytes(path, spoilt);
             var trial = new MutationTrial(file, how);
             trial.Play(folder.FullName);
             trial.CheckFiles(goodFolder.FullName, folder.FullName, spoilt);
@@ -57,7 +58,7 @@ public sealed class MutationTrial
         try
         {
             host = new HeadlessHost(folder);
-            string? replay = File.Name == DataFile.Recording ? File.PathIn(folder) : null;
+            string? replay = Spoilt.Name == DataFile.Recording ? Spoilt.PathIn(folder) : null;
             var pilot = new GamePilot(host, options: new(Replay: replay));
             if (replay is null)
                 GoWhereUsed(pilot);
@@ -81,7 +82,7 @@ public sealed class MutationTrial
     {
         var title = pilot.WaitForTitle().TitlePage;
         pilot.Host.Run(LookSeconds);
-        if (File.Name == GameSave.FileName && title.ContinueButton.Interactable)
+        if (Spoilt.Name == GameSave.FileName && title.ContinueButton.Interactable)
         {
             pilot.Press(title.ContinueButton);
             pilot.Host.RunUntil(
@@ -92,21 +93,21 @@ public sealed class MutationTrial
                 MostSeconds
             );
         }
-        else if (File.Name == OptionsSave.FileName || File.Name == BindingsSave.FileName)
+        else if (Spoilt.Name == OptionsSave.FileName || Spoilt.Name == BindingsSave.FileName)
         {
             pilot.Press(title.OptionsButton);
             pilot.Host.Run(LookSeconds);
             pilot.Press(MainMenuView.Instance.OptionsPage.OptionsView.CustomizeBindingsButton);
         }
-        else if (File.Name == GameOverSave.FileName)
+        else if (Spoilt.Name == GameOverSave.FileName)
         {
             pilot.OpenStarterPage();
         }
-        else if (File.Name == PlayerProgressSave.FileName)
+        else if (Spoilt.Name == PlayerProgressSave.FileName)
         {
             pilot.Press(title.CompendiumButton);
         }
-        else if (File.Name == Preferences.FileName)
+        else if (Spoilt.Name == Preferences.FileName)
         {
             // As the feedback form does with the player's name.
             pilot.Host.Stage.Preferences.SetString("Changed", "later");
@@ -133,17 +134,13 @@ public sealed class MutationTrial
         m_Errors = errors;
     }
 
-    List<string> m_Errors = [];
-
     void CheckFiles(string goodFolder, string folder, byte[] spoilt)
     {
-        string path = File.PathIn(folder);
+        string path = Spoilt.PathIn(folder);
         bool setAside = Directory
             .GetFiles(Path.GetDirectoryName(path)!, Path.GetFileName(path) + ".unreadable*")
-            .Any(aside => System.IO.File.ReadAllBytes(aside).AsSpan().SequenceEqual(spoilt));
-        bool kept =
-            setAside
-            || (System.IO.File.Exists(path) && System.IO.File.ReadAllBytes(path).AsSpan().SequenceEqual(spoilt));
+            .Any(aside => File.ReadAllBytes(aside).AsSpan().SequenceEqual(spoilt));
+        bool kept = setAside || (File.Exists(path) && File.ReadAllBytes(path).AsSpan().SequenceEqual(spoilt));
         if (!kept && m_Errors.Count > 0)
             m_Faults.Add("the file that could not be used was overwritten");
         if (setAside && !m_Errors.Any(error => error.Contains(Path.GetFileName(path), StringComparison.Ordinal)))
@@ -152,19 +149,19 @@ public sealed class MutationTrial
             m_Errors.Where(error => error.Contains('\n')).Select(error => $"an unclear log line: {error}")
         );
 
-        foreach (var other in DataFile.All.Where(other => other != File && !Replaces(other)))
+        foreach (var other in DataFile.All.Where(other => other != Spoilt && !Replaces(other)))
         {
             string good = other.PathIn(goodFolder);
             string now = other.PathIn(folder);
-            if (!System.IO.File.Exists(now))
+            if (!File.Exists(now))
                 m_Faults.Add($"{other}, which was good, is gone");
-            else if (!Same(System.IO.File.ReadAllBytes(good), System.IO.File.ReadAllBytes(now), other))
+            else if (!Same(File.ReadAllBytes(good), File.ReadAllBytes(now), other))
                 m_Faults.Add($"{other}, which was good, was changed");
         }
     }
 
     /// <summary>A recording is played as a run of its own, good or not, and that run takes the place of any other.</summary>
-    bool Replaces(DataFile other) => File.Name == DataFile.Recording && other.Name == GameSave.FileName;
+    bool Replaces(DataFile other) => Spoilt.Name == DataFile.Recording && other.Name == GameSave.FileName;
 
     /// <summary>
     /// Byte for byte, or in substance. The game writes the profile as it goes, so there every number may have grown

@@ -36,7 +36,7 @@ sealed class MutateVerb : Verb
             for (int seed = first; seed < first + count; seed++)
             {
                 var trial = Hushed(() => MutationTrial.Run(goodFolder, seed));
-                byFile[trial.File.Name] = byFile.GetValueOrDefault(trial.File.Name) + 1;
+                byFile[trial.Spoilt.Name] = byFile.GetValueOrDefault(trial.Spoilt.Name) + 1;
                 if (trial.Faults.Count > 0)
                 {
                     faulty++;
