@@ -1,0 +1,51 @@
+using Quelmoor.Engine;
+using Quelmoor.Game;
+using Quelmoor.Pilot;
+
+namespace Quelmoor.Tools.Tests;
+
+/// <summary>A monkey that never finds anything proves nothing unless its watch can see what it looks for.</summary>
+public sealed class MonkeyWatchTests : IDisposable
+{
+    readonly GamePilot m_Pilot = new(new HeadlessHost(), Device.Keyboard);
+    readonly MonkeyWatch m_Watch;
+
+    public MonkeyWatchTests() => m_Watch = new(m_Pilot.Host.Stage);
+
+    public void Dispose() => m_Pilot.Host.Dispose();
+
+    [Fact]
+    public void Focus_lost_on_a_page_that_has_controls_is_told_once_and_only_after_a_while()
+    {
+        m_Pilot.WaitForTitle();
+        m_Pilot.TakeTheLead();
+        Assert.Null(Watch(MonkeyWatch.LostFocusFrames));
+
+        m_Pilot.Host.Stage.Focus.Select(null);
+
+        Assert.Null(Watch(MonkeyWatch.LostFocusFrames - 1));
+        Assert.Equal(MonkeyFault.Kind.LostFocus, Watch(1));
+        Assert.Null(Watch(MonkeyWatch.LostFocusFrames));
+    }
+
+    [Fact]
+    public void A_screen_that_never_changes_is_a_dead_end()
+    {
+        m_Pilot.ShowAlone(new Node());
+
+        Assert.Null(Watch(MonkeyWatch.DeadEndFrames / 2));
+        Assert.Equal(MonkeyFault.Kind.DeadEnd, Watch(MonkeyWatch.DeadEndFrames));
+    }
+
+    /// <returns>The first fault in so many frames.</returns>
+    MonkeyFault.Kind? Watch(int frames)
+    {
+        for (int frame = 0; frame < frames; frame++)
+        {
+            m_Pilot.Host.Step();
+            if (m_Watch.Check() is { } fault)
+                return fault;
+        }
+        return null;
+    }
+}
