@@ -31,7 +31,9 @@ sealed class CheckVerb : Verb
         long loadMs = clock.ElapsedMilliseconds;
 
         using var host = new HeadlessHost(contentFolder: folder);
-        foreach (object mistake in content.Errors.Concat<object>(host.Stage.Sounds.Errors))
+        // The translations are read again with the English tables, so a mistake in those may be found twice.
+        var texts = content.Errors.Concat(TranslationCheck.Run(folder)).Distinct();
+        foreach (object mistake in texts.Concat<object>(host.Stage.Sounds.Errors))
             Log.Error(mistake.ToString()!);
         ReadArt(host.Stage.Art);
         content.Game?.CreateGameDefinition();

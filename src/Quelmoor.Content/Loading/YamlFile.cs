@@ -7,11 +7,9 @@ namespace Quelmoor.Content;
 /// <summary>A parsed file of named entries.</summary>
 sealed partial class YamlFile
 {
-    readonly string m_Name;
-
     YamlFile(string name, string text)
     {
-        m_Name = name;
+        Name = name;
         var parser = new Parser(new StringReader(text));
         try
         {
@@ -35,6 +33,9 @@ sealed partial class YamlFile
         if (Error != null)
             LostNames = [.. EntryName().Matches(text).Select(match => match.Value)];
     }
+
+    /// <summary>As reports give it, such as "content/text/en/Loot.yaml".</summary>
+    public string Name { get; }
 
     public (string Name, Place Place, YamlNode Value)[] Entries { get; } = [];
     public ContentError? Error { get; }
@@ -60,7 +61,7 @@ sealed partial class YamlFile
     public static string Describe(string content, string path) =>
         $"{new DirectoryInfo(content).Name}/{path.Replace('\\', '/')}";
 
-    public Place PlaceOf(YamlNode node) => new(m_Name, node.Start.Line);
+    public Place PlaceOf(YamlNode node) => new(Name, node.Start.Line);
 
     [GeneratedRegex(@"^\w+(?=:)", RegexOptions.Multiline)]
     private static partial Regex EntryName();

@@ -1,0 +1,127 @@
+using System.Text.RegularExpressions;
+using YamlDotNet.RepresentationModel;
+
+namespace Quelmoor.Content;
+
+/// <summary>
+/// Holds every language to the English tables: the same tables, the same keys, and in each text the same placeholders
+/// and icons. The game itself shows English for whatever a language lacks, so these mistakes never stop it loading.
+/// </summary>
+public static partial class TranslationCheck
+{
+    const string TextFolder = "text";
+    const string BaseLocale = "en";
+    const string TableFile = ".yaml";
+
+    public static IReadOnlyList<ContentError> Run(string content)
+    {
+        List<ContentError> errors = [];
+        var english = Read(content, BaseLocale, errors);
+        string root = Path.Combine(content, TextFolder);
+        string[] locales = Directory.Exists(root)
+            ?
+            [
+                .. Directory
+                    .GetDirectories(root)
+                    .Select(Path.GetFileName)
+                    .OfType<string>()
+                    .Order(StringComparer.Ordinal),
+            ]
+            : [];
+        foreach (string locale in locales.Where(locale => locale != BaseLocale))
+            Compare(english, Read(content, locale, errors), locale, errors);
+        return errors;
+    }
+
+    static void Compare(Locale english, Locale translated, string locale, List<ContentError> errors)
+    {
+        string folder = $"{TextFolder}/{locale}";
+        foreach (var (table, entries) in english.Tables)
+        {
+            if (!translated.Tables.TryGetValue(table, out var translations))
+            {
+                errors.Add(new(english.FirstPlaceOf[table], $"no table '{table}' in {folder}"));
+                continue;
+            }
+            foreach (var (key, original) in entries)
+            {
+                if (!translations.TryGetValue(key, out var translation))
+                    errors.Add(new(original.Place, $"no text '{key}' in {folder}/{table}"));
+                else if (Difference(original.Text, translation.Text) is { } difference)
+                    errors.Add(new(translation.Place, $"the text '{key}' {difference}, unlike English"));
+            }
+            foreach (var (key, translation) in translations.Where(pair => !entries.ContainsKey(pair.Key)))
+                errors.Add(
+                    new(translation.Place, $"English has no text '{key}' in {table}{Spelling.Hint(key, entries.Keys)}")
+                );
+        }
+        foreach (string table in translated.Tables.Keys.Where(table => !english.Tables.ContainsKey(table)))
+            errors.Add(new(translated.FirstPlaceOf[table], $"English has no table '{table}'"));
+    }
+
+    /// <summary>What a translation names that its original does not, and the reverse; null when they name the same.</summary>
+    static string? Difference(string original, string translation)
+    {
+        var (wanted, written) = (Names(original), Names(translation));
+        string[] parts =
+        [
+            .. Part("lacks", wanted.Except(written, StringComparer.Ordinal)),
+            .. Part("adds", written.Except(wanted, StringComparer.Ordinal)),
+        ];
+        return parts.Length == 0 ? null : string.Join(" and ", parts);
+    }
+
+    static IEnumerable<string> Part(string verb, IEnumerable<string> names) =>
+        names.Any() ? [$"{verb} {string.Join(", ", names)}"] : [];
+
+    /// <summary>The arguments and formatters of a text, as <c>{Stat.STR}</c>, and its icons, as <c>&lt;sprite HP&gt;</c>.</summary>
+    static SortedSet<string> Names(string text) =>
+        new(
+            Argument()
+                .Matches(text)
+                .Select(match => $"{{{match.Value}}}")
+                .Concat(Sprite().Matches(text).Select(match => $"<sprite {match.Groups[1].Value}>")),
+            StringComparer.Ordinal
+        );
+
+    static Locale Read(string content, string locale, List<ContentError> errors)
+    {
+        Locale read = new();
+        string prefix = $"{YamlFile.Describe(content, $"{TextFolder}/{locale}")}/";
+        foreach (var file in YamlFile.ReadAll(content, $"{TextFolder}/{locale}").Result)
+        {
+            if (!file.Name.StartsWith(prefix, StringComparison.Ordinal))
+                continue;
+            // A table is a file, or a folder of files that are merged.
+            string table = file.Name[prefix.Length..].Split('/')[0];
+            if (table.EndsWith(TableFile, StringComparison.Ordinal))
+                table = table[..^TableFile.Length];
+            read.FirstPlaceOf.TryAdd(table, new(file.Name, 1));
+            var entries = read.Tables.TryGetValue(table, out var known) ? known : read.Tables[table] = [];
+            if (file.Error != null)
+                errors.Add(file.Error);
+            foreach (var (key, place, value) in file.Entries)
+            {
+                if (value is not YamlScalarNode { Value: var text })
+                    errors.Add(new(place, $"'{key}' is not a text; one that begins with {{ or [ needs quotes"));
+                else if (!entries.TryAdd(key, new(text ?? "", place)))
+                    errors.Add(new(place, $"the text '{key}' is already written at {entries[key].Place}"));
+            }
+        }
+        return read;
+    }
+
+    sealed class Locale
+    {
+        public Dictionary<string, Dictionary<string, Entry>> Tables { get; } = [];
+        public Dictionary<string, Place> FirstPlaceOf { get; } = [];
+    }
+
+    readonly record struct Entry(string Text, Place Place);
+
+    [GeneratedRegex(@"(?<=\{)[\w.]+(?=[:}])")]
+    private static partial Regex Argument();
+
+    [GeneratedRegex(@"<sprite\s+name=""([^""]*)""")]
+    private static partial Regex Sprite();
+}

@@ -1,0 +1,97 @@
+namespace Quelmoor.Content.Tests;
+
+public sealed class TranslationCheckTests
+{
+    static readonly Dictionary<string, string> s_English = new()
+    {
+        ["text/en/Loot.yaml"] = """
+            Title: Loot!
+            OneOf: "One of {Count}"
+            Gold: '{Value:plural:one coin|{} coins} <sprite name="Gold">'
+            """,
+        ["text/en/Map.yaml"] = "Onward: On we go",
+        ["text/en/Words/a.yaml"] = "Attack: Hits for {Stat.STR:desc}.",
+        ["text/en/Words/b.yaml"] = "Brace: Gains {Power:desc} {Stat.DEF:desc}.",
+    };
+
+    [Fact]
+    public void A_whole_translation_passes_whatever_its_files_and_plurals()
+    {
+        var errors = Check(
+            (
+                "text/fr/Loot.yaml",
+                """
+                Title: "Butin\_!"
+                OneOf: "Un parmi {Count}"
+                Gold: '{Value:plural:une pièce|{} pièces} <sprite name="Gold">'
+                """
+            ),
+            ("text/fr/Map.yaml", "Onward: En route"),
+            (
+                "text/fr/Words.yaml",
+                "Attack: Frappe avec sa {Stat.STR:desc}.\nBrace: Gagne {Power:desc} {Stat.DEF:desc}."
+            )
+        );
+
+        Assert.Empty(errors);
+    }
+
+    [Fact]
+    public void What_a_translation_lacks_adds_or_names_differently_is_reported_where_it_stands()
+    {
+        var errors = Check(
+            (
+                "text/fr/Loot.yaml",
+                "Title: Butin\nOneOf: \"Un parmi {Nombre}\"\nGold: \"{Value:plural:une pièce|{} pièces}\""
+            ),
+            ("text/fr/Words/a.yaml", "Atack: Frappe.\nBrace: Gagne {Power:desc} {Stat.DEF:desc} {Stat.STR:desc}."),
+            ("text/fr/Extra.yaml", "Nothing: Rien")
+        );
+
+        Assert.Equal(
+            [
+                "content/text/en/Map.yaml:1: no table 'Map' in text/fr",
+                "content/text/en/Words/a.yaml:1: no text 'Attack' in text/fr/Words",
+                "content/text/fr/Extra.yaml:1: English has no table 'Extra'",
+                "content/text/fr/Loot.yaml:2: the text 'OneOf' lacks {Count} and adds {Nombre}, unlike English",
+                "content/text/fr/Loot.yaml:3: the text 'Gold' lacks <sprite Gold>, unlike English",
+                "content/text/fr/Words/a.yaml:1: English has no text 'Atack' in Words (did you mean 'Attack'?)",
+                "content/text/fr/Words/a.yaml:2: the text 'Brace' adds {Stat.STR}, unlike English",
+            ],
+            errors.Select(error => error.ToString()).Order(StringComparer.Ordinal)
+        );
+    }
+
+    [Fact]
+    public void Every_language_but_English_is_held_to_it()
+    {
+        var errors = Check(("text/de/Map.yaml", "Onward: Weiter"), ("text/fr/Map.yaml", "Onward: En route"));
+
+        Assert.Contains(errors, error => error.ToString() == "content/text/en/Loot.yaml:1: no table 'Loot' in text/de");
+        Assert.Contains(errors, error => error.ToString() == "content/text/en/Loot.yaml:1: no table 'Loot' in text/fr");
+    }
+
+    [Fact]
+    public void The_games_own_translations_match_English() =>
+        Assert.Empty(TranslationCheck.Run(ContentLoader.DefaultFolder));
+
+    static IReadOnlyList<ContentError> Check(params (string Path, string Text)[] translations)
+    {
+        var scratch = Directory.CreateTempSubdirectory("texts-");
+        try
+        {
+            string folder = Path.Combine(scratch.FullName, "content");
+            foreach (var (path, text) in s_English.Select(pair => (pair.Key, pair.Value)).Concat(translations))
+            {
+                var file = new FileInfo(Path.Combine(folder, path));
+                file.Directory!.Create();
+                File.WriteAllText(file.FullName, text);
+            }
+            return TranslationCheck.Run(folder);
+        }
+        finally
+        {
+            scratch.Delete(recursive: true);
+        }
+    }
+}
