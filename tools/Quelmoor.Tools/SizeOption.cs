@@ -1,4 +1,5 @@
 using System.CommandLine.Parsing;
+using System.Globalization;
 
 namespace Quelmoor.Tools;
 
@@ -26,5 +27,6 @@ sealed class SizeOption : Option<Vec2Int>
         return default;
     }
 
-    static int? Side(string text) => int.TryParse(text, out int side) && side is > 0 and <= Largest ? side : null;
+    static int? Side(string text) =>
+        int.TryParse(text, CultureInfo.InvariantCulture, out int side) && side is > 0 and <= Largest ? side : null;
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using YamlDotNet.RepresentationModel;
 
 namespace Quelmoor.Content;
@@ -42,12 +43,18 @@ sealed partial class ValueReader
     {
         if (node is not YamlScalarNode { Value: { } text })
             return ReadRecord(node, typeof(ContextValueDefinition));
-        if (int.TryParse(text, out int raw))
+        if (int.TryParse(text, CultureInfo.InvariantCulture, out int raw))
             return new ContextValueDefinition(raw);
 
         string[] words = text.Split('.', ' ');
         int percentage = 100;
-        if (words is not [_, _] && !(words is [_, _, [.., '%'] share] && int.TryParse(share[..^1], out percentage)))
+        if (
+            words is not [_, _]
+            && !(
+                words is [_, _, [.., '%'] share]
+                && int.TryParse(share[..^1], CultureInfo.InvariantCulture, out percentage)
+            )
+        )
             return Fail(
                 node,
                 $"expected a number or a stat, as in 'SourceStats.Power' or 'TargetStats.MaxHealth 50%', not '{text}'"

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.IO.Compression;
 using System.Text;
 using System.Text.Json.Nodes;
@@ -60,6 +61,28 @@ public sealed class SaveFileTests : IDisposable
             ),
             KeysOf(journey.Game.SaveGame(SaveStep.MapMove))
         );
+    }
+
+    [Theory]
+    [InlineData("fr-FR")]
+    [InlineData("fa-IR")]
+    public void A_run_file_is_written_alike_whatever_the_players_language(string culture)
+    {
+        var journey = Realm.Along(Stops.Shrine, Stops.Combat("doom")).Arrive().Do(InputData.EndShrineInput()).Walk();
+        var save = journey.Game.SaveGame(SaveStep.MapMove);
+        save.SetMetadata("1.0", 1234.5f);
+        string Written() => SaveHelpers.ToJsonBase64(save);
+
+        var before = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        string invariant = Written();
+        CultureInfo.CurrentCulture = new(culture);
+        string local = Written();
+        string readBack = SaveHelpers.ToJsonBase64(SaveHelpers.FromJsonBase64<GameSave>(local));
+        CultureInfo.CurrentCulture = before;
+
+        Assert.Equal(invariant, local);
+        Assert.Equal(invariant, readBack);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Quelmoor.Engine;
@@ -51,8 +52,8 @@ static partial class Phrase
         var groups = Suffixes().Match(word).Groups;
         return (
             groups[1].Value,
-            int.TryParse(groups[2].Value, out int transpose) ? transpose : 0,
-            int.TryParse(groups[3].Value, out int times) ? times : 1
+            int.TryParse(groups[2].Value, CultureInfo.InvariantCulture, out int transpose) ? transpose : 0,
+            int.TryParse(groups[3].Value, CultureInfo.InvariantCulture, out int times) ? times : 1
         );
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Quelmoor.Engine;
@@ -126,7 +127,8 @@ sealed partial class Stave(float ownPitch)
 
     float? Pitch(string name, int transpose) =>
         name == "x" ? ownPitch
-        : byte.TryParse(name, out byte degree) ? CurrentChord()?.Degree(degree, Lowest) + transpose
+        : byte.TryParse(name, CultureInfo.InvariantCulture, out byte degree)
+            ? CurrentChord()?.Degree(degree, Lowest) + transpose
         : NoteName.Parse(name) + transpose;
 
     Chord? CurrentChord()

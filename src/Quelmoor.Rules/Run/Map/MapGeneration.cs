@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quelmoor.Rules;
 
 /// <summary>Grows a tree of cells outwards from the middle of a grid: corridors inside, dead ends and a boss at the tips.</summary>
@@ -74,7 +76,8 @@ public static partial class MapGeneration
     static bool CanGrowInto(Map map, Vec2Int position) =>
         map.IsValidPosition(position) && map.GetNode(position).IsEmpty && map.GetNeighborCount(position) <= 1;
 
-    static void MakeCorridor(Node cell, int distance) => cell.Set(NodeType.Traversable, distance, distance.ToString());
+    static void MakeCorridor(Node cell, int distance) =>
+        cell.Set(NodeType.Traversable, distance, distance.ToString(CultureInfo.InvariantCulture));
 
     static void PlaceCombats(Map map, Random rng, List<Vec2Int> corridors, int count)
     {
