@@ -78,7 +78,11 @@ public sealed class ShrineManager : VisitManager<ShrineManager, ShrineData>
         var map = Run.GameData.Map;
 
         EndButton.SetInteractable(DataStatus is ShrineStatus.Uncollected or ShrineStatus.Collected);
-        SubtitleText.ShowText(IsUndecided ? $"{EventText.Shrines.GetLocalizedString()}: {remaining}/{total}" : null);
+        SubtitleText.ShowText(
+            IsUndecided
+                ? LocalizationHelpers.Labelled(EventText.Shrines.GetLocalizedString(), $"{remaining}/{total}")
+                : null
+        );
         ShrineIconList.Refresh(
             shrineActive: !HaveRulesEnded,
             shrineUncollected: DataStatus != ShrineStatus.Collected,

@@ -141,7 +141,10 @@ public sealed partial class DescriptionCard
         if (Database.GetDieStatusDesc(status).GetLocalizedString() is not { Length: > 0 } description)
             return;
         string name = Database.GetDieStatusName(status).GetLocalizedString();
-        m_DieStatus.Show($"<b>{name}</b>: {description}", Database.GetDieStatusSprite(status).ToSprite());
+        m_DieStatus.Show(
+            LocalizationHelpers.Labelled($"<b>{name}</b>", description),
+            Database.GetDieStatusSprite(status).ToSprite()
+        );
     }
 
     void PostProcessStatusDescription()
