@@ -28,9 +28,12 @@ public sealed class DescriptionTextTests : GameTest
                 ),
         ];
 
-    [Fact]
-    public void Every_description_in_the_game_formats_fits_and_finds_its_icons()
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fr")]
+    public void Every_description_in_the_game_formats_fits_and_finds_its_icons(string language)
     {
+        Host.Stage.Localization.SelectedLocale = Host.Stage.Localization.FindLocale(language)!;
         var card = Pilot.ShowAlone(new DescriptionCard());
         foreach (var request in EveryDescription)
         {
