@@ -92,9 +92,12 @@ public sealed class CompendiumTests : TitleTest
             );
     }
 
-    [Fact]
-    public void Every_entry_fits_on_its_page()
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fr")]
+    public void Every_entry_fits_on_its_page(string language)
     {
+        Host.Stage.Localization.SelectedLocale = Host.Stage.Localization.FindLocale(language)!;
         Profile.UnlockAll();
         var book = Pilot.OpenCompendium();
         ReadAll(book.UnitView);

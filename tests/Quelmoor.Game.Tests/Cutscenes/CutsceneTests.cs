@@ -34,11 +34,15 @@ public class CutsceneTests : GameTest
     }
 
     [Theory]
-    [InlineData(CutsceneType.Intro, 9)]
-    [InlineData(CutsceneType.Neutral, 7)]
-    [InlineData(CutsceneType.True, 4)]
-    public void A_replay_shows_each_line_whole_and_goes_back_to_the_title(CutsceneType type, int lines)
+    [InlineData(CutsceneType.Intro, 9, "en")]
+    [InlineData(CutsceneType.Neutral, 7, "en")]
+    [InlineData(CutsceneType.True, 4, "en")]
+    [InlineData(CutsceneType.Intro, 9, "fr")]
+    [InlineData(CutsceneType.Neutral, 7, "fr")]
+    [InlineData(CutsceneType.True, 4, "fr")]
+    public void A_replay_shows_each_line_whole_and_goes_back_to_the_title(CutsceneType type, int lines, string language)
     {
+        Host.Stage.Localization.SelectedLocale = Host.Stage.Localization.FindLocale(language)!;
         Pilot.WaitForTitle().OnReplayCutscene(type);
         var cutscene = Pilot.Find<CutsceneManager>();
         var text = cutscene.SubtitleManager.Text;
