@@ -5,7 +5,7 @@ public sealed class TranslationCheckTests
     static readonly Dictionary<string, string> s_English = new()
     {
         ["text/en/Loot.yaml"] = """
-            Title: Loot!
+            Title: <b>Loot!</b>
             OneOf: "One of {Count}"
             Gold: '{Value:plural:one coin|{} coins} <sprite name="Gold">'
             """,
@@ -21,7 +21,7 @@ public sealed class TranslationCheckTests
             (
                 "text/fr/Loot.yaml",
                 """
-                Title: "Butin\_!"
+                Title: "<b>Butin\_!</b>"
                 OneOf: "Un parmi {Count}"
                 Gold: '{Value:plural:une pièce|{} pièces} <sprite name="Gold">'
                 """
@@ -53,6 +53,7 @@ public sealed class TranslationCheckTests
                 "content/text/en/Map.yaml:1: no table 'Map' in text/fr",
                 "content/text/en/Words/a.yaml:1: no text 'Attack' in text/fr/Words",
                 "content/text/fr/Extra.yaml:1: English has no table 'Extra'",
+                "content/text/fr/Loot.yaml:1: the text 'Title' lacks </b>, <b>, unlike English",
                 "content/text/fr/Loot.yaml:2: the text 'OneOf' lacks {Count} and adds {Nombre}, unlike English",
                 "content/text/fr/Loot.yaml:3: the text 'Gold' lacks <sprite Gold>, unlike English",
                 "content/text/fr/Words/a.yaml:1: English has no text 'Atack' in Words (did you mean 'Attack'?)",

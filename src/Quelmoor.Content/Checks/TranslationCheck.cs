@@ -4,8 +4,8 @@ using YamlDotNet.RepresentationModel;
 namespace Quelmoor.Content;
 
 /// <summary>
-/// Holds every language to the English tables: the same tables, the same keys, and in each text the same placeholders
-/// and icons. The game itself shows English for whatever a language lacks, so these mistakes never stop it loading.
+/// Holds every language to the English tables: the same tables, the same keys, and in each text the same placeholders,
+/// icons and spans. The game itself shows English for whatever a language lacks, so these mistakes never stop it loading.
 /// </summary>
 public static partial class TranslationCheck
 {
@@ -74,15 +74,24 @@ public static partial class TranslationCheck
     static IEnumerable<string> Part(string verb, IEnumerable<string> names) =>
         names.Any() ? [$"{verb} {string.Join(", ", names)}"] : [];
 
-    /// <summary>The arguments and formatters of a text, as <c>{Stat.STR}</c>, and its icons, as <c>&lt;sprite HP&gt;</c>.</summary>
+    /// <summary>
+    /// The arguments and formatters of a text, as <c>{Stat.STR}</c>, its icons, as <c>&lt;sprite HP&gt;</c>, and its
+    /// other spans, counted, as <c>&lt;b&gt; (2)</c>: a translation may move a span, but not drop or repeat one.
+    /// </summary>
     static SortedSet<string> Names(string text) =>
         new(
             Argument()
                 .Matches(text)
                 .Select(match => $"{{{match.Value}}}")
-                .Concat(Sprite().Matches(text).Select(match => $"<sprite {match.Groups[1].Value}>")),
+                .Concat(Sprite().Matches(text).Select(match => $"<sprite {match.Groups[1].Value}>"))
+                .Concat(Counted(Span().Matches(text).Select(match => match.Value))),
             StringComparer.Ordinal
         );
+
+    static IEnumerable<string> Counted(IEnumerable<string> spans) =>
+        spans
+            .GroupBy(span => span, StringComparer.Ordinal)
+            .SelectMany(same => same.Select((span, index) => index == 0 ? span : $"{span} ({index + 1})"));
 
     static Locale Read(string content, string locale, List<ContentError> errors)
     {
@@ -124,4 +133,7 @@ public static partial class TranslationCheck
 
     [GeneratedRegex(@"<sprite\s+name=""([^""]*)""")]
     private static partial Regex Sprite();
+
+    [GeneratedRegex(@"</?(b|color|font|link)\b[^>]*>")]
+    private static partial Regex Span();
 }
