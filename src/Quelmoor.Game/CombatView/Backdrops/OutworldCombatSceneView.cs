@@ -1,6 +1,6 @@
 namespace Quelmoor.Game;
 
-/// <summary>A board among the stars, where the moon is a die and islands float by.</summary>
+/// <summary>The margin of the last page, out under the night, where torn leaves and paper planes drift by.</summary>
 public sealed class OutworldCombatSceneView : BaseCombatSceneView
 {
     public const string Art = "backdrops/outworld";
@@ -21,13 +21,14 @@ public sealed class OutworldCombatSceneView : BaseCombatSceneView
         (SquadFloor, DieFaceBackground) = (Color.Hex(0xf4dcf8), Color.Hex(0x261c48));
         Compose(
             Layer("sky"),
-            Drifting("isle", 1280, 190, 90, speed: 3),
-            Layer("spires"),
-            Drifting("isle", 560, 110, 150, speed: 6),
-            Drifting("isle", 1520, 70, 200, speed: 9),
+            Drifting("scrap", 1280, 190, 110, speed: 3),
+            Drifting("plane", 300, 90, 90, speed: 16),
+            Layer("pages"),
+            Drifting("scrap", 560, 110, 160, speed: 6),
+            Drifting("scrap", 1560, 60, 200, speed: -9),
             Ground(),
             Air(s_Stardust),
-            Foreground("crystals", width: 240)
+            Foreground("quill", width: 240)
         );
     }
 }
