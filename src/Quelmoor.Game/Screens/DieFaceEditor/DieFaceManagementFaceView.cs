@@ -25,7 +25,7 @@ public sealed class DieFaceManagementFaceView : BaseButtonView
     };
 
     readonly Node m_Visual = new();
-    readonly DieFaceTile m_Own = new(Side) { DefaultColor = Color.Hex(0x8fc3ec) };
+    readonly DieFaceTile m_Own = new(Side) { DefaultColor = Color.Hex(0xd5e7f7) };
     readonly DieFaceTile m_New = new(Side) { IgnoresPointer = true };
     readonly DieFaceTile m_Replaced = new(Side / 2)
     {
