@@ -7,10 +7,12 @@ public sealed class AdventureBackgroundView : Node
 {
     const string Art = "events/adventure/";
     const float MotifSpeed = 0.06f;
-    const float PictureMiddle = 336;
+    const float PictureMiddle = 328;
 
     static readonly Vector2 s_MotifTile = new(320, 110);
-    static readonly Vector2 s_LargestPicture = new(1000, 400);
+
+    // Short enough that the dialog box, with a note and three answers, still clears the frame.
+    static readonly Vector2 s_LargestPicture = new(1000, 384);
 
     static readonly PanelStyle s_Frame = Theme.Note with { Radius = 14, Outline = new(Theme.Ink, Theme.Line) };
 

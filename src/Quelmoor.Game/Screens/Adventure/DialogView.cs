@@ -12,8 +12,14 @@ public sealed class DialogView : Node
 
     const float WidthAlone = 1120;
     const float WidthBesideSpeaker = 760;
+    const float BoxPaddingY = 20;
+    const float AnswerSpacing = 10;
 
-    readonly Panel m_Box = new(Theme.Panel) { Padding = Theme.PanelPadding, BlocksPointer = true };
+    readonly Panel m_Box = new(Theme.Panel)
+    {
+        Padding = Insets.Symmetric(Theme.PanelPadding, BoxPaddingY),
+        BlocksPointer = true,
+    };
     readonly ViewList<DialogButtonView> m_Buttons;
     float m_InteractionDelay;
     float m_DescriptionTextElapsed;
@@ -24,7 +30,7 @@ public sealed class DialogView : Node
     public DialogView()
     {
         (Active, Anchor, Floating, DrawLayer) = (false, Anchor.Fill, true, DrawOrder.RunPanels);
-        var answers = new Column { Spacing = 12, ChildAnchor = Anchor.FillWidth };
+        var answers = new Column { Spacing = AnswerSpacing, ChildAnchor = Anchor.FillWidth };
         m_Buttons = new(answers, index => new() { OnPressedCallback = () => OnDialogClicked(index) });
         StashNote.Add(
             new Image("squad/stash") { Size = Theme.SmallIcon },
