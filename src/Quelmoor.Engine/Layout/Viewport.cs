@@ -1,13 +1,23 @@
 namespace Quelmoor.Engine;
 
-/// <summary>Fits the canvas into the window, with bars where their shapes differ.</summary>
+/// <summary>
+/// Fits the canvas into the window. Between the tallest and the widest ratio the canvas takes the window's shape, growing
+/// past the reference size so that it always fits; beyond them the window gets bars.
+/// </summary>
 public sealed class Viewport(IWindow window)
 {
     public const float ReferenceWidth = 1920;
     public const float ReferenceHeight = 1080;
+    public const float ReferenceRatio = ReferenceWidth / ReferenceHeight;
 
-    /// <summary>Width over height. At another ratio than 16:9 the canvas grows, so that the reference size always fits.</summary>
-    public float TargetRatio { get; set; } = ReferenceWidth / ReferenceHeight;
+    /// <summary>Width over height, as are the other ratios.</summary>
+    public float TallestRatio { get; set; } = ReferenceRatio;
+
+    public float WidestRatio { get; set; } = ReferenceRatio;
+
+    /// <summary>The shape of the canvas: the window's, as far as the bounds allow.</summary>
+    public float TargetRatio =>
+        Math.Clamp(WindowSize.X / WindowSize.Y, TallestRatio, Math.Max(TallestRatio, WidestRatio));
 
     /// <summary>The whole canvas, in its own units.</summary>
     public Rect Canvas =>
@@ -20,13 +30,13 @@ public sealed class Viewport(IWindow window)
 
     public float PixelsPerUnit => Math.Min(WindowSize.X / Canvas.Width, WindowSize.Y / Canvas.Height);
 
-    /// <summary>The part of the window that shows the canvas.</summary>
+    /// <summary>The part of the window that shows the canvas, in whole pixels, so that no sliver of bar shows.</summary>
     public Rect Pixels
     {
         get
         {
-            var size = Canvas.Size * PixelsPerUnit;
-            return new(Vector2.Round((WindowSize - size) / 2), size);
+            var topLeft = Vector2.Round((WindowSize - Canvas.Size * PixelsPerUnit) / 2);
+            return Rect.Between(topLeft, WindowSize - topLeft);
         }
     }
 

@@ -141,4 +141,61 @@ public class LayoutTests : StageTest
         Assert.Equal(new(x, y, w, h), Stage.Viewport.Pixels);
         Assert.Equal(0, Vector2.Distance(new(960, 270), Stage.Pointer.Position), 0.01f);
     }
+
+    // Between the bounds the canvas takes the window's shape and keeps its reference size on the shorter side; past them
+    // it stops at the bound and the rest of the window is bars. An edge-anchored node follows the canvas's edge.
+    [Theory]
+    [InlineData(1024, 768, 0, 0, 1024, 768, 1920, 1440)]
+    [InlineData(2560, 1080, 0, 0, 2560, 1080, 2560, 1080)]
+    [InlineData(3840, 1080, 624, 0, 2592, 1080, 2592, 1080)]
+    [InlineData(1000, 1000, 0, 125, 1000, 750, 1920, 1440)]
+    public void Between_its_bounds_the_canvas_takes_the_window_s_shape(
+        int width,
+        int height,
+        int x,
+        int y,
+        int w,
+        int h,
+        int canvasWidth,
+        int canvasHeight
+    )
+    {
+        (Stage.Viewport.TallestRatio, Stage.Viewport.WidestRatio) = (4f / 3, 12f / 5);
+        var corner = Show(new Node { Anchor = Anchor.BottomRight, Size = new(10) });
+        Host.Window.PixelSize = new(width, height);
+
+        Assert.Equal(new(x, y, w, h), Stage.Viewport.Pixels);
+        Assert.Equal(new(0, 0, canvasWidth, canvasHeight), Stage.Viewport.Canvas);
+        Assert.Equal(new Vector2(canvasWidth, canvasHeight), corner.CanvasRect.BottomRight);
+        var cornerPixel = Stage.Viewport.ToPixels(corner.CanvasRect.BottomRight);
+        Assert.Equal(0, Vector2.Distance(Stage.Viewport.Pixels.BottomRight, cornerPixel), 0.01f);
+    }
+
+    // Drawn for the reference canvas, scenery grows until it covers a canvas of any shape. The kept point of the picture
+    // stays put, so a wide screen loses its top and bottom in that proportion. Fitting instead, it is seen whole.
+    [Theory]
+    [InlineData(2560, 1080, true, 0.5f, 0, -180, 2560, 1440)]
+    [InlineData(1440, 1080, true, 0.5f, -320, 0, 2560, 1440)]
+    [InlineData(2560, 1080, true, 1, 0, -360, 2560, 1440)]
+    [InlineData(2560, 1080, false, 0.5f, 320, 0, 1920, 1080)]
+    [InlineData(1920, 1080, true, 0.5f, 0, 0, 1920, 1080)]
+    public void Scenery_covers_a_canvas_of_any_shape(
+        int width,
+        int height,
+        bool covers,
+        float keptY,
+        float x,
+        float y,
+        float w,
+        float h
+    )
+    {
+        (Stage.Viewport.TallestRatio, Stage.Viewport.WidestRatio) = (4f / 3, 12f / 5);
+        Host.Window.PixelSize = new(width, height);
+        var picture = new Node { Anchor = Anchor.Fill };
+        Show(new Scenery { CoversCell = covers, Kept = new(0.5f, keptY) }.With(picture));
+
+        var seen = picture.CanvasRect;
+        Assert.Equal(new(x, y, w, h), new Rect(MathF.Round(seen.X), MathF.Round(seen.Y), seen.Width, seen.Height));
+    }
 }
