@@ -2,7 +2,7 @@ namespace Quelmoor.Game;
 
 /// <summary>The country that a fight takes place in, and the colours that the rest of the screen borrows from it.</summary>
 /// <param name="folder">The art folder of its layers. Each is cropped to what it paints.</param>
-public abstract class BaseCombatSceneView(string folder) : Node, IRatioAdapted
+public abstract class BaseCombatSceneView(string folder) : Scenery, IRatioAdapted
 {
     readonly List<(Node Layer, Vector2 Reference, Vector2 WhenWide, Vector2 WhenTall)> m_Slides = [];
 
@@ -30,10 +30,12 @@ public abstract class BaseCombatSceneView(string folder) : Node, IRatioAdapted
             _ => new PlaceholderCombatSceneView(),
         };
 
-    /// <summary>Grows with a wide screen up to the widest ratio, and never shrinks.</summary>
+    /// <summary>
+    /// The backdrop grows to cover any screen, which cuts off its top and bottom on a wide one and its sides on a tall
+    /// one; here the layers near those edges move back into sight.
+    /// </summary>
     public void Refresh(float currentRatio, float referenceRatio, float wideRatio, float tallRatio)
     {
-        Scale = new(Math.Clamp(currentRatio, referenceRatio, wideRatio) / referenceRatio);
         foreach (var (layer, reference, whenWide, whenTall) in m_Slides)
             layer.Position = reference + whenWide * Towards(wideRatio) + whenTall * Towards(tallRatio);
 

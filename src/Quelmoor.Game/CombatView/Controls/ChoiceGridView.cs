@@ -8,7 +8,8 @@ public sealed class ChoiceGridView : Panel
     // It sits down on the tray's edge, to keep clear of the leaders' life bars.
     const float TrayOverlap = 24;
 
-    // The names of the dice need that place while one is chosen, so then it hangs above the field.
+    // The names of the dice need that place while one is chosen, so then it hangs above the field. The field stays in
+    // the middle of a taller screen, so the lift grows by half of the extra height.
     const float DieChoiceLift = 570;
 
     readonly Label m_Prompt = new(Theme.ButtonText with { Size = 30, Color = Theme.Focus })
@@ -68,7 +69,8 @@ public sealed class ChoiceGridView : Panel
         else if (resolver is { ChoiceType: ActionResolutionChoiceType.Unit, UnitChoice: { } units })
             OfferUnits(units, resolver.UnitTargetType, source);
         (m_Prompt.Localized, m_ChoiceRow.Active) = (Prompt(resolver), m_Choices.Count > 0);
-        Position = new(0, resolver.ChoiceType == ActionResolutionChoiceType.Die ? -DieChoiceLift : 0);
+        float fieldLift = DieChoiceLift + (Stage.Viewport.Canvas.Height - Viewport.ReferenceHeight) / 2;
+        Position = new(0, resolver.ChoiceType == ActionResolutionChoiceType.Die ? -fieldLift : 0);
         Active = true;
         Combat.HighlightManager.StartHighlight();
     }

@@ -20,14 +20,21 @@ public abstract partial class CutsceneManager : Node
     );
 
     readonly Billing m_Billing;
-    readonly Node m_Picture = new() { Anchor = Anchor.Fill };
+    readonly Node m_Picture = new() { Anchor = Anchor.Fill, Clips = true };
+
+    // Framed, the page is seen whole on a mat of its own colour; unframed, the picture covers the screen.
+    readonly Scenery m_Page = new() { CoversCell = false };
+    readonly Panel m_Mat = new(Theme.Cream) { Anchor = Anchor.Fill };
+
+    // The lines keep to the reference canvas, which a covering picture would cut off.
+    readonly Node m_Captions = new() { Size = new(Viewport.ReferenceWidth, Viewport.ReferenceHeight) };
     CutsceneShot? m_Shot;
     bool m_ReplayCutscene;
 
     protected CutsceneManager(Billing billing)
     {
         m_Billing = billing;
-        Add(m_Picture, Frame, ScreenFade, SubtitleManager);
+        Add(m_Mat, m_Page.With(m_Picture, Frame), ScreenFade, m_Captions.With(SubtitleManager));
         AddSkipControls();
     }
 
@@ -36,8 +43,10 @@ public abstract partial class CutsceneManager : Node
     protected ScreenCover ScreenFade { get; } = new(Theme.Ink, covers: true);
 
     /// <summary>The page that a picture is printed on, while it is only being told of.</summary>
-    protected Node Frame { get; } =
-        new Node { Anchor = Anchor.Fill }.With(new Vignette(), CutsceneShot.Backdrop("borders"));
+    Node Frame { get; } = new Node { Anchor = Anchor.Fill }.With(new Vignette(), CutsceneShot.Backdrop("borders"));
+
+    /// <summary>From here on the picture fills the screen, as the story has left the teller.</summary>
+    protected void Unframe() => (Frame.Active, m_Mat.Active, m_Page.CoversCell) = (false, false, true);
 
     /// <summary>The shots in their order. It calls <see cref="EndSkipping"/> before the last seconds.</summary>
     protected abstract IEnumerator PlayShots();

@@ -40,7 +40,7 @@ public sealed class EndingCutsceneManager()
         yield return TheMargins();
         yield return TheStories();
         yield return TheBlankPage();
-        Frame.Active = false;
+        Unframe();
         yield return TheRoll();
         yield return TheFullStop();
         yield return TheWayHome();

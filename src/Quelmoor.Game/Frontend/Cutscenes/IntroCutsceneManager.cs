@@ -22,7 +22,7 @@ public sealed class IntroCutsceneManager()
         yield return TheDice();
         yield return TheDoor();
 
-        Frame.Active = false;
+        Unframe();
         Say("GrewUp", delay: 0.3f, duration: 3.3f, CUTSCENE_INTRO_SHOT4_LINE1);
         yield return Wait.Seconds(4);
 

@@ -1,7 +1,7 @@
 namespace Quelmoor.Game;
 
 /// <summary>The door with four seals, from the foot of its steps.</summary>
-public sealed class DoorView : Node
+public sealed class DoorView : Scenery
 {
     /// <summary>How far the sky goes on above the screen.</summary>
     public const float SkyAbove = 600;

@@ -1,13 +1,16 @@
 namespace Quelmoor.Game;
 
 /// <summary>The moor at moonrise: three travellers, the road, and at its far end the door with four seals.</summary>
-public sealed class MoorBackdrop : Node
+public sealed class MoorBackdrop : Scenery
 {
     const string Art = "backdrops/moor/";
 
     static readonly Vector2 s_Moon = new(1530, 372);
     static readonly Vector2 s_Door = new(1530, 452);
     static readonly Vector2 s_Lantern = new(1279, 736);
+
+    // A wide screen loses mostly sky, so that the travellers keep their feet and the moon its top.
+    static readonly Vector2 s_KeptOnAWideScreen = new(0.5f, 0.8f);
 
     static readonly ParticleEffect s_Fireflies = new()
     {
@@ -36,6 +39,7 @@ public sealed class MoorBackdrop : Node
     public MoorBackdrop()
     {
         (Anchor, ChildAnchor) = (Anchor.Fill, Anchor.TopLeft);
+        Kept = s_KeptOnAWideScreen;
         Rings = [Centred("ring-inner", s_Moon), Centred("ring-outer", s_Moon)];
         Add(
             new Image(Art + "sky"),

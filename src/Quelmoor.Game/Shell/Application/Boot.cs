@@ -17,6 +17,10 @@ public static class Boot
             (content.ForceSeed, content.Seed) = (true, seed);
         content.ReplayAsset = options.Replay ?? content.ReplayAsset;
 
+        (stage.Viewport.TallestRatio, stage.Viewport.WidestRatio) = (
+            ResolutionAdapter.TallRatio,
+            ResolutionAdapter.WideRatio
+        );
         RegisterScenes(stage.Scenes);
         if (options.Showcase is { } creature)
             stage.Scenes.Register(SceneNames.Showcase, () => SkeletalShowcaseManager.Of(content, creature));

@@ -6,13 +6,19 @@ public interface IRatioAdapted
     void Refresh(float currentRatio, float referenceRatio, float wideRatio, float tallRatio);
 }
 
-/// <summary>Letterboxes the run, and tells its scenery the shape of the screen whenever that changes.</summary>
+/// <summary>Tells the run's scenery the shape of the screen whenever that changes.</summary>
 public sealed class ResolutionAdapter : Behaviour
 {
-    // Every screen is laid out for the one shape, so all other shapes get bars.
-    const float ReferenceRatio = 16f / 9;
-    const float WideRatio = ReferenceRatio;
-    const float TallRatio = ReferenceRatio;
+    const float ReferenceRatio = Viewport.ReferenceRatio;
+
+    // Every screen is laid out for 16:9 and anchored to the edges it belongs to, so it holds from 4:3 to the widest
+    // monitors sold; only a window shaped beyond these gets bars.
+    public const float WideRatio = 12f / 5;
+    public const float TallRatio = 4f / 3;
+
+    // The canvas is never narrower than the reference, so the squads and the map graph always fit and never shrink.
+    const float SquadsTallRatio = ReferenceRatio;
+    const float MapTallRatio = ReferenceRatio;
 
     IRatioAdapted? m_CommonScene;
     IRatioAdapted? m_CombatScene;
@@ -41,11 +47,14 @@ public sealed class ResolutionAdapter : Behaviour
     {
         m_CachedResolution = Stage.Host.Window.PixelSize;
         float current = (float)m_CachedResolution.x / Math.Max(1, m_CachedResolution.y);
-        Stage.Viewport.TargetRatio = Math.Clamp(current, TallRatio, WideRatio);
-        foreach (var view in (ReadOnlySpan<IRatioAdapted?>)[m_CommonScene, m_CombatScene, m_MapScene])
+        Refresh(m_CommonScene, SquadsTallRatio);
+        Refresh(m_CombatScene, TallRatio);
+        Refresh(m_MapScene, MapTallRatio);
+
+        void Refresh(IRatioAdapted? view, float tallRatio)
         {
             if (view is not (null or Component { IsDestroyed: true }))
-                view.Refresh(current, ReferenceRatio, WideRatio, TallRatio);
+                view.Refresh(current, ReferenceRatio, WideRatio, tallRatio);
         }
     }
 }

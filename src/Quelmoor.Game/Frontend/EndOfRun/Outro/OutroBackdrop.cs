@@ -49,9 +49,20 @@ sealed class OutroBackdrop : Node
         Colors = s_Rain.Colors,
     };
 
-    public OutroBackdrop() => (Anchor, Height, ChildAnchor) = (Anchor.TopEdge, SceneHeight, Anchor.TopLeft);
+    // Drawn for the reference width, it grows to a wider screen's and loses as much of its top and bottom as it must.
+    readonly Scenery m_Scene = new()
+    {
+        Frame = new(Viewport.ReferenceWidth, SceneHeight),
+        ChildAnchor = Anchor.TopLeft,
+    };
 
-    public void Show(bool won) => Add(won ? Sunrise("outro/sunrise/") : Rain("outro/rain/"));
+    public OutroBackdrop()
+    {
+        (Anchor, Height, Clips) = (Anchor.TopEdge, SceneHeight, true);
+        Add(m_Scene);
+    }
+
+    public void Show(bool won) => m_Scene.Add(won ? Sunrise("outro/sunrise/") : Rain("outro/rain/"));
 
     static Node[] Sunrise(string art) =>
         [
