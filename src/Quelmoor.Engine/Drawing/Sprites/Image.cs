@@ -15,6 +15,8 @@ public enum FillMethod
 /// <summary>Shows a sprite. Unless it is given a size it has the sprite's; given one side, the other follows.</summary>
 public class Image : Node
 {
+    static readonly Vector2[] s_Mirrors = [new(-1, 1), new(1, -1), new(-1, -1)];
+
     Stillness m_Stillness;
 
     /// <param name="sprite">Usually a key, such as "icons/gold" or "creatures/cinderkit#portrait".</param>
@@ -39,6 +41,12 @@ public class Image : Node
 
     /// <summary>Fits the sprite in the middle of the node. Otherwise it is stretched over it.</summary>
     public bool KeepAspect { get; set; } = true;
+
+    /// <summary>
+    /// Also draws the sprite mirrored beyond its right and lower edges, so that a picture drawn for the reference canvas
+    /// goes on without a seam across a wider or taller one. The edges are those of the sprite as drawn before any flip.
+    /// </summary>
+    public bool MirroredOnward { get; set; }
 
     /// <summary>How much of the image shows, from 0 to 1.</summary>
     public float FillAmount { get; set; } = 1;
@@ -69,8 +77,29 @@ public class Image : Node
         if (TileSize is { } tile)
             DrawTiles(context, Sprite, tile, colouring);
         else
-            context.DrawSprite(Sprite, rect, colouring, m_Stillness.Holds(canvas));
+        {
+            bool still = m_Stillness.Holds(canvas);
+            context.DrawSprite(Sprite, rect, colouring, still);
+            if (MirroredOnward)
+                DrawMirrors(context, Sprite, rect, colouring, still);
+        }
         canvas.RestoreToCount(saved);
+    }
+
+    static void DrawMirrors(in DrawContext context, Sprite sprite, Rect rect, Colouring colouring, bool still)
+    {
+        var canvas = context.Canvas;
+        foreach (var flip in s_Mirrors)
+        {
+            var across = Vector2.Max(-flip, Vector2.Zero);
+            if (canvas.QuickReject(new Rect(rect.TopLeft + rect.Size * across, rect.Size).ToSkia()))
+                continue;
+            int saved = canvas.Save();
+            var edge = rect.TopLeft + rect.Size * across;
+            canvas.Scale(flip.X, flip.Y, edge.X, edge.Y);
+            context.DrawSprite(sprite, rect, colouring, still);
+            canvas.RestoreToCount(saved);
+        }
     }
 
     void DrawTiles(in DrawContext context, Sprite sprite, Vector2 tile, Colouring colouring)
