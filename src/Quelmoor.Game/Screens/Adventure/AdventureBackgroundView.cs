@@ -23,7 +23,7 @@ public sealed class AdventureBackgroundView : Node
     {
         Anchor = Anchor.Fill;
         Add(
-            new Image(Art + "paper"),
+            new Image(Art + "paper") { Anchor = Anchor.TopLeft, MirroredOnward = true },
             Glow(1300, Theme.Gold.WithAlpha(0.4f))
                 .CenteredOn(Middle, PictureMiddle + 80)
                 .With(new Flicker(speed: 1.3f, randomness: 2) { HaloAlpha = 1 }),

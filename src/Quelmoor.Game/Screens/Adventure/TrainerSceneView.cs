@@ -24,13 +24,13 @@ sealed class TrainerSceneView : Node
 
     public TrainerSceneView()
     {
-        Anchor = Anchor.Fill;
+        (Anchor, Size) = (Anchor.TopLeft, Frame);
         Add(
-            new Image(Art + "sky"),
+            new Image(Art + "sky") { MirroredOnward = true },
             new Image("backdrops/meadow/cloud") { Anchor = Anchor.TopLeft, Position = new(900, 70) }.With(
                 new ParallaxHorizontalScroll(speed: 10)
             ),
-            new Image(Art + "ground") { Anchor = Anchor.Bottom },
+            new Image(Art + "ground") { Anchor = Anchor.Bottom, MirroredOnward = true },
             Character("trainer", 540).StandingOn(1690, 950),
             Always(s_Leaves).CenteredOn(Middle + 200, 380)
         );

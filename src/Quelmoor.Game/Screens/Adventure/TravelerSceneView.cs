@@ -28,9 +28,14 @@ sealed class TravelerSceneView : Node
 
     public TravelerSceneView(Sprite? roadside)
     {
-        Anchor = Anchor.Fill;
+        (Anchor, Size) = (Anchor.TopLeft, Frame);
         Add(
-            new Image(roadside) { Anchor = Anchor.Fill, Active = roadside is not null },
+            new Image(roadside)
+            {
+                Anchor = Anchor.Fill,
+                MirroredOnward = true,
+                Active = roadside is not null,
+            },
             new Image(Art + "puddle").CenteredOn(Spot, Ground),
             Character("wretch", 490).StandingOn(Spot, Ground),
             Always(s_Rain).CenteredOn(Spot, 340),

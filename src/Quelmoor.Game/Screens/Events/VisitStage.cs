@@ -9,6 +9,12 @@ static class VisitStage
 
     public static readonly Insets Margin = new(Left, 128, Theme.ScreenMargin, Theme.ScreenMargin);
 
+    /// <summary>
+    /// Scenery keeps to the reference canvas from its top left, as the panels beside it do, and its pictures run on,
+    /// mirrored, over what a wider or taller screen adds.
+    /// </summary>
+    public static readonly Vector2 Frame = new(Viewport.ReferenceWidth, Viewport.ReferenceHeight);
+
     /// <summary>Specks that hang in the light.</summary>
     public static readonly ParticleEffect Motes = new()
     {

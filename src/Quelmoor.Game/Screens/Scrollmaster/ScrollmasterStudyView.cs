@@ -14,9 +14,9 @@ sealed class ScrollmasterStudyView : Node
 
     public ScrollmasterStudyView()
     {
-        Anchor = Anchor.Fill;
+        (Anchor, Size) = (Anchor.TopLeft, Frame);
         Add(
-            new Image(Art + "room"),
+            new Image(Art + "room") { MirroredOnward = true },
             new Node { Anchor = Anchor.Fill }.With(
                 Glow(900, Theme.Gold.WithAlpha(0.5f))
                     .CenteredOn(LampAt, 300)

@@ -11,10 +11,10 @@ sealed class MerchantBackgroundView : Node
 
     public MerchantBackgroundView(Shopkeeper keeper)
     {
-        Anchor = Anchor.Fill;
+        (Anchor, Size) = (Anchor.TopLeft, Frame);
         var lightOnWall = Glow(900, Theme.Strength.WithAlpha(0.45f)).CenteredOn(CounterMiddle, 600);
         Add(
-            new Image(keeper.Art("room")),
+            new Image(keeper.Art("room")) { MirroredOnward = true },
             lightOnWall,
             Glow(420, Theme.Focus.WithAlpha(0.6f))
                 .CenteredOn(LampAt, 170)

@@ -29,7 +29,7 @@ sealed class ShrineSceneView : Node
                 .With(new Flicker(speed: 1.5f, randomness: 2) { Wall = runes })
         );
         Add(
-            new Image(Art + "dusk"),
+            new Image(Art + "dusk") { Anchor = Anchor.TopLeft, MirroredOnward = true },
             new Image(Art + "stones").StandingOn(Middle, 1080),
             m_Lights,
             m_StarterImage.CenteredOn(Middle, EmblemAt),

@@ -1,7 +1,7 @@
 namespace Quelmoor.Game;
 
 /// <summary>Night falls over the run: a glade closes in around it, with lanterns in the boughs and fireflies in the grass.</summary>
-sealed class NightfallBackdrop : Node
+sealed class NightfallBackdrop : Scenery
 {
     const string Art = "backdrops/nightfall/";
 

@@ -9,7 +9,13 @@ public sealed partial class OutroMenuView
     const float SquadGroundLine = 408;
 
     readonly OutroBackdrop m_Backdrop = new();
-    readonly Panel m_Cloth = new(Theme.Deep) { Anchor = Anchor.BottomEdge, Height = ClothHeight };
+
+    // On a taller screen the cloth reaches on up to the scene, rather than leave a gap below it.
+    readonly Panel m_Cloth = new(Theme.Deep)
+    {
+        Anchor = Anchor.Fill,
+        Margin = new(Top: Viewport.ReferenceHeight - ClothHeight),
+    };
     readonly Image m_ClothIcons = new("title/dice-pattern") { Anchor = Anchor.Fill, TileSize = new(280) };
     readonly Image m_Banner = new() { Anchor = Anchor.Top, Margin = new(Top: 6) };
     readonly Row m_Squad = new()
