@@ -48,6 +48,17 @@ public sealed class ImageTests : DrawingTest
         Assert.Equal(quarters, ColorsAt((50, 25), (150, 25), (50, 75), (150, 75)));
     }
 
+    // Beyond the right edge the flag reads blue then red, below it red then blue, and past the corner blue then red.
+    [Fact]
+    public void A_mirrored_image_runs_on_past_its_right_and_lower_edges()
+    {
+        Show(new Image("flag") { MirroredOnward = true });
+        Assert.Equal(
+            "00f f00 f00 00f 00f f00",
+            ColorsAt((250, 25), (350, 25), (50, 125), (150, 125), (250, 125), (350, 125))
+        );
+    }
+
     [Theory]
     [InlineData(Node.Auto, Node.Auto, 200, 100)]
     [InlineData(50, Node.Auto, 50, 25)]
