@@ -4,7 +4,7 @@ namespace Quelmoor.Engine;
 /// Holds a picture composed for a frame of fixed size, the reference canvas unless told otherwise, and scales it evenly
 /// about the middle of its cell until it covers the cell, so that a window of another shape shows no bare band. What
 /// overflows the longer side is cut off, so anything that must be seen keeps away from the frame's edges. A picture that
-/// must be seen whole may fit inside the cell instead.
+/// must be seen whole may fit inside the cell instead. Its scale is its own: a tween that zooms it belongs on a parent.
 /// </summary>
 public class Scenery : Node
 {

@@ -50,13 +50,16 @@ public sealed class ImageTests : DrawingTest
 
     // Beyond the right edge the flag reads blue then red, below it red then blue, and past the corner blue then red.
     [Fact]
-    public void A_mirrored_image_runs_on_past_its_right_and_lower_edges()
+    public void A_mirrored_image_runs_on_past_its_right_and_lower_edges_or_only_its_right()
     {
-        Show(new Image("flag") { MirroredOnward = true });
+        var image = Show(new Image("flag") { MirroredOnward = true });
         Assert.Equal(
             "00f f00 f00 00f 00f f00",
             ColorsAt((250, 25), (350, 25), (50, 125), (150, 125), (250, 125), (350, 125))
         );
+
+        image.MirroredRightOnly = true;
+        Assert.Equal("00f f00 000 000", ColorsAt((250, 25), (350, 25), (50, 125), (250, 125)));
     }
 
     [Theory]

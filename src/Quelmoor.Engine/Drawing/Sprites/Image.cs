@@ -15,7 +15,8 @@ public enum FillMethod
 /// <summary>Shows a sprite. Unless it is given a size it has the sprite's; given one side, the other follows.</summary>
 public class Image : Node
 {
-    static readonly Vector2[] s_Mirrors = [new(-1, 1), new(1, -1), new(-1, -1)];
+    static readonly Vector2[] s_MirrorsBelowToo = [new(-1, 1), new(1, -1), new(-1, -1)];
+    static readonly Vector2[] s_MirrorRightOnly = [new(-1, 1)];
 
     Stillness m_Stillness;
 
@@ -47,6 +48,9 @@ public class Image : Node
     /// goes on without a seam across a wider or taller one. The edges are those of the sprite as drawn before any flip.
     /// </summary>
     public bool MirroredOnward { get; set; }
+
+    /// <summary>With <see cref="MirroredOnward"/>, for a picture whose lower part would read wrongly upside down.</summary>
+    public bool MirroredRightOnly { get; set; }
 
     /// <summary>How much of the image shows, from 0 to 1.</summary>
     public float FillAmount { get; set; } = 1;
@@ -81,15 +85,22 @@ public class Image : Node
             bool still = m_Stillness.Holds(canvas);
             context.DrawSprite(Sprite, rect, colouring, still);
             if (MirroredOnward)
-                DrawMirrors(context, Sprite, rect, colouring, still);
+                DrawMirrors(context, Sprite, rect, colouring, still, MirroredRightOnly);
         }
         canvas.RestoreToCount(saved);
     }
 
-    static void DrawMirrors(in DrawContext context, Sprite sprite, Rect rect, Colouring colouring, bool still)
+    static void DrawMirrors(
+        in DrawContext context,
+        Sprite sprite,
+        Rect rect,
+        Colouring colouring,
+        bool still,
+        bool rightOnly
+    )
     {
         var canvas = context.Canvas;
-        foreach (var flip in s_Mirrors)
+        foreach (var flip in rightOnly ? s_MirrorRightOnly : s_MirrorsBelowToo)
         {
             var across = Vector2.Max(-flip, Vector2.Zero);
             if (canvas.QuickReject(new Rect(rect.TopLeft + rect.Size * across, rect.Size).ToSkia()))

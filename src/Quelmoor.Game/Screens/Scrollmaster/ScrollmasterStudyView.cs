@@ -16,7 +16,7 @@ sealed class ScrollmasterStudyView : Node
     {
         (Anchor, Size) = (Anchor.TopLeft, Frame);
         Add(
-            new Image(Art + "room") { MirroredOnward = true },
+            new Image(Art + "room") { MirroredOnward = true, MirroredRightOnly = true },
             new Node { Anchor = Anchor.Fill }.With(
                 Glow(900, Theme.Gold.WithAlpha(0.5f))
                     .CenteredOn(LampAt, 300)

@@ -14,7 +14,7 @@ sealed class MerchantBackgroundView : Node
         (Anchor, Size) = (Anchor.TopLeft, Frame);
         var lightOnWall = Glow(900, Theme.Strength.WithAlpha(0.45f)).CenteredOn(CounterMiddle, 600);
         Add(
-            new Image(keeper.Art("room")) { MirroredOnward = true },
+            new Image(keeper.Art("room")) { MirroredOnward = true, MirroredRightOnly = true },
             lightOnWall,
             Glow(420, Theme.Focus.WithAlpha(0.6f))
                 .CenteredOn(LampAt, 170)

@@ -36,7 +36,7 @@ public sealed class PauseMenuView : Node
             ChildAnchor = Anchor.Fill,
         }.With(m_Buttons);
         Add(
-            new NightfallBackdrop().With(new PopIn(startScale: 1)),
+            new Node { Anchor = Anchor.Fill }.With(new NightfallBackdrop(), new PopIn(startScale: 1)),
             m_MainPageRoot.With(new CampView(), new MenuBoard(Text("Title"), buttons) { Position = new(0, -110) }),
             OptionsView,
             m_Blackout.With(m_FadeOutLerp)
