@@ -5,7 +5,7 @@ namespace Quelmoor.Engine;
 /// <summary>What a node draws with.</summary>
 /// <param name="Canvas">Already in the node's local space.</param>
 /// <param name="Alpha">The node's own alpha times that of all above it.</param>
-/// <param name="PixelsPerUnit">The scale of the canvas in the window, before any node's own.</param>
+/// <param name="PixelsPerUnit">The scale of the canvas in the window and of any scenery above, before other nodes' own.</param>
 public readonly record struct DrawContext(SKCanvas Canvas, float Alpha, float PixelsPerUnit)
 {
     /// <summary>A colour as it should be painted here.</summary>

@@ -54,6 +54,12 @@ public partial class Node
 
     protected virtual void Draw(in DrawContext context) { }
 
+    /// <summary>
+    /// A scale of the node's own that holds still, so that its pictures are drawn for exactly the density it gives
+    /// rather than for the nearest of the steps kept for scales that move.
+    /// </summary>
+    private protected virtual float SettledScale => 1;
+
     /// <summary>Whether a local point within the rectangle belongs to the node, as far as the pointer is concerned.</summary>
     protected virtual bool Covers(Vector2 point) => true;
 
@@ -71,7 +77,11 @@ public partial class Node
     {
         if (!IsShown || Alpha <= 0 || Scale.X * Scale.Y == 0)
             return;
-        context = context with { Alpha = context.Alpha * Math.Min(Alpha, 1) };
+        context = context with
+        {
+            Alpha = context.Alpha * Math.Min(Alpha, 1),
+            PixelsPerUnit = context.PixelsPerUnit * SettledScale,
+        };
         var canvas = context.Canvas;
         int saved = canvas.Save();
         canvas.Concat(LocalToParent.ToSkia());

@@ -34,6 +34,8 @@ public class Scenery : Node
         set => SetLayout(ref field, value);
     } = new(0.5f);
 
+    private protected override float SettledScale => Scale.X;
+
     protected override Vector2 MeasureContent(float availableWidth) => Frame;
 
     protected override void ArrangeChildren(Rect area)

@@ -80,6 +80,16 @@ public sealed class ImageTests : DrawingTest
         Assert.Equal("f00 00f", ColorsAt((98, 50), (102, 50)));
     }
 
+    // A window of another shape enlarges scenery by a third; its pictures must be drawn for that, not enlarged after.
+    [Fact]
+    public void Scenery_is_rasterised_at_the_size_it_is_seen()
+    {
+        (Stage.Viewport.TallestRatio, Host.Window.PixelSize) = (4f / 3, new(480, 360));
+        Stage.Root.Add(new Scenery().With(new Image("flag") { Size = new(1920, 960) }));
+        DrawFrame();
+        Assert.Equal(640 * 320 * 4, Stage.Art.Rasters.Bytes);
+    }
+
     [Fact]
     public void A_pulsing_image_is_rasterised_only_a_few_times()
     {
