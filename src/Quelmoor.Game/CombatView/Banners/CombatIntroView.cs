@@ -9,6 +9,9 @@ public sealed class CombatIntroView : CombatBanner
     const float Tilt = -4;
     const float CrossingDistance = 1700;
 
+    // Wider than the reference canvas, so that its tilted ends stay out of sight; a wider screen gets a larger band.
+    static readonly Vector2 s_BandSize = new(2040, 520);
+
     static readonly ParticleEffect s_SpeedLines = new()
     {
         Loops = true,
@@ -26,6 +29,13 @@ public sealed class CombatIntroView : CombatBanner
     };
 
     readonly Performer[] m_Cast;
+    readonly Image m_Band = new("combat/intro-band")
+    {
+        Floating = true,
+        Size = s_BandSize,
+        Rotation = Tilt,
+        Position = new(0, -50),
+    };
     bool m_Centered;
 
     public CombatIntroView()
@@ -33,15 +43,7 @@ public sealed class CombatIntroView : CombatBanner
         (TitleBackground.Sprite, TitleText.Localized) = ("combat/ribbon-red", CombatText.Intro);
         (TitleBackground.Position, TitleBackground.Rotation) = (new(-60, 200), Tilt);
         var lines = new Particles(s_SpeedLines) { PlaysOnEnable = true };
-        Scenery.Add(
-            new Image("combat/intro-band")
-            {
-                Floating = true,
-                Size = new(2040, 520),
-                Rotation = Tilt,
-                Position = new(0, -50),
-            }.With(lines)
-        );
+        Scenery.Add(m_Band.With(lines));
         m_Cast =
         [
             new(Character, Center: new(470, -130), Drift: -40, Spin: 0),
@@ -56,6 +58,7 @@ public sealed class CombatIntroView : CombatBanner
     {
         Character.ShowUnit(foe.CurrentUnitScriptable, foe.IsShiny, flipX: true);
         m_Centered = false;
+        m_Band.Size = s_BandSize * Math.Max(1, Stage.Viewport.Canvas.Width / Viewport.ReferenceWidth);
         Begin(MainRoutine());
     }
 
