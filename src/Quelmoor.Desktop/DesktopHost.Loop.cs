@@ -47,6 +47,13 @@ public sealed unsafe partial class DesktopHost
         return new(Stopwatch.GetElapsedTime(start, updated), Stopwatch.GetElapsedTime(updated));
     }
 
+    /// <summary>Frames of a steady length, each drawn, as a script steps them.</summary>
+    void IScriptedHost.Step(int frames)
+    {
+        for (int i = 0; i < frames; i++)
+            Step(HeadlessHost.FrameSeconds);
+    }
+
     void Draw()
     {
         // The window stays hidden until now, so that it appears in the shape that the options gave it.

@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Quelmoor.Desktop;
 
 /// <summary>Runs a stage in a real window, with the machine's devices. Use it from the main thread.</summary>
-public sealed unsafe partial class DesktopHost : IHost, IDisposable
+public sealed unsafe partial class DesktopHost : IScriptedHost, IDisposable
 {
     public const string Title = "Quelmoor";
 

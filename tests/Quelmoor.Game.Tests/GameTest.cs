@@ -6,12 +6,12 @@ public abstract class GameTest : IDisposable
     readonly DirectoryInfo m_DataFolder = Directory.CreateTempSubdirectory("quelmoor-test-");
     int m_ErrorsSeen;
 
-    protected GameTest() => Pilot = new(new HeadlessHost(m_DataFolder.FullName));
+    protected GameTest() => Pilot = new(Host = new HeadlessHost(m_DataFolder.FullName));
 
     public static TheoryData<Device> Hands => [Device.Pointer, Device.Keyboard, Device.Pad];
 
     protected GamePilot Pilot { get; private set; }
-    protected HeadlessHost Host => Pilot.Host;
+    protected HeadlessHost Host { get; private set; }
 
     protected static ControllerManager Controller => ControllerManager.Instance;
 
@@ -40,10 +40,10 @@ public abstract class GameTest : IDisposable
     {
         Quit();
         meanwhile?.Invoke();
-        HeadlessHost host = new(m_DataFolder.FullName);
+        Host = new HeadlessHost(m_DataFolder.FullName);
         if (languages is not null)
-            host.PreferredLocales = languages;
-        Pilot = new(host, Pilot.Hand, options, playsSplash);
+            Host.PreferredLocales = languages;
+        Pilot = new(Host, Pilot.Hand, options, playsSplash);
     }
 
     protected string PathOf(string file) => Path.Combine(m_DataFolder.FullName, file);

@@ -7,12 +7,17 @@ namespace Quelmoor.Tools.Tests;
 /// <summary>A monkey that never finds anything proves nothing unless its watch can see what it looks for.</summary>
 public sealed class MonkeyWatchTests : IDisposable
 {
-    readonly GamePilot m_Pilot = new(new HeadlessHost(), Device.Keyboard);
+    readonly HeadlessHost m_Host = new();
+    readonly GamePilot m_Pilot;
     readonly MonkeyWatch m_Watch;
 
-    public MonkeyWatchTests() => m_Watch = new(m_Pilot.Host.Stage);
+    public MonkeyWatchTests()
+    {
+        m_Pilot = new(m_Host, Device.Keyboard);
+        m_Watch = new(m_Host.Stage);
+    }
 
-    public void Dispose() => m_Pilot.Host.Dispose();
+    public void Dispose() => m_Host.Dispose();
 
     [Fact]
     public void Focus_lost_on_a_page_that_has_controls_is_told_once_and_only_after_a_while()

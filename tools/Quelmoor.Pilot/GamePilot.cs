@@ -9,7 +9,7 @@ public sealed partial class GamePilot
 
     /// <summary>Starts the game, and waits for its first scene.</summary>
     public GamePilot(
-        HeadlessHost host,
+        IScriptedHost host,
         Device hand = Device.Pointer,
         StartOptions options = default,
         bool playsSplash = false
@@ -26,7 +26,7 @@ public sealed partial class GamePilot
     /// <summary>Read once for the whole process.</summary>
     public static GameScriptable Content => GameContent.Get(ContentLoader.DefaultFolder);
 
-    public HeadlessHost Host { get; }
+    public IScriptedHost Host { get; }
 
     /// <summary>The device that the pilot plays with.</summary>
     public Device Hand { get; set; }

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Quelmoor.Engine;
@@ -8,7 +7,7 @@ namespace Quelmoor.Engine;
 /// Runs a stage without a window, a frame at a time, for tests and tools. It draws only when a picture is wanted, and
 /// an exception that the stage logs is thrown again from the step it happened in.
 /// </summary>
-public sealed partial class HeadlessHost : IHost, IDisposable
+public sealed class HeadlessHost : IScriptedHost, IDisposable
 {
     public const double FrameSeconds = 1.0 / 60;
 
@@ -50,22 +49,6 @@ public sealed partial class HeadlessHost : IHost, IDisposable
             Stage.Audio.Advance((float)FrameSeconds);
             Stage.Step(FrameSeconds);
             ThrowFault();
-        }
-    }
-
-    public void Run(double seconds) => Step((int)Math.Ceiling(seconds / FrameSeconds));
-
-    /// <exception cref="TimeoutException">The condition still does not hold after that much time on the stage.</exception>
-    public void RunUntil(
-        Func<bool> condition,
-        double mostSeconds = 30,
-        [CallerArgumentExpression(nameof(condition))] string description = ""
-    )
-    {
-        for (double deadline = Time.RealNow + mostSeconds; !condition(); Step())
-        {
-            if (Time.RealNow > deadline)
-                throw new TimeoutException($"Waited {mostSeconds} s in vain for {description}");
         }
     }
 

@@ -16,16 +16,30 @@ sealed class AutoPlayedRun(RunSetup setup, bool cheats)
     public int Errors { get; private set; }
     public int Inputs { get; private set; }
 
-    public void Play(bool inWindow)
+    public void Play(bool inWindow) =>
+        Play(dataFolder =>
+        {
+            if (inWindow)
+                PlayInWindow(dataFolder);
+            else
+                PlayHeadless(dataFolder);
+        });
+
+    /// <summary>In a window of the caller's, which steps each frame.</summary>
+    public void Play(Func<string, DesktopHost> open, Action<DesktopHost> step) =>
+        Play(dataFolder =>
+        {
+            using var host = open(dataFolder);
+            Play(host.Stage, () => step(host));
+        });
+
+    void Play(Action<string> play)
     {
         var dataFolder = Directory.CreateTempSubdirectory("autoplay-");
         Log.Written += CountError;
         try
         {
-            if (inWindow)
-                PlayInWindow(dataFolder.FullName);
-            else
-                PlayHeadless(dataFolder.FullName);
+            play(dataFolder.FullName);
         }
         catch (TimeoutException stuck)
         {

@@ -5,6 +5,22 @@ namespace Quelmoor.Tools;
 /// <summary>Something to measure: its name, and the way to it from a fresh host with an empty stage.</summary>
 sealed record BenchScene(string Name, Action<DesktopHost> Reach)
 {
+    // The other screens, reached as their pictures are, and named after them.
+    static readonly string[] s_Pictured =
+    [
+        "title",
+        "title-starter",
+        "map-between",
+        "squad-panel",
+        "visit-merchant",
+        "visit-die-smith",
+        "loot-choice",
+        "die-face-editor-full",
+        "compendium-creatures",
+        "outro-victory",
+        "menu-options",
+    ];
+
     /// <summary>The first is what the game starts on, and so gives the start-up time.</summary>
     public static IReadOnlyList<BenchScene> Screens { get; } =
     [
@@ -12,6 +28,7 @@ sealed record BenchScene(string Name, Action<DesktopHost> Reach)
         new("map", OpenMap),
         new("combat-idle", CombatBench.Idle),
         new("combat-busy", CombatBench.Busy),
+        .. s_Pictured.Select(OfShot),
     ];
 
     /// <summary>One opaque image over the whole window: the least that a frame can cost on this machine.</summary>
@@ -20,6 +37,9 @@ sealed record BenchScene(string Name, Action<DesktopHost> Reach)
             "floor",
             host => host.Stage.Root.Add(new Image("backdrops/meadow/sky") { Anchor = Anchor.Fill, KeepAspect = false })
         );
+
+    static BenchScene OfShot(string name) =>
+        new(name, host => Shot.Screens.Single(shot => shot.Name == name).Reach(host));
 
     static void OpenMap(DesktopHost host)
     {

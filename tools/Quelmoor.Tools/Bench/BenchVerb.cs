@@ -13,6 +13,11 @@ sealed class BenchVerb : Verb
     };
 
     readonly Option<string> m_Only = new("--only") { Description = "Only the screens whose names contain this." };
+    readonly Option<int> m_Runs = new("--runs")
+    {
+        Description = "How many runs the bot plays after the screens, to watch scene changes and memory.",
+        DefaultValueFactory = _ => 1,
+    };
 
     TimeSpan? m_StartUp;
 
@@ -22,6 +27,7 @@ sealed class BenchVerb : Verb
         Add(m_Size);
         Add(m_Frames);
         Add(m_Only);
+        Add(m_Runs);
     }
 
     protected override object Run(ParseResult arguments)
@@ -31,6 +37,8 @@ sealed class BenchVerb : Verb
             .Screens.Where(scene => scene.Name.Contains(arguments.GetValue(m_Only) ?? ""))
             .ToDictionary(scene => scene.Name, scene => Measure(scene, size, frames));
         var costs = screens.Values;
+        var runs = new RunsBench();
+        runs.Play(Math.Max(arguments.GetValue(m_Runs), 0), size);
         return new
         {
             FloorMs = Measure(BenchScene.Floor, size, frames).FrameMs,
@@ -39,7 +47,10 @@ sealed class BenchVerb : Verb
             UpdateMs = costs.Max(cost => cost.UpdateMs),
             BytesPerFrame = costs.Max(cost => cost.BytesPerFrame),
             StartupMs = (int?)m_StartUp?.TotalMilliseconds,
-            MemoryMb = costs.Max(cost => cost.MemoryMb),
+            MemoryMb = costs.Select(cost => cost.MemoryMb).Concat(runs.MemoryMb).Max(),
+            WorstUncoveredMs = runs.WorstUncoveredMs,
+            WorstUncoveredIn = runs.WorstUncoveredIn,
+            RunMemoryMb = runs.MemoryMb,
             Screens = screens,
         };
     }

@@ -53,7 +53,7 @@ sealed class EffectStrips : Panel
     static Vector2 PlaceOf(int row, float column) => new Vector2(column - 3.55f, row - 2.45f) * s_Cell;
 
     // The rightmost begin first, so that a single picture catches every moment.
-    void Film(HeadlessHost host, (string Name, Show Show)[] rows)
+    void Film(IScriptedHost host, (string Name, Show Show)[] rows)
     {
         for (int column = Moments - 1; column >= 0; column--)
         {

@@ -1,7 +1,7 @@
 namespace Quelmoor.Tools;
 
 /// <summary>A picture to take: its name, and the way to it from a fresh host with an empty stage.</summary>
-sealed record Shot(string Name, Action<HeadlessHost> Reach)
+sealed record Shot(string Name, Action<IScriptedHost> Reach)
 {
     /// <summary>The shots of every <see cref="IShotSet"/> in the tools.</summary>
     public static IEnumerable<Shot> Screens =>

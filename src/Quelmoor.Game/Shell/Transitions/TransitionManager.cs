@@ -33,6 +33,9 @@ public sealed class TransitionManager : Node
 
     public MinimapView Minimap { get; } = new();
 
+    /// <summary>The curtains overlap, and nothing behind them shows.</summary>
+    public bool IsClosed => m_LeftPanel.Visible && -m_LeftPanel.Position.X <= PanelWidth - Viewport.ReferenceWidth / 2;
+
     /// <summary>A slide is running, or the minimap is up.</summary>
     public bool IsActive => m_Slide.IsRunning;
 

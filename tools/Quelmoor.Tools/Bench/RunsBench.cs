@@ -1,0 +1,66 @@
+using Quelmoor.Desktop;
+
+namespace Quelmoor.Tools;
+
+/// <summary>
+/// Runs that the bot plays one after another in a window: the slowest frame that a player could see, at a change of
+/// scene or anywhere else, and the memory held after each run.
+/// </summary>
+sealed class RunsBench
+{
+    const int FirstSeed = 1;
+
+    double m_WorstMs;
+    string m_WorstIn = "";
+    string m_Scene = "";
+
+    /// <summary>The costliest frame while no curtain or cover hid the screen, but for each window's first.</summary>
+    public double WorstUncoveredMs => Math.Round(m_WorstMs, 1);
+
+    /// <summary>The scene most lately loaded when that frame came.</summary>
+    public string WorstUncoveredIn => m_WorstIn;
+
+    /// <summary>After each run, once all that could be collected was.</summary>
+    public List<long> MemoryMb { get; } = [];
+
+    public void Play(int runs, Vec2Int size)
+    {
+        var first = new RunSetup(GamePilot.Content, GamePilot.Content.DefaultStarter, FirstSeed, PlayerKind.Random);
+        var progress = new Progress("runs", runs);
+        for (int i = 0; i < runs; i++)
+        {
+            new AutoPlayedRun(first with { Seed = first.Seed + i }, cheats: true).Play(
+                dataFolder => Open(dataFolder, size),
+                Step
+            );
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+            MemoryMb.Add(Environment.WorkingSet >> 20);
+            progress.Advance();
+        }
+    }
+
+    DesktopHost Open(string dataFolder, Vec2Int size)
+    {
+        var host = new DesktopHost(dataFolder);
+        host.Window.VSync = false;
+        host.Window.SetResolution(size, fullscreen: size == host.Window.Resolutions[^1]);
+        host.Stage.Scenes.Loaded += scene => m_Scene = scene;
+        host.Step(0);
+        return host;
+    }
+
+    void Step(DesktopHost host)
+    {
+        var cost = host.Step(HeadlessHost.FrameSeconds);
+        if (host.HasQuit)
+            throw new OperationCanceledException("The window was closed.");
+        if (cost.Total.TotalMilliseconds > m_WorstMs && !IsCovered(host.Stage))
+            (m_WorstMs, m_WorstIn) = (cost.Total.TotalMilliseconds, m_Scene);
+    }
+
+    static bool IsCovered(Stage stage) =>
+        (GameManager.Exists && GameManager.Instance.TransitionManager is { IsLive: true, IsClosed: true })
+        || stage.Root.FindAll<ScreenCover>().Exists(cover => cover.IsLive && cover.Alpha >= 1);
+}
