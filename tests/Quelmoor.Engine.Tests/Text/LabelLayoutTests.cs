@@ -23,6 +23,8 @@ public sealed class LabelLayoutTests : LabelTest
     [InlineData("ダイス・ゴールド", "ダイス・ゴー", "ダイス・|ゴールド")]
     [InlineData("ゴールド", "ゴー", "ゴー|ルド")]
     [InlineData("あいう1回", "あいう1", "あいう|1回")]
+    [InlineData("あいう二つ", "あいう二", "あいう|二つ")]
+    [InlineData("あいう十五回", "あいう十五", "あいう|十五回")]
     public void Lines_break_where_a_reader_expects(string text, string asWideAs, string lines)
     {
         var label = Show(new Label(Body, text) { Wraps = true, Width = WidthOf(asWideAs) });

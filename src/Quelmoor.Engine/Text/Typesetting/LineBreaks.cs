@@ -17,6 +17,9 @@ static class LineBreaks
             + "ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶ"
     );
 
+    // Japanese and Chinese also write their counts in these, as in 二つ.
+    static readonly SearchValues<char> s_Numerals = SearchValues.Create("〇一二三四五六七八九十百千万");
+
     static readonly SearchValues<char> s_NeverEndsLine = SearchValues.Create(
         "([{«“‘（［｛「『【〈《〔〖〘￥＄" + Cell.Picture
     );
@@ -38,7 +41,7 @@ static class LineBreaks
             return false;
         if (before.Value == '-')
             return index >= 2 && Rune.IsLetter(cells[index - 2].Rune) && Rune.IsLetter(after);
-        if ((IsKatakana(before) && IsKatakana(after)) || (Rune.IsDigit(before) && IsWrittenWithoutSpaces(after)))
+        if ((IsKatakana(before) && IsKatakana(after)) || (IsNumber(before) && IsWrittenWithoutSpaces(after)))
             return false;
         return IsWrittenWithoutSpaces(before) || IsWrittenWithoutSpaces(after);
     }
@@ -47,6 +50,8 @@ static class LineBreaks
     static bool EndsInNumber(ReadOnlySpan<Cell> cells) =>
         cells is [.. var rest, { Rune: var last }]
         && (Rune.IsWhiteSpace(last) ? EndsInNumber(rest) : Rune.IsDigit(last));
+
+    static bool IsNumber(Rune rune) => Rune.IsDigit(rune) || IsIn(rune, s_Numerals);
 
     static bool IsMark(Rune rune) => Rune.GetUnicodeCategory(rune) == UnicodeCategory.NonSpacingMark;
 
