@@ -60,7 +60,11 @@ static class Sketch
     public static T Get<T>(this LoadedContent content, string name = "Test")
         where T : Scriptable => content.Assets.OfType<T>().Single(asset => asset.ShortName == name);
 
-    static LoadedContent Load(Dictionary<string, string> files)
+    static LoadedContent Load(Dictionary<string, string> files) =>
+        InFolder(files.Select(pair => (pair.Key, pair.Value)), ContentLoader.Load);
+
+    /// <summary>Writes the files, by their paths within a content folder, and reads that folder while it lasts.</summary>
+    public static T InFolder<T>(IEnumerable<(string Path, string Text)> files, Func<string, T> read)
     {
         var scratch = Directory.CreateTempSubdirectory("sketch-");
         try
@@ -72,7 +76,7 @@ static class Sketch
                 file.Directory!.Create();
                 File.WriteAllText(file.FullName, text);
             }
-            return ContentLoader.Load(folder);
+            return read(folder);
         }
         finally
         {

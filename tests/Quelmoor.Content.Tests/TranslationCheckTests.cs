@@ -76,23 +76,6 @@ public sealed class TranslationCheckTests
     public void The_games_own_translations_match_English() =>
         Assert.Empty(TranslationCheck.Run(ContentLoader.DefaultFolder));
 
-    static IReadOnlyList<ContentError> Check(params (string Path, string Text)[] translations)
-    {
-        var scratch = Directory.CreateTempSubdirectory("texts-");
-        try
-        {
-            string folder = Path.Combine(scratch.FullName, "content");
-            foreach (var (path, text) in s_English.Select(pair => (pair.Key, pair.Value)).Concat(translations))
-            {
-                var file = new FileInfo(Path.Combine(folder, path));
-                file.Directory!.Create();
-                File.WriteAllText(file.FullName, text);
-            }
-            return TranslationCheck.Run(folder);
-        }
-        finally
-        {
-            scratch.Delete(recursive: true);
-        }
-    }
+    static IReadOnlyList<ContentError> Check(params (string Path, string Text)[] translations) =>
+        Sketch.InFolder(s_English.Select(pair => (pair.Key, pair.Value)).Concat(translations), TranslationCheck.Run);
 }
