@@ -14,14 +14,23 @@ public readonly ref struct FadeGroup
     public FadeGroup(in DrawContext context, Rect bounds)
     {
         var canvas = context.Canvas;
-        bool isLayered = context.Alpha < NearlyOpaque;
+        bool isLayered = WouldLayer(context);
         m_Saved = isLayered
             ? canvas.SaveLayer(bounds.Inset(-2).ToSkia(), Paints.Fill(context.Faded(Color.White)))
             : canvas.Save();
+        if (isLayered)
+        {
+                Console.WriteLine(
+                    $"LAYER {bounds} {string.Join(" | ", Environment.StackTrace.Split('\n').Skip(2).Take(3).Select(l => l.Trim()))}"
+                );
+        }
         Context = isLayered ? context with { Alpha = 1 } : context;
     }
 
     public DrawContext Context { get; }
+
+    /// <summary>Whether a group here costs a layer, which a drawing that fades often had better avoid.</summary>
+    public static bool WouldLayer(in DrawContext context) => context.Alpha < NearlyOpaque;
 
     public void Dispose() => Context.Canvas.RestoreToCount(m_Saved);
 }

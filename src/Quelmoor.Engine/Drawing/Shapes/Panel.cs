@@ -5,11 +5,16 @@ namespace Quelmoor.Engine;
 /// <summary>A rounded rectangle or an ellipse behind its children: a panel, well, button, bar or ring.</summary>
 public class Panel(PanelStyle style) : Node
 {
+    const float EdgePixels = 2;
+
     static readonly Dictionary<(Color Top, Color Bottom), SKShader> s_Gradients = [];
 
     /// <summary>A plain rectangle.</summary>
     public Panel(Color color)
         : this(new PanelStyle { Fill = Color.White }) => Tint = color;
+
+    (Sprite Sprite, Rect Bounds, PictureLook Look)? m_Picture;
+    Stillness m_Stillness;
 
     public PanelStyle Style { get; set; } = style;
 
@@ -40,19 +45,62 @@ public class Panel(PanelStyle style) : Node
         }
 
         float depth = Style.Side.Shows ? Math.Max(0, Style.Side.Width + ExtraDepth) : 0;
-        using var group = new FadeGroup(faded, top with { Height = top.Height + depth + Style.Drop.Width });
+        if (FadeGroup.WouldLayer(faded))
+        {
+            var (picture, bounds) = PictureOf(faded.Canvas, top, depth);
+            faded.DrawSprite(picture, bounds, new Colouring(Color.White), m_Stillness.Holds(faded.Canvas));
+            return;
+        }
+        DrawLayers(faded, top, depth);
+    }
+
+    protected override void OnDestroy() => DropPicture();
+
+    void DrawLayers(in DrawContext context, Rect top, float depth)
+    {
         if (Style.Drop.Shows)
-            DrawShape(
-                group.Context,
-                Below(top, depth + Style.Drop.Width),
-                0,
-                Paints.Fill(Shade(group.Context, Style.Drop.Color))
-            );
+            DrawShape(context, Below(top, depth + Style.Drop.Width), 0, Paints.Fill(Shade(context, Style.Drop.Color)));
         if (depth > 0)
-            DrawSlab(group.Context, Below(top, depth), Style.Side.Color, null);
-        DrawSlab(group.Context, top, Style.Fill, Style.FillBottom);
-        DrawLine(group.Context, top, Style.Outline.Width + Style.RimGap, Style.Rim);
-        DrawGloss(group.Context, top);
+            DrawSlab(context, Below(top, depth), Style.Side.Color, null);
+        DrawSlab(context, top, Style.Fill, Style.FillBottom);
+        DrawLine(context, top, Style.Outline.Width + Style.RimGap, Style.Rim);
+        DrawGloss(context, top);
+    }
+
+    // Faded, the layers must not show through each other. Drawn once as a picture, they fade as one without a layer of
+    // their own, which would cost a render pass on every frame of a fade, or of a button that stays disabled.
+    (Sprite Picture, Rect Bounds) PictureOf(SKCanvas canvas, Rect top, float depth)
+    {
+        var look = new PictureLook(Style, top, depth, Tint.WithAlpha(1));
+        if (m_Picture is { } kept && kept.Look == look)
+            return (kept.Sprite, kept.Bounds);
+        DropPicture();
+        // A margin of whole pixels for the smoothed edges, so that the picture's pixels lie on the window's.
+        var matrix = canvas.TotalMatrix;
+        float pixelsPerUnit = Math.Max(
+            float.Hypot(matrix.ScaleX, matrix.SkewY),
+            float.Hypot(matrix.SkewX, matrix.ScaleY)
+        );
+        float margin = EdgePixels / Math.Max(pixelsPerUnit, float.Epsilon);
+        var bounds = (top with { Height = top.Height + depth + Style.Drop.Width }).Inset(-margin);
+        var sprite = new Sprite(
+            "panel",
+            bounds.Size,
+            canvas =>
+            {
+                canvas.Translate(-bounds.X, -bounds.Y);
+                DrawLayers(new DrawContext(canvas, Alpha: 1, PixelsPerUnit: 1), top, depth);
+            }
+        );
+        m_Picture = (sprite, bounds, look);
+        return (sprite, bounds);
+    }
+
+    void DropPicture()
+    {
+        if (m_Picture is { Sprite: var sprite })
+            Stage.Current.Art.Rasters.Forget(sprite);
+        m_Picture = null;
     }
 
     // What an opaque top would hide anyway is left out: without a graphics card, every pixel counts.
@@ -125,4 +173,7 @@ public class Panel(PanelStyle style) : Node
         }
         return gradient;
     }
+
+    /// <summary>All that the picture depends on.</summary>
+    readonly record struct PictureLook(PanelStyle Style, Rect Top, float Depth, Color Tint);
 }

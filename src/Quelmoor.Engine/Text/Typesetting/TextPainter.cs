@@ -16,6 +16,7 @@ sealed class TextPainter
     readonly List<(SKTextBlob Blob, Ink Ink)> m_Runs = [];
     readonly List<(Sprite Sprite, Rect Rect, Color? Tint)> m_Sprites = [];
     Stillness m_Stillness;
+    Stillness m_PictureStillness;
     float m_Size;
     float m_OutlineWidth;
     SKRect m_Bounds;
@@ -50,18 +51,16 @@ sealed class TextPainter
         if (faded.Alpha <= 0)
             return;
         color = color.WithAlpha(1);
-        if (m_Runs.Count > 0 && IsBeingScaled(context.Canvas))
+        bool scaled = m_Runs.Count > 0 && IsBeingScaled(context.Canvas);
+        // A faded outline must not show through its letters, and a picture fades as one without a layer of its own.
+        if (scaled || (m_OutlineWidth > 0 && FadeGroup.WouldLayer(faded)))
         {
-            faded.DrawSprite(PictureIn(color), InkedBounds, new Colouring(Color.White), onPixels: false);
-        }
-        else if (m_OutlineWidth > 0)
-        {
-            using var group = new FadeGroup(faded, InkedBounds);
-            DrawOutlines(group.Context);
-            DrawLetters(group.Context, color);
+            bool still = m_PictureStillness.Holds(context.Canvas) && !scaled;
+            faded.DrawSprite(PictureIn(color), InkedBounds, new Colouring(Color.White), still);
         }
         else
         {
+            DrawOutlines(faded);
             DrawLetters(faded, color);
         }
         DrawSprites(faded, color);
@@ -84,7 +83,8 @@ sealed class TextPainter
         return before.Frame == Time.Frame - 1 && before.Scale != 0 && before.Scale != m_LastDrawn.Scale;
     }
 
-    // Every new scale has each glyph and its outline rasterised afresh, so a text that zooms or pops is a picture meanwhile.
+    // Every new scale has each glyph and its outline rasterised afresh, so a text that zooms or pops is a picture meanwhile,
+    // as is one that fades.
     Sprite PictureIn(Color color)
     {
         if (m_Picture is { } kept && kept.Color == color)

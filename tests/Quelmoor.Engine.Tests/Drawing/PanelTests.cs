@@ -1,0 +1,32 @@
+namespace Quelmoor.Engine.Tests;
+
+public sealed class PanelTests : DrawingTest
+{
+    // A red top on a blue side, with a green outline: every layer lies over another somewhere.
+    static readonly PanelStyle s_Button = new()
+    {
+        Radius = 8,
+        Fill = new(1, 0, 0),
+        Outline = new(new(0, 1, 0), 8),
+        Side = new(new(0, 0, 1), 40),
+    };
+
+    [Theory]
+    [InlineData(1f, "f00 00f 0f0")]
+    [InlineData(0.4f, "600 006 060")]
+    public void A_faded_panel_fades_as_one_without_its_layers_showing_through(float alpha, string colors)
+    {
+        Show(new Panel(s_Button) { Size = new(200, 100), Alpha = alpha });
+        // The middle of the top, the side below it, and the outline of the top.
+        Assert.Equal(colors, ColorsAt((100, 50), (100, 120), (2, 50)));
+    }
+
+    [Fact]
+    public void A_faded_panel_is_drawn_again_when_its_look_changes()
+    {
+        var panel = Show(new Panel(s_Button) { Size = new(200, 100), Alpha = 0.4f });
+        DrawFrame();
+        panel.Tint = new(0, 1, 0);
+        Assert.Equal("000 000 060", ColorsAt((100, 50), (100, 120), (2, 50)));
+    }
+}
