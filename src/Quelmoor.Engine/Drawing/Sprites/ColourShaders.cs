@@ -74,6 +74,9 @@ static class ColourShaders
 
     static SKColorFilter Cover(Colouring colouring)
     {
+        // A plain tint is a multiplication that the renderer knows, which is quicker than a filter of our own.
+        if (colouring.Fill.A <= 0)
+            return SKColorFilter.CreateBlendMode((SKColor)colouring.Tint.WithAlpha(1).ToSkia(), SKBlendMode.Modulate);
         s_Cover.Uniforms["_Color"] = colouring.Tint.ToSkia();
         s_Cover.Uniforms["_FillColor"] = colouring.Fill.ToSkia();
         s_Cover.Uniforms["_FillPhase"] = Math.Min(colouring.Fill.A, 1);
