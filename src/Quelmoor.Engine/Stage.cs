@@ -141,7 +141,8 @@ public sealed class Stage : IDisposable
         surface.Canvas.Concat(
             (toLocal * Matrix3x2.CreateTranslation(-frame.TopLeft) * Matrix3x2.CreateScale(scale)).ToSkia()
         );
-        subject.DrawTree(new DrawContext(surface.Canvas, 1, scale));
+        Node? drawnFromStart = null;
+        subject.DrawTree(new DrawContext(surface.Canvas, 1, scale), ref drawnFromStart);
         return new(surface);
     }
 

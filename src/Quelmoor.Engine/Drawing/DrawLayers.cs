@@ -10,13 +10,27 @@ sealed class DrawLayers(Node root)
     public void Draw(DrawContext context)
     {
         Collect();
-        foreach (var layer in m_Layers)
+        var (first, eclipse) = LastEclipse();
+        for (int i = first; i < m_Layers.Count; i++)
         {
+            var layer = m_Layers[i];
             context.Canvas.Save();
             context.Canvas.Concat(layer.Top.ParentToCanvas.ToSkia());
-            layer.Top.DrawTree(context with { Alpha = layer.AlphaAbove });
+            layer.Top.DrawTree(context with { Alpha = layer.AlphaAbove }, ref eclipse);
             context.Canvas.Restore();
         }
+    }
+
+    // Without a graphics card, every pixel drawn under an opaque cover costs as much as one that shows.
+    (int Layer, Node? Eclipse) LastEclipse()
+    {
+        for (int i = m_Layers.Count - 1; i >= 0; i--)
+        {
+            var (top, alphaAbove, _) = m_Layers[i];
+            if (top.LastEclipse(alphaAbove) is { } eclipse)
+                return (i, eclipse);
+        }
+        return (0, null);
     }
 
     /// <summary>The frontmost node that stops the pointer at a point of the canvas.</summary>

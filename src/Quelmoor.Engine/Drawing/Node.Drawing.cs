@@ -33,6 +33,12 @@ public partial class Node
     /// </summary>
     public int? DrawLayer { get; set; }
 
+    /// <summary>
+    /// Hides the whole canvas, opaque from edge to edge, while it is shown at full alpha: nothing drawn before it is
+    /// drawn at all. Only for a backdrop that covers the window, or a curtain.
+    /// </summary>
+    public bool Eclipses { get; set; }
+
     /// <summary>Stops the pointer here, though nothing listens to it. A node with a listener always does.</summary>
     public bool BlocksPointer { get; set; }
 
@@ -73,8 +79,28 @@ public partial class Node
             child.CollectLayers(layers, alphaAbove * Alpha, ignoredAbove || IgnoresPointer);
     }
 
-    internal void DrawTree(DrawContext context)
+    /// <summary>The last node that eclipses all before it, from here down, as it would be drawn now.</summary>
+    internal Node? LastEclipse(float alphaAbove)
     {
+        if (!IsShown || Alpha <= 0 || Scale.X * Scale.Y == 0)
+            return null;
+        float alpha = alphaAbove * Math.Min(Alpha, 1);
+        var children = DrawOrder;
+        for (int i = children.Count - 1; i >= 0; i--)
+        {
+            if (children[i].DrawLayer is null && children[i].LastEclipse(alpha) is { } eclipse)
+                return eclipse;
+        }
+        return Eclipses && alpha >= 1 ? this : null;
+    }
+
+    /// <param name="eclipse">While set, nothing is drawn until this node is reached.</param>
+    internal void DrawTree(DrawContext context, ref Node? eclipse)
+    {
+        if (eclipse == this)
+            eclipse = null;
+        else if (eclipse is not null && !eclipse.IsWithin(this))
+            return;
         if (!IsShown || Alpha <= 0 || Scale.X * Scale.Y == 0)
             return;
         context = context with
@@ -87,7 +113,8 @@ public partial class Node
         canvas.Concat(LocalToParent.ToSkia());
         try
         {
-            Draw(context);
+            if (eclipse is null)
+                Draw(context);
         }
         catch (Exception exception)
         {
@@ -98,7 +125,7 @@ public partial class Node
         foreach (var child in DrawOrder)
         {
             if (child.DrawLayer is null)
-                child.DrawTree(context);
+                child.DrawTree(context, ref eclipse);
         }
         canvas.RestoreToCount(saved);
     }

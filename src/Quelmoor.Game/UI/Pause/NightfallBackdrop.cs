@@ -25,7 +25,7 @@ sealed class NightfallBackdrop : Scenery
 
     public NightfallBackdrop()
     {
-        (Anchor, BlocksPointer) = (Anchor.Fill, true);
+        (Anchor, BlocksPointer, Eclipses) = (Anchor.Fill, true, true);
         Add(
             new Image(Art + "sky"),
             new Image(Art + "woods") { Anchor = Anchor.Bottom },

@@ -8,7 +8,7 @@ public sealed class ScreenCover : Panel
     public ScreenCover(Color color, bool covers)
         : base(Color.White)
     {
-        (Anchor, Tint, Alpha) = (Anchor.Fill, color, covers ? 1 : 0);
+        (Anchor, Tint, Alpha, Eclipses) = (Anchor.Fill, color, covers ? 1 : 0, color.A >= 1);
         Add(m_Lerp);
     }
 

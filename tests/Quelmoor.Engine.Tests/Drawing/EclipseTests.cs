@@ -1,0 +1,54 @@
+namespace Quelmoor.Engine.Tests;
+
+public sealed class EclipseTests : DrawingTest
+{
+    readonly List<string> m_Drawn = [];
+
+    [Fact]
+    public void Nothing_drawn_before_an_opaque_cover_is_drawn_but_its_own_parents_children_after_it_are()
+    {
+        var scene = Show(new Spy("scene", m_Drawn) { Size = new(100, 100) });
+        scene.Add(
+            new Spy("behind", m_Drawn),
+            new Spy("cover", m_Drawn) { Eclipses = true }.With(new Spy("on the cover", m_Drawn)),
+            new Spy("after", m_Drawn)
+        );
+        Show(new Spy("layer below", m_Drawn) { DrawLayer = -1 });
+        Show(new Spy("layer above", m_Drawn) { DrawLayer = 1 });
+
+        DrawFrame();
+        Assert.Equal(["cover", "on the cover", "after", "layer above"], m_Drawn);
+    }
+
+    [Theory]
+    [InlineData("faded")]
+    [InlineData("hidden")]
+    [InlineData("in a faded parent")]
+    public void A_cover_that_does_not_hide_everything_eclipses_nothing(string state)
+    {
+        var parent = Show(new Spy("parent", m_Drawn));
+        var behind = Show(new Spy("behind", m_Drawn) { ZOrder = -1 });
+        var cover = new Spy("cover", m_Drawn) { Eclipses = true };
+        parent.Add(cover);
+        switch (state)
+        {
+            case "faded":
+                cover.Alpha = 0.99f;
+                break;
+            case "hidden":
+                cover.Visible = false;
+                break;
+            default:
+                parent.Alpha = 0.5f;
+                break;
+        }
+
+        DrawFrame();
+        Assert.Contains("behind", m_Drawn);
+    }
+
+    sealed class Spy(string name, List<string> drawn) : Node
+    {
+        protected override void Draw(in DrawContext context) => drawn.Add(name);
+    }
+}
