@@ -7,6 +7,10 @@ sealed unsafe class GlPresenter : IPresenter
 {
     const int StencilBits = 8;
 
+    // Beyond the rasters, whose cache keeps a budget of its own: layers, glyphs and masks for a frame or two. Without a
+    // graphics card, Skia's default of 256 MB of textures is that much of main memory, kept for dropped rasters.
+    const int ScratchWindows = 4;
+
     readonly SDL_Window* m_Window;
     readonly SDL_GLContextState* m_Context;
     readonly GRContext m_Skia;
@@ -46,7 +50,12 @@ sealed unsafe class GlPresenter : IPresenter
     public void Present(Stage stage, Vec2Int pixelSize)
     {
         if (m_BackBufferSize != pixelSize)
+        {
             WrapBackBuffer(pixelSize);
+            m_Skia.SetResourceCacheLimit(
+                stage.Art.Rasters.Budget + (long)pixelSize.x * pixelSize.y * sizeof(uint) * ScratchWindows
+            );
+        }
         if (m_BackBuffer is null)
             return;
         stage.Draw(m_BackBuffer.Canvas);
