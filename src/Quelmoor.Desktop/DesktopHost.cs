@@ -22,6 +22,7 @@ public sealed unsafe partial class DesktopHost : IScriptedHost, IDisposable
     public DesktopHost(string dataFolder)
     {
         DataFolder = dataFolder;
+        NativeHeap.PinThreshold();
         SDL_SetAppMetadata(Title, typeof(DesktopHost).Assembly.GetName().Version!.ToString(3), "quelmoor");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         Display.Connect();
