@@ -52,6 +52,18 @@ sealed record BenchScene(string Name, Action<DesktopHost> Reach)
 
 static class BenchSteps
 {
+    /// <summary>
+    /// Stores the options of a player who chose this size, since by default the game starts full screen at the
+    /// screen's own, and the measures would be of that.
+    /// </summary>
+    public static void ChooseSize(this DesktopHost host, Vec2Int size)
+    {
+        var options = new OptionsManager().DefaultOptions();
+        (options.Resolution, options.Fullscreen, options.VSync) = (size, size == host.Window.Resolutions[^1], false);
+        SaveHelpers.UseFolder(host.DataFolder);
+        SaveHelpers.SaveJson(OptionsSave.FileName, options);
+    }
+
     public static void StartGame(this DesktopHost host)
     {
         Boot.Start(host.Stage, new(GamePilot.DefaultSeed));

@@ -61,6 +61,7 @@ sealed class BenchVerb : Verb
         try
         {
             using var host = new DesktopHost(dataFolder.FullName);
+            host.ChooseSize(size);
             scene.Reach(host);
             host.Window.VSync = false;
             host.Window.SetResolution(size, fullscreen: size == host.Window.Resolutions[^1]);

@@ -44,6 +44,7 @@ sealed class RunsBench
     DesktopHost Open(string dataFolder, Vec2Int size)
     {
         var host = new DesktopHost(dataFolder);
+        host.ChooseSize(size);
         host.Window.VSync = false;
         host.Window.SetResolution(size, fullscreen: size == host.Window.Resolutions[^1]);
         host.Stage.Scenes.Loaded += scene => m_Scene = scene;
