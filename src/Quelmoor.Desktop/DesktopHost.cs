@@ -74,6 +74,8 @@ public sealed unsafe partial class DesktopHost : IScriptedHost, IDisposable
         SDL_Quit();
         foreach (var signal in m_Signals)
             signal.Dispose();
+        // What the stage, Skia and the graphics driver have just freed would otherwise stay with the process.
+        NativeHeap.GiveBackFree();
     }
 
     PosixSignalRegistration QuitOn(PosixSignal signal) =>

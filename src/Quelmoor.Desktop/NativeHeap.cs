@@ -6,7 +6,8 @@ namespace Quelmoor.Desktop;
 /// Makes GNU libc give back the large blocks that the drawing frees. Its threshold for giving a block pages of its own
 /// rises to the size of each such block that is freed, so that after the first textures and bitmaps are dropped, the
 /// next ones come from the shared heap, which keeps their pages when they are freed in turn: without a graphics card,
-/// textures live in that memory, and each window that opens and closes leaves hundreds of megabytes behind.
+/// textures live in that memory, and each window that opens and closes leaves hundreds of megabytes behind. What small
+/// blocks leave free between the live ones stays too, until it is asked for.
 /// </summary>
 static unsafe class NativeHeap
 {
@@ -17,6 +18,7 @@ static unsafe class NativeHeap
     const int OwnPagesFromBytes = 128 << 10;
 
     static bool s_Pinned;
+    static delegate* unmanaged<nuint, int> s_Trim;
 
     public static void PinThreshold()
     {
@@ -28,5 +30,14 @@ static unsafe class NativeHeap
             return;
         var mallopt = (delegate* unmanaged<int, int, int>)export;
         s_Pinned = mallopt(MmapThreshold, OwnPagesFromBytes) == 1;
+        if (NativeLibrary.TryGetExport(library, "malloc_trim", out nint trim))
+            s_Trim = (delegate* unmanaged<nuint, int>)trim;
+    }
+
+    /// <summary>Gives the system the free pages between live blocks. It takes a few milliseconds.</summary>
+    public static void GiveBackFree()
+    {
+        if (s_Trim is not null)
+            s_Trim(0);
     }
 }
