@@ -13,6 +13,11 @@ sealed class Obtainable
     /// <summary>What unlocks have granted: assets, keys, special runs, and maps paired with their discoveries.</summary>
     readonly HashSet<object> m_Unlocked = [PlayerUnlockKeyType.None];
 
+    // What a visit meets depends on nothing but the unlocks, and the maps share most of their contents, so each is
+    // visited once until something new is unlocked.
+    readonly HashSet<(NodeContentScriptable, MapScriptable?)> m_Visited = [];
+    HashSet<ItemScriptable>? m_Withheld;
+
     public Obtainable(GameScriptable game)
     {
         m_Game = game;
@@ -74,7 +79,13 @@ sealed class Obtainable
             PlayerUnlockType.SpecialRunBatch => [.. unlock.SpecialRuns],
             _ => [],
         };
+        int known = m_Unlocked.Count;
         m_Unlocked.UnionWith(granted.OfType<object>());
+        if (m_Unlocked.Count > known)
+        {
+            m_Visited.Clear();
+            m_Withheld = null;
+        }
         Meet([unlock.LoreFragment]);
     }
 
@@ -121,7 +132,7 @@ sealed class Obtainable
 
     void Visit(NodeContentScriptable content, MapScriptable? map)
     {
-        if (!Has(content.UnlockCondition))
+        if (!Has(content.UnlockCondition) || !m_Visited.Add((content, map)))
             return;
 
         foreach (var alternative in content.Alternatives)
@@ -221,20 +232,22 @@ sealed class Obtainable
         Meet(
             (
                 pool == m_Game.GameUnlocks.EquipmentLootTable
-                    ? pool.Equipment.Except(Withheld())
+                    ? pool.Equipment.Where(item => !Withheld.Contains(item))
                     : pool?.Equipment ?? []
             ).SelectMany(item => new[] { item, item.DiscoverLinkedItem })
         );
 
-    IEnumerable<ItemScriptable> Withheld() =>
-        m_Game
-            .Starters.SelectMany(starter => starter.Unlocks)
-            .Concat(m_Game.SpecialRuns.SelectMany(run => run.CompletedUnlocks))
-            .SelectMany(reward => reward.Equipments.OfType<ItemScriptable>())
-            .Where(item => !Has(item))
-            .Concat(
-                m_Game
-                    .GameUnlocks.LockedEquipment.Where(batch => !Has(batch.UnlockCondition))
-                    .SelectMany(batch => batch.Equipment)
-            );
+    HashSet<ItemScriptable> Withheld =>
+        m_Withheld ??= [
+            .. m_Game
+                .Starters.SelectMany(starter => starter.Unlocks)
+                .Concat(m_Game.SpecialRuns.SelectMany(run => run.CompletedUnlocks))
+                .SelectMany(reward => reward.Equipments.OfType<ItemScriptable>())
+                .Where(item => !Has(item))
+                .Concat(
+                    m_Game
+                        .GameUnlocks.LockedEquipment.Where(batch => !Has(batch.UnlockCondition))
+                        .SelectMany(batch => batch.Equipment)
+                ),
+        ];
 }
