@@ -10,6 +10,9 @@ sealed class Raster : IDisposable
 
     const int LargePixels = 160 * 160;
 
+    // What is larger is traced in bands of rows at once, each on a core of its own.
+    const int BandPixels = 256 * 256;
+
     /// <summary>The row of the image from which all is opaque, as the ground is below a skyline.</summary>
     readonly int m_SolidFrom;
 
@@ -20,11 +23,7 @@ sealed class Raster : IDisposable
     {
         (Size, IsTrimmed) = (size, trimmed);
         using var bitmap = new SKBitmap(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear();
-            sprite.Trace(canvas, new(size.Width, size.Height));
-        }
+        Trace(sprite, bitmap);
 
         var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
         Area = trimmed ? PaintedArea(pixels, size) : SKRectI.Create(size);
@@ -100,6 +99,26 @@ sealed class Raster : IDisposable
             return image;
         image.Dispose();
         return texture;
+    }
+
+    // Every band draws the whole picture under the same matrix, clipped to its rows, so that the bands meet without a seam.
+    static void Trace(Sprite sprite, SKBitmap bitmap)
+    {
+        sprite.Prepare();
+        int bands = Math.Clamp(bitmap.Width * bitmap.Height / BandPixels, 1, Environment.ProcessorCount);
+        int rows = (bitmap.Height + bands - 1) / bands;
+        if (bands == 1)
+            TraceRows(0);
+        else
+            Parallel.For(0, bands, band => TraceRows(band * rows));
+
+        void TraceRows(int top)
+        {
+            using var canvas = new SKCanvas(bitmap);
+            canvas.ClipRect(SKRect.Create(0, top, bitmap.Width, rows));
+            canvas.Clear();
+            sprite.Trace(canvas, new(bitmap.Width, bitmap.Height));
+        }
     }
 
     // A clear pixel is left all round, for the edges to fade into when they are filtered.
