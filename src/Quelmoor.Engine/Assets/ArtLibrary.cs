@@ -11,7 +11,7 @@ public sealed class ArtLibrary
     {
         m_Host = host;
         Loader = new(this, host);
-        Rasters = new(host.Window);
+        Rasters = new(host);
     }
 
     public ResourcesManager Resources =>

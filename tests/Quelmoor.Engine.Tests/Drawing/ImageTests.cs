@@ -102,6 +102,20 @@ public sealed class ImageTests : DrawingTest
         Assert.InRange(Stage.Art.Rasters.Made, 1, 5);
     }
 
+    // The flag's halves meet at the 250th pixel, where fewer pixels blend them.
+    [Fact]
+    public void On_a_real_clock_a_large_image_stands_in_blurred_until_its_own_pixels_are_traced()
+    {
+        Host.IsRealTime = true;
+        var small = Show(new Image("flag") { Size = new(800, 400), Position = new(600, 0) });
+        Assert.Equal("f00 00f", ColorsAt((996, 50), (1000, 50)));
+
+        small.Destroy();
+        Show(new Image("flag") { Size = new(8000, 4000), Position = new(-3000, 0) });
+        Assert.NotEqual("f00 00f", ColorsAt((996, 50), (1000, 50)));
+        Assert.True(SpinWait.SpinUntil(() => ColorsAt((996, 50), (1000, 50)) == "f00 00f", TimeSpan.FromMinutes(1)));
+    }
+
     [Fact]
     public void Dragging_the_window_keeps_the_pixels_within_their_budget()
     {

@@ -83,7 +83,7 @@ public class Image : Node
         else
         {
             bool still = m_Stillness.Holds(canvas);
-            context.DrawSprite(Sprite, rect, colouring, still);
+            context.DrawSprite(Sprite, rect, colouring, still, mayStandIn: true);
             if (MirroredOnward)
                 DrawMirrors(context, Sprite, rect, colouring, still, MirroredRightOnly);
         }
@@ -108,7 +108,7 @@ public class Image : Node
             int saved = canvas.Save();
             var edge = rect.TopLeft + rect.Size * across;
             canvas.Scale(flip.X, flip.Y, edge.X, edge.Y);
-            context.DrawSprite(sprite, rect, colouring, still);
+            context.DrawSprite(sprite, rect, colouring, still, mayStandIn: true);
             canvas.RestoreToCount(saved);
         }
     }
@@ -116,7 +116,7 @@ public class Image : Node
     void DrawTiles(in DrawContext context, Sprite sprite, Vector2 tile, Colouring colouring)
     {
         var canvas = context.Canvas;
-        var raster = context.RasterOf(sprite, tile, trimmed: false);
+        var raster = context.RasterOf(sprite, tile, trimmed: false, mayStandIn: true);
         var pixel = tile / new Vector2(raster.Size.Width, raster.Size.Height);
         var offset = (Scroll - Vector2.Truncate(Scroll)) * tile;
         var paint = colouring.ToPaint(context.Alpha);

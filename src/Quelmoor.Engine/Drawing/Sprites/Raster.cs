@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Quelmoor.Engine;
@@ -6,12 +5,7 @@ namespace Quelmoor.Engine;
 /// <summary>A sprite's pixels at one size, on the graphics card if there is one.</summary>
 sealed class Raster : IDisposable
 {
-    const uint AlphaBits = 0xff000000;
-
     const int LargePixels = 160 * 160;
-
-    // What is larger is traced in bands of rows at once, each on a core of its own.
-    const int BandPixels = 256 * 256;
 
     /// <summary>The row of the image from which all is opaque, as the ground is below a skyline.</summary>
     readonly int m_SolidFrom;
@@ -20,20 +14,23 @@ sealed class Raster : IDisposable
 
     /// <param name="trimmed">Whether to drop the empty margins, which cost as much to draw as anything else.</param>
     public Raster(Sprite sprite, SKSizeI size, bool trimmed, SKCanvas target)
+        : this(new Tracing(sprite, size, trimmed), target) { }
+
+    /// <summary>Takes the pixels of a tracing to the graphics card, and disposes of it.</summary>
+    public Raster(Tracing tracing, SKCanvas target)
     {
-        (Size, IsTrimmed) = (size, trimmed);
-        using var bitmap = new SKBitmap(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        Trace(sprite, bitmap);
-
-        var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
-        Area = trimmed ? PaintedArea(pixels, size) : SKRectI.Create(size);
-        int lastClear = pixels.LastIndexOfAnyInRange(0u, AlphaBits - 1);
-        bool opaque = lastClear < 0;
-
-        // One row more than need be, since filtering reaches into the row above.
-        m_SolidFrom = opaque ? 0 : Math.Min(lastClear / size.Width + 2 - Area.Top, Area.Height);
-        var info = bitmap.Info.WithSize(Area.Size).WithAlphaType(opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
-        Image = Upload(SKImage.FromPixelCopy(info, bitmap.GetAddress(Area.Left, Area.Top), bitmap.RowBytes), target);
+        using (tracing)
+        {
+            (Size, IsTrimmed, Area, m_SolidFrom) = (tracing.Size, tracing.IsTrimmed, tracing.Area, tracing.SolidFrom);
+            var bitmap = tracing.Bitmap;
+            var info = bitmap
+                .Info.WithSize(Area.Size)
+                .WithAlphaType(tracing.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
+            Image = Upload(
+                SKImage.FromPixelCopy(info, bitmap.GetAddress(Area.Left, Area.Top), bitmap.RowBytes),
+                target
+            );
+        }
     }
 
     /// <summary>Of the whole sprite.</summary>
@@ -99,43 +96,5 @@ sealed class Raster : IDisposable
             return image;
         image.Dispose();
         return texture;
-    }
-
-    // Every band draws the whole picture under the same matrix, clipped to its rows, so that the bands meet without a seam.
-    static void Trace(Sprite sprite, SKBitmap bitmap)
-    {
-        sprite.Prepare();
-        int bands = Math.Clamp(bitmap.Width * bitmap.Height / BandPixels, 1, Environment.ProcessorCount);
-        int rows = (bitmap.Height + bands - 1) / bands;
-        if (bands == 1)
-            TraceRows(0);
-        else
-            Parallel.For(0, bands, band => TraceRows(band * rows));
-
-        void TraceRows(int top)
-        {
-            using var canvas = new SKCanvas(bitmap);
-            canvas.ClipRect(SKRect.Create(0, top, bitmap.Width, rows));
-            canvas.Clear();
-            sprite.Trace(canvas, new(bitmap.Width, bitmap.Height));
-        }
-    }
-
-    // A clear pixel is left all round, for the edges to fade into when they are filtered.
-    static SKRectI PaintedArea(ReadOnlySpan<uint> pixels, SKSizeI size)
-    {
-        var area = new SKRectI(size.Width, size.Height, 0, 0);
-        for (int y = 0; y < size.Height; y++)
-        {
-            var row = pixels.Slice(y * size.Width, size.Width);
-            if (row.IndexOfAnyExcept(0u) is >= 0 and int first)
-            {
-                int last = row.LastIndexOfAnyExcept(0u);
-                area = new(Math.Min(area.Left, first), Math.Min(area.Top, y), Math.Max(area.Right, last + 1), y + 1);
-            }
-        }
-        return area.Bottom == 0
-            ? new(0, 0, 1, 1)
-            : SKRectI.Intersect(SKRectI.Inflate(area, 1, 1), SKRectI.Create(size));
     }
 }

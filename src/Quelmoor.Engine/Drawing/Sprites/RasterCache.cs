@@ -13,10 +13,17 @@ public sealed class RasterCache
     const int RecentFrames = 10;
     const float NearEnough = 1.5f;
 
-    readonly Dictionary<Sprite, List<Raster>> m_Rasters = [];
-    readonly IWindow m_Window;
+    // On a real clock, what may stand in is traced in the background when it is this large, and meanwhile drawn from
+    // pixels a quarter as wide and high, so that a frame never waits for a whole backdrop.
+    const int TracedAsidePixels = 1024 * 1024;
+    const int StandInDivisor = 4;
 
-    internal RasterCache(IWindow window) => m_Window = window;
+    readonly Dictionary<Sprite, List<Raster>> m_Rasters = [];
+    readonly Dictionary<(Sprite Sprite, SKSizeI Size, bool Trimmed), PendingTracing> m_Tracings = [];
+    readonly IHost m_Host;
+    long m_FrameTakenUp = -1;
+
+    internal RasterCache(IHost host) => m_Host = host;
 
     public long Bytes { get; private set; }
 
@@ -25,9 +32,13 @@ public sealed class RasterCache
 
     /// <summary>Exceeded only by what a single frame draws.</summary>
     public long Budget =>
-        Math.Max(LeastBudget, (long)m_Window.PixelSize.x * m_Window.PixelSize.y * sizeof(uint) * WindowsInBudget);
+        Math.Max(
+            LeastBudget,
+            (long)m_Host.Window.PixelSize.x * m_Host.Window.PixelSize.y * sizeof(uint) * WindowsInBudget
+        );
 
-    internal Raster Get(Sprite sprite, Vector2 pixels, SKCanvas target, bool trimmed = true)
+    /// <param name="mayStandIn">Whether the caller can draw a raster of another size as well as one of its own.</param>
+    internal Raster Get(Sprite sprite, Vector2 pixels, SKCanvas target, bool trimmed = true, bool mayStandIn = false)
     {
         pixels = Vector2.Clamp(Vector2.Round(pixels), Vector2.One, new(LongestSide));
         var size = new SKSizeI((int)pixels.X, (int)pixels.Y);
@@ -36,7 +47,11 @@ public sealed class RasterCache
 
         if (Find(rasters, size, trimmed) is not { } raster)
         {
-            rasters.Add(raster = new(sprite, size, trimmed, target));
+            bool aside = mayStandIn && m_Host.IsRealTime && size.Width * size.Height >= TracedAsidePixels;
+            raster = aside ? TakeUp(sprite, size, trimmed, target) : new(sprite, size, trimmed, target);
+            if (raster is null)
+                return Get(sprite, pixels / StandInDivisor, target, trimmed);
+            rasters.Add(raster);
             Bytes += raster.Bytes;
             Made++;
         }
@@ -48,11 +63,21 @@ public sealed class RasterCache
     {
         if (Bytes > Budget)
             DropOldest();
+        if (m_Tracings.Count > 0)
+            DropTracings(entry => Time.Frame - entry.Value.FrameWanted > RecentFrames);
     }
 
-    internal void Forget(IAsset asset) => DropSprites(sprite => sprite == asset || sprite.Owner == asset);
+    internal void Forget(IAsset asset)
+    {
+        DropSprites(sprite => sprite == asset || sprite.Owner == asset);
+        DropTracings(entry => entry.Key.Sprite == asset || entry.Key.Sprite.Owner == asset);
+    }
 
-    internal void Clear() => DropSprites(_ => true);
+    internal void Clear()
+    {
+        DropSprites(_ => true);
+        DropTracings(_ => true);
+    }
 
     static Raster? Find(List<Raster> rasters, SKSizeI size, bool trimmed)
     {
@@ -68,6 +93,33 @@ public sealed class RasterCache
                 standIn = raster;
         }
         return standIn;
+    }
+
+    // Only one is taken up a frame, since sending its pixels to the graphics card takes a while too.
+    Raster? TakeUp(Sprite sprite, SKSizeI size, bool trimmed, SKCanvas target)
+    {
+        var key = (sprite, size, trimmed);
+        if (!m_Tracings.TryGetValue(key, out var pending))
+            m_Tracings[key] = pending = new(Task.Run(() => new Tracing(sprite, size, trimmed)));
+        pending.FrameWanted = Time.Frame;
+        if (!pending.Work.IsCompleted || m_FrameTakenUp == Time.Frame)
+            return null;
+        m_Tracings.Remove(key);
+        m_FrameTakenUp = Time.Frame;
+        // A failure is met here, as it would have been had the sprite been traced on this thread.
+        return new(pending.Work.GetAwaiter().GetResult(), target);
+    }
+
+    void DropTracings(Func<KeyValuePair<(Sprite Sprite, SKSizeI Size, bool Trimmed), PendingTracing>, bool> unwanted)
+    {
+        foreach (var entry in m_Tracings.Where(unwanted).ToList())
+        {
+            m_Tracings.Remove(entry.Key);
+            entry.Value.Work.ContinueWith(
+                static work => work.Result.Dispose(),
+                TaskContinuationOptions.OnlyOnRanToCompletion
+            );
+        }
     }
 
     static bool IsNear(int a, int b) => Math.Max(a, b) <= Math.Min(a, b) * NearEnough;
@@ -101,5 +153,11 @@ public sealed class RasterCache
             m_Rasters.Remove(sprite);
         Bytes -= raster.Bytes;
         raster.Dispose();
+    }
+
+    sealed class PendingTracing(Task<Tracing> work)
+    {
+        public Task<Tracing> Work { get; } = work;
+        public long FrameWanted { get; set; }
     }
 }

@@ -18,15 +18,21 @@ public static class SpriteDrawing
         public void DrawSprite(Sprite sprite, Rect rect, Color? tint = null) =>
             context.DrawSprite(sprite, rect, new Colouring(tint ?? Color.White), onPixels: true);
 
-        internal void DrawSprite(Sprite sprite, Rect rect, Colouring colouring, bool onPixels)
+        /// <param name="mayStandIn">Whether a large sprite may be drawn from fewer pixels until its own are ready.</param>
+        internal void DrawSprite(Sprite sprite, Rect rect, Colouring colouring, bool onPixels, bool mayStandIn = false)
         {
             if (rect.Width > 0 && rect.Height > 0 && !context.Canvas.QuickReject(rect.ToSkia()))
-                context.DrawRaster(context.RasterOf(sprite, rect.Size), rect, colouring, onPixels);
+                context.DrawRaster(
+                    context.RasterOf(sprite, rect.Size, mayStandIn: mayStandIn),
+                    rect,
+                    colouring,
+                    onPixels
+                );
         }
 
         /// <summary>The pixels for drawing a sprite here at a size.</summary>
-        internal Raster RasterOf(Sprite sprite, Vector2 size, bool trimmed = true) =>
-            Stage.Current.Art.Rasters.Get(sprite, size * context.DensityFor(size), context.Canvas, trimmed);
+        internal Raster RasterOf(Sprite sprite, Vector2 size, bool trimmed = true, bool mayStandIn = false) =>
+            Stage.Current.Art.Rasters.Get(sprite, size * context.DensityFor(size), context.Canvas, trimmed, mayStandIn);
 
         /// <param name="onPixels">Nudges it onto whole pixels where that makes it sharper; slow movement would judder.</param>
         internal void DrawRaster(Raster raster, Rect rect, Colouring colouring, bool onPixels)

@@ -1,0 +1,81 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Quelmoor.Engine;
+
+/// <summary>A sprite drawn into pixels in memory, on any thread, for a <see cref="Raster"/> to take up.</summary>
+sealed class Tracing : IDisposable
+{
+    const uint AlphaBits = 0xff000000;
+
+    // What is larger is traced in bands of rows at once, each on a core of its own.
+    const int BandPixels = 256 * 256;
+
+    /// <param name="trimmed">Whether to find the empty margins, for the raster to leave out.</param>
+    public Tracing(Sprite sprite, SKSizeI size, bool trimmed)
+    {
+        (Size, IsTrimmed) = (size, trimmed);
+        Bitmap = new SKBitmap(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        Trace(sprite, Bitmap);
+
+        var pixels = MemoryMarshal.Cast<byte, uint>(Bitmap.GetPixelSpan());
+        Area = trimmed ? PaintedArea(pixels, size) : SKRectI.Create(size);
+        int lastClear = pixels.LastIndexOfAnyInRange(0u, AlphaBits - 1);
+        IsOpaque = lastClear < 0;
+
+        // One row more than need be, since filtering reaches into the row above.
+        SolidFrom = IsOpaque ? 0 : Math.Min(lastClear / size.Width + 2 - Area.Top, Area.Height);
+    }
+
+    public SKBitmap Bitmap { get; }
+    public SKSizeI Size { get; }
+    public bool IsTrimmed { get; }
+
+    /// <summary>The part of the whole that is worth keeping.</summary>
+    public SKRectI Area { get; }
+
+    public bool IsOpaque { get; }
+
+    /// <summary>The row of <see cref="Area"/> from which all is opaque, as the ground is below a skyline.</summary>
+    public int SolidFrom { get; }
+
+    public void Dispose() => Bitmap.Dispose();
+
+    // Every band draws the whole picture under the same matrix, clipped to its rows, so that the bands meet without a seam.
+    static void Trace(Sprite sprite, SKBitmap bitmap)
+    {
+        sprite.Prepare();
+        int bands = Math.Clamp(bitmap.Width * bitmap.Height / BandPixels, 1, Environment.ProcessorCount);
+        int rows = (bitmap.Height + bands - 1) / bands;
+        if (bands == 1)
+            TraceRows(0);
+        else
+            Parallel.For(0, bands, band => TraceRows(band * rows));
+
+        void TraceRows(int top)
+        {
+            using var canvas = new SKCanvas(bitmap);
+            canvas.ClipRect(SKRect.Create(0, top, bitmap.Width, rows));
+            canvas.Clear();
+            sprite.Trace(canvas, new(bitmap.Width, bitmap.Height));
+        }
+    }
+
+    // A clear pixel is left all round, for the edges to fade into when they are filtered.
+    static SKRectI PaintedArea(ReadOnlySpan<uint> pixels, SKSizeI size)
+    {
+        var area = new SKRectI(size.Width, size.Height, 0, 0);
+        for (int y = 0; y < size.Height; y++)
+        {
+            var row = pixels.Slice(y * size.Width, size.Width);
+            if (row.IndexOfAnyExcept(0u) is >= 0 and int first)
+            {
+                int last = row.LastIndexOfAnyExcept(0u);
+                area = new(Math.Min(area.Left, first), Math.Min(area.Top, y), Math.Max(area.Right, last + 1), y + 1);
+            }
+        }
+        return area.Bottom == 0
+            ? new(0, 0, 1, 1)
+            : SKRectI.Intersect(SKRectI.Inflate(area, 1, 1), SKRectI.Create(size));
+    }
+}
