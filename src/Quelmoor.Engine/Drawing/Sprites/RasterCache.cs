@@ -100,7 +100,7 @@ public sealed class RasterCache
     {
         var key = (sprite, size, trimmed);
         if (!m_Tracings.TryGetValue(key, out var pending))
-            m_Tracings[key] = pending = new(Task.Run(() => new Tracing(sprite, size, trimmed)));
+            m_Tracings[key] = pending = new(Task.Run(() => new Tracing(sprite, size, trimmed, inBands: false)));
         pending.FrameWanted = Time.Frame;
         if (!pending.Work.IsCompleted || m_FrameTakenUp == Time.Frame)
             return null;

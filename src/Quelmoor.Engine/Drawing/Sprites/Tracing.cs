@@ -12,11 +12,12 @@ sealed class Tracing : IDisposable
     const int BandPixels = 256 * 256;
 
     /// <param name="trimmed">Whether to find the empty margins, for the raster to leave out.</param>
-    public Tracing(Sprite sprite, SKSizeI size, bool trimmed)
+    /// <param name="inBands">Whether to take every core, as a frame that waits for it may; the background should not.</param>
+    public Tracing(Sprite sprite, SKSizeI size, bool trimmed, bool inBands = true)
     {
         (Size, IsTrimmed) = (size, trimmed);
         Bitmap = new SKBitmap(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        Trace(sprite, Bitmap);
+        Trace(sprite, Bitmap, inBands ? Environment.ProcessorCount : 1);
 
         var pixels = MemoryMarshal.Cast<byte, uint>(Bitmap.GetPixelSpan());
         Area = trimmed ? PaintedArea(pixels, size) : SKRectI.Create(size);
@@ -42,10 +43,10 @@ sealed class Tracing : IDisposable
     public void Dispose() => Bitmap.Dispose();
 
     // Every band draws the whole picture under the same matrix, clipped to its rows, so that the bands meet without a seam.
-    static void Trace(Sprite sprite, SKBitmap bitmap)
+    static void Trace(Sprite sprite, SKBitmap bitmap, int mostBands)
     {
         sprite.Prepare();
-        int bands = Math.Clamp(bitmap.Width * bitmap.Height / BandPixels, 1, Environment.ProcessorCount);
+        int bands = Math.Clamp(bitmap.Width * bitmap.Height / BandPixels, 1, mostBands);
         int rows = (bitmap.Height + bands - 1) / bands;
         if (bands == 1)
             TraceRows(0);
