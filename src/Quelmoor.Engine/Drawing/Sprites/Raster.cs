@@ -16,21 +16,11 @@ sealed class Raster : IDisposable
     public Raster(Sprite sprite, SKSizeI size, bool trimmed, SKCanvas target)
         : this(new Tracing(sprite, size, trimmed), target) { }
 
-    /// <summary>Takes the pixels of a tracing to the graphics card, and disposes of it.</summary>
+    /// <summary>Takes the image of a tracing over, to the graphics card if there is one.</summary>
     public Raster(Tracing tracing, SKCanvas target)
     {
-        using (tracing)
-        {
-            (Size, IsTrimmed, Area, m_SolidFrom) = (tracing.Size, tracing.IsTrimmed, tracing.Area, tracing.SolidFrom);
-            var bitmap = tracing.Bitmap;
-            var info = bitmap
-                .Info.WithSize(Area.Size)
-                .WithAlphaType(tracing.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
-            Image = Upload(
-                SKImage.FromPixelCopy(info, bitmap.GetAddress(Area.Left, Area.Top), bitmap.RowBytes),
-                target
-            );
-        }
+        (Size, IsTrimmed, Area, m_SolidFrom) = (tracing.Size, tracing.IsTrimmed, tracing.Area, tracing.SolidFrom);
+        Image = Upload(tracing.Image, target);
     }
 
     /// <summary>Of the whole sprite.</summary>

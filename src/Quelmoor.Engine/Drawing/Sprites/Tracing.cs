@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Quelmoor.Engine;
 
-/// <summary>A sprite drawn into pixels in memory, on any thread, for a <see cref="Raster"/> to take up.</summary>
+/// <summary>A sprite drawn into an image in memory, on any thread, for a <see cref="Raster"/> to take up.</summary>
 sealed class Tracing : IDisposable
 {
     const uint AlphaBits = 0xff000000;
@@ -16,31 +16,33 @@ sealed class Tracing : IDisposable
     public Tracing(Sprite sprite, SKSizeI size, bool trimmed, bool inBands = true)
     {
         (Size, IsTrimmed) = (size, trimmed);
-        Bitmap = new SKBitmap(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        Trace(sprite, Bitmap, inBands ? Environment.ProcessorCount : 1);
+        using var bitmap = new SKBitmap(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        Trace(sprite, bitmap, inBands ? Environment.ProcessorCount : 1);
 
-        var pixels = MemoryMarshal.Cast<byte, uint>(Bitmap.GetPixelSpan());
+        var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
         Area = trimmed ? PaintedArea(pixels, size) : SKRectI.Create(size);
         int lastClear = pixels.LastIndexOfAnyInRange(0u, AlphaBits - 1);
-        IsOpaque = lastClear < 0;
+        bool opaque = lastClear < 0;
 
         // One row more than need be, since filtering reaches into the row above.
-        SolidFrom = IsOpaque ? 0 : Math.Min(lastClear / size.Width + 2 - Area.Top, Area.Height);
+        SolidFrom = opaque ? 0 : Math.Min(lastClear / size.Width + 2 - Area.Top, Area.Height);
+        var info = bitmap.Info.WithSize(Area.Size).WithAlphaType(opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
+        Image = SKImage.FromPixelCopy(info, bitmap.GetAddress(Area.Left, Area.Top), bitmap.RowBytes);
     }
 
-    public SKBitmap Bitmap { get; }
     public SKSizeI Size { get; }
     public bool IsTrimmed { get; }
 
-    /// <summary>The part of the whole that is worth keeping.</summary>
+    /// <summary>The part of the whole that <see cref="Image"/> holds.</summary>
     public SKRectI Area { get; }
 
-    public bool IsOpaque { get; }
+    public SKImage Image { get; }
 
-    /// <summary>The row of <see cref="Area"/> from which all is opaque, as the ground is below a skyline.</summary>
+    /// <summary>The row of <see cref="Image"/> from which all is opaque, as the ground is below a skyline.</summary>
     public int SolidFrom { get; }
 
-    public void Dispose() => Bitmap.Dispose();
+    /// <summary>For a tracing that no raster has taken up.</summary>
+    public void Dispose() => Image.Dispose();
 
     // Every band draws the whole picture under the same matrix, clipped to its rows, so that the bands meet without a seam.
     static void Trace(Sprite sprite, SKBitmap bitmap, int mostBands)
