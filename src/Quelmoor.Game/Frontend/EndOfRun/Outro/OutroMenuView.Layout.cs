@@ -25,7 +25,12 @@ public sealed partial class OutroMenuView
         ChildAnchor = Anchor.Bottom,
     };
     readonly Particles m_LevelBurst = new(Celebration.Sparkles) { Floating = true, Anchor = Anchor.At(0.94f, 0.5f) };
-    readonly Overlay m_Cover = new(Theme.Ink) { DrawLayer = DrawOrder.Transition };
+    readonly ScreenCover m_Cover = new(Theme.Ink, covers: true)
+    {
+        DrawLayer = DrawOrder.Transition,
+        Floating = true,
+        BlocksPointer = true,
+    };
 
     public Label TitleText { get; } =
         new(Theme.Banner with { Size = 64 })

@@ -20,7 +20,7 @@ public sealed partial class SplashAnimation : Node
     const float FlashDuration = 1.6f;
 
     readonly MoorBackdrop m_Moor;
-    readonly Panel m_Fade = new(Theme.Ink) { Anchor = Anchor.Fill, DrawLayer = DrawOrder.Transition };
+    readonly ScreenCover m_Fade = new(Theme.Ink, covers: true) { DrawLayer = DrawOrder.Transition };
     readonly Panel m_Night = new(Theme.Ink.WithAlpha(0.9f)) { Anchor = Anchor.Fill };
     readonly Node m_BrindlecoteLogo = Emblem("lantern", "SplashMoor", x: -330);
     readonly Node m_OstrelLogo = Emblem("dice", "SplashDice", x: 330);
