@@ -25,6 +25,9 @@ sealed class FigurePicture : IDisposable
     readonly SKSurface m_Finished;
     (FigurePose, FigureFinish) m_Shown;
     SKImage? m_Image;
+
+    // A large part may stand in with fewer pixels for a few frames; until all have their own, each frame puts it together.
+    bool m_HasStandIns;
     SKRectI m_Painted;
 
     /// <param name="density">Pixels for each unit of the rig.</param>
@@ -49,7 +52,7 @@ sealed class FigurePicture : IDisposable
         bool onPixels
     )
     {
-        if (m_Image is null || m_Shown != (pose, finish))
+        if (m_Image is null || m_HasStandIns || m_Shown != (pose, finish))
         {
             m_Image?.Dispose();
             m_Painted = Assemble(pose);
@@ -89,11 +92,20 @@ sealed class FigurePicture : IDisposable
         bool eyesShut = m_Rig.Animations.GetValueOrDefault(pose.Animation) is { EyesShut: true };
         SKRect? reach = null;
         canvas.Clear();
+        m_HasStandIns = false;
         foreach (var part in m_Rig.Parts)
         {
             var (transform, alpha) = part.PoseAt(pose.Animation, pose.Phase);
             transform *= RigToPixels;
-            var raster = Stage.Current.Art.Rasters.Get(part.SpriteFor(eyesShut), box.Size * Density * m_Detail, canvas);
+            var raster = Stage.Current.Art.Rasters.Get(
+                part.SpriteFor(eyesShut),
+                box.Size * Density * m_Detail,
+                canvas,
+                trimmed: true,
+                mayStandIn: true,
+                out bool stoodIn
+            );
+            m_HasStandIns |= stoodIn;
             canvas.SetMatrix((transform * Matrix3x2.CreateScale(m_Detail)).ToSkia());
             raster.Draw(canvas, box, Paints.Smooth, Unsmoothed(new Colouring(Color.White).ToPaint(alpha)));
             var bounds = raster.AreaWithin(box).Transformed(transform).ToSkia();

@@ -18,10 +18,14 @@ public sealed class RasterCache
     const int TracedAsidePixels = 1024 * 1024;
     const int StandInDivisor = 4;
 
+    // Sending pixels to the graphics card takes a while too, so a frame takes up only so many of those traced aside.
+    const long TakenUpBytesPerFrame = 32 << 20;
+
     readonly Dictionary<Sprite, List<Raster>> m_Rasters = [];
     readonly Dictionary<(Sprite Sprite, SKSizeI Size, bool Trimmed), PendingTracing> m_Tracings = [];
     readonly IHost m_Host;
-    long m_FrameTakenUp = -1;
+    long m_TakingUpFrame = -1;
+    long m_TakenUpBytes;
 
     internal RasterCache(IHost host) => m_Host = host;
 
@@ -38,8 +42,13 @@ public sealed class RasterCache
         );
 
     /// <param name="mayStandIn">Whether the caller can draw a raster of another size as well as one of its own.</param>
-    internal Raster Get(Sprite sprite, Vector2 pixels, SKCanvas target, bool trimmed = true, bool mayStandIn = false)
+    internal Raster Get(Sprite sprite, Vector2 pixels, SKCanvas target, bool trimmed = true, bool mayStandIn = false) =>
+        Get(sprite, pixels, target, trimmed, mayStandIn, out _);
+
+    /// <param name="stoodIn">Whether the raster only stands in for one still being traced.</param>
+    internal Raster Get(Sprite sprite, Vector2 pixels, SKCanvas target, bool trimmed, bool mayStandIn, out bool stoodIn)
     {
+        stoodIn = false;
         pixels = Vector2.Clamp(Vector2.Round(pixels), Vector2.One, new(LongestSide));
         var size = new SKSizeI((int)pixels.X, (int)pixels.Y);
         if (!m_Rasters.TryGetValue(sprite, out var rasters))
@@ -50,7 +59,10 @@ public sealed class RasterCache
             bool aside = mayStandIn && m_Host.IsRealTime && size.Width * size.Height >= TracedAsidePixels;
             raster = aside ? TakeUp(sprite, size, trimmed, target) : new(sprite, size, trimmed, target);
             if (raster is null)
+            {
+                stoodIn = true;
                 return Get(sprite, pixels / StandInDivisor, target, trimmed);
+            }
             rasters.Add(raster);
             Bytes += raster.Bytes;
             Made++;
@@ -95,19 +107,21 @@ public sealed class RasterCache
         return standIn;
     }
 
-    // Only one is taken up a frame, since sending its pixels to the graphics card takes a while too.
     Raster? TakeUp(Sprite sprite, SKSizeI size, bool trimmed, SKCanvas target)
     {
         var key = (sprite, size, trimmed);
         if (!m_Tracings.TryGetValue(key, out var pending))
             m_Tracings[key] = pending = new(Task.Run(() => new Tracing(sprite, size, trimmed, inBands: false)));
         pending.FrameWanted = Time.Frame;
-        if (!pending.Work.IsCompleted || m_FrameTakenUp == Time.Frame)
+        if (m_TakingUpFrame != Time.Frame)
+            (m_TakingUpFrame, m_TakenUpBytes) = (Time.Frame, 0);
+        if (!pending.Work.IsCompleted || m_TakenUpBytes >= TakenUpBytesPerFrame)
             return null;
         m_Tracings.Remove(key);
-        m_FrameTakenUp = Time.Frame;
         // A failure is met here, as it would have been had the sprite been traced on this thread.
-        return new(pending.Work.GetAwaiter().GetResult(), target);
+        var raster = new Raster(pending.Work.GetAwaiter().GetResult(), target);
+        m_TakenUpBytes += raster.Bytes;
+        return raster;
     }
 
     void DropTracings(Func<KeyValuePair<(Sprite Sprite, SKSizeI Size, bool Trimmed), PendingTracing>, bool> unwanted)
