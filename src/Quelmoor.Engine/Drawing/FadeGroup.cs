@@ -18,12 +18,6 @@ public readonly ref struct FadeGroup
         m_Saved = isLayered
             ? canvas.SaveLayer(bounds.Inset(-2).ToSkia(), Paints.Fill(context.Faded(Color.White)))
             : canvas.Save();
-        if (isLayered)
-        {
-                Console.WriteLine(
-                    $"LAYER {bounds} {string.Join(" | ", Environment.StackTrace.Split('\n').Skip(2).Take(3).Select(l => l.Trim()))}"
-                );
-        }
         Context = isLayered ? context with { Alpha = 1 } : context;
     }
 
