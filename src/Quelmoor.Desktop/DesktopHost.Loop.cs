@@ -13,6 +13,9 @@ public sealed unsafe partial class DesktopHost
     // Any event ends the nap early; this only bounds how late a signal is noticed.
     const int NapMilliseconds = 250;
 
+    /// <summary>Logged once the window shows its first frame, by which time all content has been loaded.</summary>
+    public const string ShowedFirstFrame = "Showed the first frame.";
+
     readonly FramePacer m_Pacer = new(TimeProvider.System);
     bool m_HasDrawn;
 
@@ -61,7 +64,7 @@ public sealed unsafe partial class DesktopHost
             m_Window.Show();
         m_Window.Presenter.Present(Stage, m_Window.PixelSize);
         if (!m_HasDrawn)
-            Log.Info("Showed the first frame.");
+            Log.Info(ShowedFirstFrame);
         m_HasDrawn = true;
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Quelmoor.Desktop;
 
 namespace Quelmoor.Tools;
@@ -12,14 +11,15 @@ sealed class BenchVerb : Verb
         DefaultValueFactory = _ => 600,
     };
 
-    readonly Option<string> m_Only = new("--only") { Description = "Only the screens whose names contain this." };
+    readonly Option<string> m_Only = new("--only")
+    {
+        Description = "Only the screens whose names contain this, and not the start-up.",
+    };
     readonly Option<int> m_Runs = new("--runs")
     {
         Description = "How many runs the bot plays after the screens, to watch scene changes and memory.",
         DefaultValueFactory = _ => 1,
     };
-
-    TimeSpan? m_StartUp;
 
     public BenchVerb()
         : base("bench", "Measures frame and start-up costs in a window. The figures are those of the costliest screen.")
@@ -46,7 +46,7 @@ sealed class BenchVerb : Verb
             FrameP99Ms = costs.Max(cost => cost.FrameP99Ms),
             UpdateMs = costs.Max(cost => cost.UpdateMs),
             BytesPerFrame = costs.Max(cost => cost.BytesPerFrame),
-            StartupMs = (int?)m_StartUp?.TotalMilliseconds,
+            StartupMs = arguments.GetValue(m_Only) is null ? StartupBench.Measure(size) : (int?)null,
             MemoryMb = costs.Select(cost => cost.MemoryMb).Concat(runs.MemoryMb).Max(),
             WorstUncoveredMs = runs.WorstUncoveredMs,
             WorstUncoveredIn = runs.WorstUncoveredIn,
@@ -66,7 +66,6 @@ sealed class BenchVerb : Verb
             host.Window.VSync = false;
             host.Window.SetResolution(size, fullscreen: size == host.Window.Resolutions[^1]);
             host.Step(0);
-            m_StartUp ??= DateTime.Now - Process.GetCurrentProcess().StartTime;
 
             var cost = SceneCost.Measure(host, frames);
             Console.WriteLine($"{scene.Name, -20} {cost.FrameMs, 6:0.00} ms a frame at {host.Window.PixelSize}");

@@ -33,7 +33,7 @@ sealed class GamePackage(PackageTarget target, GameIcon icon)
         string iconFile = Path.Combine(staging, $"{DesktopHost.Title}.ico");
         if (target.IsWindows)
             File.WriteAllBytes(iconFile, icon.Ico());
-        Publish(program, target.IsWindows ? iconFile : null);
+        Publish(target.Rid, program, target.IsWindows ? iconFile : null);
 
         // The apphost finds the game by the name written into it, not by its own.
         string builtExe = target.IsWindows ? $"{BuiltName}.exe" : BuiltName;
@@ -66,7 +66,8 @@ sealed class GamePackage(PackageTarget target, GameIcon icon)
         return archive;
     }
 
-    void Publish(string output, string? iconFile)
+    /// <summary>The release build of the desktop program with its own runtime, compiled ahead for a quick start.</summary>
+    public static void Publish(string rid, string output, string? iconFile = null)
     {
         List<string> arguments =
         [
@@ -75,7 +76,7 @@ sealed class GamePackage(PackageTarget target, GameIcon icon)
             "-c",
             "Release",
             "-r",
-            target.Rid,
+            rid,
             "--self-contained",
             "-o",
             output,
@@ -92,13 +93,13 @@ sealed class GamePackage(PackageTarget target, GameIcon icon)
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        Console.Error.WriteLine($"Publishing for {target.Rid}...");
+        Console.Error.WriteLine($"Publishing for {rid}...");
         using var publish = Process.Start(start)!;
         var complaints = publish.StandardError.ReadToEndAsync();
         string report = publish.StandardOutput.ReadToEnd();
         publish.WaitForExit();
         if (publish.ExitCode != 0)
-            throw new InvalidOperationException($"Publishing for {target.Rid} failed:\n{report}{complaints.Result}");
+            throw new InvalidOperationException($"Publishing for {rid} failed:\n{report}{complaints.Result}");
     }
 
     /// <returns>The packages, and the folder where NuGet keeps them, as the restore for the program found it.</returns>
