@@ -112,6 +112,7 @@ public sealed class Stage : IDisposable
     public void Draw(SKCanvas canvas)
     {
         LayOut();
+        Art.Rasters.Pack();
         canvas.Clear(Background.ToSkia());
         canvas.Save();
         canvas.ClipRect(Viewport.Pixels.ToSkia());

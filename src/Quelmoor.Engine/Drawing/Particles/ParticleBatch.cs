@@ -37,8 +37,9 @@ sealed class ParticleBatch(int capacity)
 
     void Fill(ParticleEffect effect, ReadOnlySpan<Particle> particles, Raster raster, Color tint)
     {
+        // About the middle of the whole sprite, in the pixels that the raster holds of it.
         var middle = new SKPoint(raster.Size.Width / 2f - raster.Area.Left, raster.Size.Height / 2f - raster.Area.Top);
-        m_Sources.AsSpan().Fill(SKRect.Create(raster.Area.Size));
+        m_Sources.AsSpan().Fill(raster.Source);
         for (int i = 0; i < particles.Length; i++)
         {
             ref readonly var particle = ref particles[i];

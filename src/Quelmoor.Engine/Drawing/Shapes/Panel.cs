@@ -15,6 +15,7 @@ public class Panel(PanelStyle style) : Node
 
     (Sprite Sprite, Rect Bounds, PictureLook Look)? m_Picture;
     Stillness m_Stillness;
+    Settling<PictureLook> m_Settling;
 
     public PanelStyle Style { get; set; } = style;
 
@@ -45,7 +46,8 @@ public class Panel(PanelStyle style) : Node
         }
 
         float depth = Style.Side.Shows ? Math.Max(0, Style.Side.Width + ExtraDepth) : 0;
-        if (FadeGroup.WouldLayer(faded))
+        var look = new PictureLook(Style, top, depth, Tint.WithAlpha(1));
+        if (m_Settling.Holds(look, faded.PixelsIn(top.Size)) || FadeGroup.WouldLayer(faded))
         {
             var (picture, bounds) = PictureOf(faded.Canvas, top, depth);
             faded.DrawSprite(picture, bounds, new Colouring(Color.White), m_Stillness.Holds(faded.Canvas));
@@ -68,7 +70,8 @@ public class Panel(PanelStyle style) : Node
     }
 
     // Faded, the layers must not show through each other. Drawn once as a picture, they fade as one without a layer of
-    // their own, which would cost a render pass on every frame of a fade, or of a button that stays disabled.
+    // their own, which would cost a render pass on every frame of a fade, or of a button that stays disabled. A panel
+    // that has settled is drawn from its picture too, as one draw among the sprites in place of one for each layer.
     (Sprite Picture, Rect Bounds) PictureOf(SKCanvas canvas, Rect top, float depth)
     {
         var look = new PictureLook(Style, top, depth, Tint.WithAlpha(1));

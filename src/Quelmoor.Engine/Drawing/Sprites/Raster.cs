@@ -10,7 +10,10 @@ sealed class Raster : IDisposable
     /// <summary>The row of the image from which all is opaque, as the ground is below a skyline.</summary>
     readonly int m_SolidFrom;
 
+    readonly SKImage m_Own;
     SKShader? m_Tiles;
+    RasterSheet? m_Sheet;
+    SKPointI m_OnSheet;
 
     /// <param name="trimmed">Whether to drop the empty margins, which cost as much to draw as anything else.</param>
     public Raster(Sprite sprite, SKSizeI size, bool trimmed, SKCanvas target)
@@ -20,24 +23,30 @@ sealed class Raster : IDisposable
     public Raster(Tracing tracing, SKCanvas target)
     {
         (Size, IsTrimmed, Area, m_SolidFrom) = (tracing.Size, tracing.IsTrimmed, tracing.Area, tracing.SolidFrom);
-        Image = Upload(tracing.Image, target);
+        m_Own = Upload(tracing.Image, target);
     }
 
     /// <summary>Of the whole sprite.</summary>
     public SKSizeI Size { get; }
 
-    /// <summary>The part of the whole that <see cref="Image"/> holds.</summary>
+    /// <summary>The part of the whole that its pixels cover.</summary>
     public SKRectI Area { get; }
 
-    public SKImage Image { get; }
+    /// <summary>Its own, or a sheet that it shares.</summary>
+    public SKImage Image => m_Sheet?.Image ?? m_Own;
+
+    /// <summary>Where in <see cref="Image"/> its pixels are.</summary>
+    public SKRectI Source => SKRectI.Create(m_OnSheet, Area.Size);
+
     public bool IsTrimmed { get; }
+    public bool IsDisposed { get; private set; }
     public long Bytes => (long)Area.Width * Area.Height * sizeof(uint);
 
     public long FrameMade { get; } = Time.Frame;
     public long FrameUsed { get; set; }
 
     public SKShader Tiles =>
-        m_Tiles ??= Image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, Paints.Smooth);
+        m_Tiles ??= m_Own.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, Paints.Smooth);
 
     /// <summary>Where the image belongs when the whole sprite covers <paramref name="whole"/>.</summary>
     public Rect AreaWithin(Rect whole)
@@ -54,7 +63,7 @@ sealed class Raster : IDisposable
         var place = AreaWithin(whole);
         if (Area.Width * Area.Height < LargePixels || canvas.TotalMatrix is not { SkewX: 0, SkewY: 0 })
         {
-            canvas.DrawImage(Image, place.ToSkia(), sampling, paint);
+            canvas.DrawImage(Image, Source, place.ToSkia(), sampling, paint);
             return;
         }
 
@@ -70,14 +79,35 @@ sealed class Raster : IDisposable
             float row = place.Height / Area.Height;
             var band = new SKRect(place.Left, place.Top + from * row, place.Right, place.Top + to * row);
             if (to > from)
-                canvas.DrawImage(Image, new SKRect(0, from, Area.Width, to), band, sampling, paint);
+                canvas.DrawImage(
+                    Image,
+                    SKRect.Create(m_OnSheet.X, m_OnSheet.Y + from, Area.Width, to - from),
+                    band,
+                    sampling,
+                    paint
+                );
         }
+    }
+
+    /// <summary>Leaves its own texture, or the sheet that it was on, for a place on a sheet.</summary>
+    public void MoveTo(RasterSheet sheet, SKPointI at)
+    {
+        if (m_Sheet is null)
+            m_Own.Dispose();
+        else
+            m_Sheet.Leave(this);
+        (m_Sheet, m_OnSheet) = (sheet, at);
+        sheet.Join(this);
     }
 
     public void Dispose()
     {
+        IsDisposed = true;
         m_Tiles?.Dispose();
-        Image.Dispose();
+        if (m_Sheet is null)
+            m_Own.Dispose();
+        else
+            m_Sheet.Leave(this);
     }
 
     static SKImage Upload(SKImage image, SKCanvas target)

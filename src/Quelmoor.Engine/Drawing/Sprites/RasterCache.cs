@@ -24,6 +24,7 @@ public sealed class RasterCache
     readonly Dictionary<Sprite, List<Raster>> m_Rasters = [];
     readonly Dictionary<(Sprite Sprite, SKSizeI Size, bool Trimmed), PendingTracing> m_Tracings = [];
     readonly IHost m_Host;
+    readonly RasterAtlas m_Atlas = new();
     long m_TakingUpFrame = -1;
     long m_TakenUpBytes;
 
@@ -64,12 +65,16 @@ public sealed class RasterCache
                 return Get(sprite, pixels / StandInDivisor, target, trimmed);
             }
             rasters.Add(raster);
+            m_Atlas.Enlist(raster);
             Bytes += raster.Bytes;
             Made++;
         }
         raster.FrameUsed = Time.Frame;
         return raster;
     }
+
+    /// <summary>Before a frame is drawn.</summary>
+    internal void Pack() => m_Atlas.Pack(m_Host);
 
     internal void Trim()
     {

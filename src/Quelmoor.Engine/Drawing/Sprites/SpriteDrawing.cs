@@ -60,6 +60,13 @@ public static class SpriteDrawing
             return context.PixelsPerUnit * MathF.Pow(2, stepped);
         }
 
+        /// <summary>How many of the window's pixels something of this size covers.</summary>
+        internal float PixelsIn(Vector2 size)
+        {
+            var matrix = context.Canvas.TotalMatrix;
+            return size.X * size.Y * Math.Abs(matrix.ScaleX * matrix.ScaleY - matrix.SkewX * matrix.SkewY);
+        }
+
         /// <summary>Moves a rectangle by less than a pixel so that it covers exactly so many, if it can.</summary>
         internal bool TryFitPixels(ref Rect rect, SKSizeI pixels)
         {

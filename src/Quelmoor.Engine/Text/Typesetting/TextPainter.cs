@@ -22,12 +22,15 @@ sealed class TextPainter
     SKRect m_Bounds;
     (float Scale, long Frame) m_LastDrawn;
     (Sprite Sprite, Color Color)? m_Picture;
+    Settling<(Color Color, float Scale, int Version)> m_Settling;
+    int m_Version;
 
     Rect InkedBounds => new Rect(m_Bounds.Left, m_Bounds.Top, m_Bounds.Width, m_Bounds.Height).Inset(-m_OutlineWidth);
 
     public void Prepare(ReadOnlySpan<Cell> cells, ReadOnlySpan<TextCharacter> places, float size)
     {
         Clear();
+        m_Version++;
         m_Size = size;
         for (int start = 0, end = 1; start < cells.Length; start = end++)
         {
@@ -52,8 +55,15 @@ sealed class TextPainter
             return;
         color = color.WithAlpha(1);
         bool scaled = m_Runs.Count > 0 && IsBeingScaled(context.Canvas);
-        // A faded outline must not show through its letters, and a picture fades as one without a layer of its own.
-        if (scaled || (m_OutlineWidth > 0 && FadeGroup.WouldLayer(faded)))
+        // A faded outline must not show through its letters, and a picture fades as one without a layer of its own. A
+        // text that has settled is drawn from its picture too, as one draw among the sprites around it.
+        bool settled =
+            m_Runs.Count > 0
+            && m_Settling.Holds(
+                (color, context.Canvas.TotalMatrix.ScaleX, m_Version),
+                faded.PixelsIn(InkedBounds.Size)
+            );
+        if (scaled || settled || (m_OutlineWidth > 0 && FadeGroup.WouldLayer(faded)))
         {
             bool still = m_PictureStillness.Holds(context.Canvas) && !scaled;
             faded.DrawSprite(PictureIn(color), InkedBounds, new Colouring(Color.White), still);

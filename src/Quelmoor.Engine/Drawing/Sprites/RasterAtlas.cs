@@ -1,0 +1,143 @@
+using SkiaSharp;
+
+namespace Quelmoor.Engine;
+
+/// <summary>
+/// Copies small rasters together onto sheets once they are made. Each texture that a frame moves to costs the
+/// renderer a change of state, and without a graphics card that is dear; sprites drawn one after another from one
+/// sheet go to it as a single draw.
+/// </summary>
+sealed class RasterAtlas
+{
+    const int SheetWidth = 1024;
+    const int MostSheetHeight = 1024;
+    const int MostSide = 512;
+    const int MostPixels = 256 * 256;
+
+    // Smoothing reaches a texel past a raster's edge. There each raster's own edge is repeated, as its own texture
+    // would repeat it, so the gutter holds that of both neighbours.
+    const int Gutter = 2;
+
+    static readonly SKPointI[] s_Around =
+    [
+        new(-1, -1),
+        new(0, -1),
+        new(1, -1),
+        new(-1, 0),
+        new(1, 0),
+        new(-1, 1),
+        new(0, 1),
+        new(1, 1),
+    ];
+
+    // Rasters come in bursts, as a screen first shows, and are packed a burst at a time.
+    const int SettleFrames = 2;
+
+    readonly List<Raster> m_Waiting = [];
+    long m_FirstWaitingFrame;
+
+    // The sheet that is still filling. Each burst makes it anew, larger, with what it held and the burst's rasters.
+    RasterSheet? m_Filling;
+    (int X, int Y, int Shelf) m_Next;
+
+    /// <summary>Whether a raster may go on a sheet: a tiled one needs a texture of its own, and a large one gains little.</summary>
+    public static bool Takes(Raster raster) =>
+        raster.IsTrimmed
+        && raster.Area.Width <= MostSide
+        && raster.Area.Height <= MostSide
+        && raster.Area.Width * raster.Area.Height <= MostPixels;
+
+    public void Enlist(Raster raster)
+    {
+        if (!Takes(raster))
+            return;
+        if (m_Waiting.Count == 0)
+            m_FirstWaitingFrame = Time.Frame;
+        m_Waiting.Add(raster);
+    }
+
+    /// <summary>Puts the rasters that have waited long enough on sheets. Only before a frame is drawn.</summary>
+    public void Pack(IHost host)
+    {
+        if (m_Waiting.Count == 0 || Time.Frame - m_FirstWaitingFrame < SettleFrames)
+            return;
+        if (m_Filling is { Rasters.Count: 0 })
+            (m_Filling, m_Next) = (null, default);
+        var waiting = m_Waiting
+            .Where(raster => !raster.IsDisposed)
+            .OrderByDescending(raster => raster.Area.Height)
+            .ToList();
+        m_Waiting.Clear();
+
+        var placed = new List<(Raster Raster, SKPointI At)>();
+        foreach (var raster in waiting)
+        {
+            if (!TryPlace(raster.Area.Size, out var at))
+            {
+                Fill(host, placed);
+                placed.Clear();
+                (m_Filling, m_Next) = (null, default);
+                TryPlace(raster.Area.Size, out at);
+            }
+            placed.Add((raster, at));
+        }
+        Fill(host, placed);
+    }
+
+    // On shelves, each as high as the first and highest raster on it.
+    bool TryPlace(SKSizeI size, out SKPointI at)
+    {
+        var (x, y, shelf) = m_Next;
+        if (x + size.Width > SheetWidth)
+            (x, y, shelf) = (0, y + shelf + Gutter, 0);
+        at = new(x, y);
+        if (y + size.Height > MostSheetHeight)
+            return false;
+        m_Next = (x + size.Width + Gutter, y, Math.Max(shelf, size.Height));
+        return true;
+    }
+
+    void Fill(IHost host, List<(Raster Raster, SKPointI At)> placed)
+    {
+        if (placed.Count == 0)
+            return;
+        using var surface = host.CreateSurface(new(SheetWidth, m_Next.Y + m_Next.Shelf));
+        var canvas = surface.Canvas;
+        canvas.Clear();
+        var paint = Paints.Fill(SKColors.White);
+        (paint.IsAntialias, paint.BlendMode) = (false, SKBlendMode.Src);
+        if (m_Filling is { } before)
+            canvas.DrawImage(before.Image, 0, 0, Paints.Exact, paint);
+        foreach (var (raster, at) in placed)
+        {
+            foreach (var offset in s_Around)
+                canvas.DrawImage(raster.Image, at.X + offset.X, at.Y + offset.Y, Paints.Exact, paint);
+            canvas.DrawImage(raster.Image, at.X, at.Y, Paints.Exact, paint);
+        }
+
+        var sheet = new RasterSheet(surface.Snapshot());
+        foreach (var raster in m_Filling?.Rasters.ToList() ?? [])
+            raster.MoveTo(sheet, raster.Source.Location);
+        foreach (var (raster, at) in placed)
+            raster.MoveTo(sheet, at);
+        m_Filling = sheet;
+    }
+}
+
+/// <summary>A texture that rasters share, dropped with the last of them.</summary>
+sealed class RasterSheet(SKImage image)
+{
+    readonly List<Raster> m_Rasters = [];
+
+    public SKImage Image { get; } = image;
+    public IReadOnlyList<Raster> Rasters => m_Rasters;
+
+    public void Join(Raster raster) => m_Rasters.Add(raster);
+
+    public void Leave(Raster raster)
+    {
+        m_Rasters.Remove(raster);
+        if (m_Rasters.Count == 0)
+            Image.Dispose();
+    }
+}

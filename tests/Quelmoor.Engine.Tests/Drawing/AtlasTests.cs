@@ -1,0 +1,90 @@
+namespace Quelmoor.Engine.Tests;
+
+/// <summary>A few frames after they are made, small rasters are copied together onto shared sheets.</summary>
+public sealed class AtlasTests : DrawingTest
+{
+    [Fact]
+    public void Sprites_look_the_same_on_sheets_as_on_their_own()
+    {
+        WriteSvg("ring", """<circle cx="100" cy="100" r="90" fill="none" stroke="#0f0" stroke-width="20"/>""");
+        Show(new Image("flag") { Size = new(100, 50), Position = new(12, 8) });
+        Show(
+            new Image("ring")
+            {
+                Size = new(120, 120),
+                Position = new(200, 0),
+                FlipX = true,
+            }
+        );
+        // More than one sheet holds.
+        for (int i = 0; i < 16; i++)
+            Show(new Image("ring") { Size = new(1000 + 12 * i), Position = new(120 * i, 300) });
+        AssertSameWhenPacked();
+
+        // A later burst goes onto the sheet that is still filling, beside what it holds.
+        Show(new Image("flag") { Size = new(80, 40), Position = new(600, 100) });
+        AssertSameWhenPacked();
+    }
+
+    // Between pixels it is smoothed, which reads the texels beside its edges.
+    [Fact]
+    public void An_edge_between_pixels_is_smoothed_on_a_sheet_as_on_its_own()
+    {
+        Show(new Image("flag") { Size = new(100, 50), Position = new(10.5f, 6.5f) });
+        Show(
+            new Image("flag")
+            {
+                Size = new(100, 50),
+                Position = new(150.5f, 6.5f),
+                FlipY = true,
+            }
+        );
+        Show(
+            new Image("flag")
+            {
+                Size = new(100, 50),
+                Position = new(290.5f, 6.5f),
+                FlipX = true,
+            }
+        );
+        byte[] alone = Pixels();
+        for (int frame = 0; frame < 4; frame++)
+            DrawFrame();
+
+        // Drawn on the processor, a raster's place on a large sheet changes the rounding of its smoothing a little.
+        const int Rounding = 8;
+        Assert.InRange(alone.Zip(Pixels(), (a, b) => Math.Abs(a - b)).Max(), 0, Rounding);
+    }
+
+    [Fact]
+    public void What_stays_on_a_sheet_is_drawn_as_before_once_the_rest_is_dropped()
+    {
+        WriteSvg("ring", """<circle cx="100" cy="100" r="90" fill="none" stroke="#0f0" stroke-width="20"/>""");
+        var flag = Show(new Image("flag") { Size = new(100, 50) });
+        Show(new Image("ring") { Size = new(100), Position = new(0, 100) });
+        for (int frame = 0; frame < 4; frame++)
+            DrawFrame();
+
+        // Past the budget, the pixels of the small flag, no longer drawn, are dropped from the sheet.
+        flag.Visible = false;
+        Show(new Image("flag") { Size = new(19200, 9600), ZOrder = -1 });
+        for (int frame = 0; frame < 4; frame++)
+            DrawFrame();
+        Assert.Equal("0f0 f00", ColorsAt((50, 107), (50, 150)));
+    }
+
+    // On the processor, the blending of a part of a large image may round a channel the other way.
+    void AssertSameWhenPacked()
+    {
+        byte[] alone = Pixels();
+        for (int frame = 0; frame < 4; frame++)
+            DrawFrame();
+        Assert.InRange(alone.Zip(Pixels(), (a, b) => Math.Abs(a - b)).Max(), 0, 1);
+    }
+
+    byte[] Pixels()
+    {
+        using var picture = Host.Capture();
+        return picture.Bitmap.Bytes;
+    }
+}
