@@ -12,14 +12,16 @@ sealed class AutoPlayVerb : Verb
     };
     readonly Option<bool> m_Cheats = new("--cheats") { Description = "Makes the squad invulnerable and stronger." };
     readonly Option<bool> m_Window = new("--window") { Description = "Plays in a real window." };
+    readonly SizeOption m_Size = new(new(1280, 720)) { Description = "The size of that window in pixels." };
 
     public AutoPlayVerb()
         : base("autoplay", "Has the bot play the whole game, screens and all.") =>
-        Array.ForEach<Option>([m_Runs, m_Seed, m_Cheats, m_Window], Add);
+        Array.ForEach<Option>([m_Runs, m_Seed, m_Cheats, m_Window, m_Size], Add);
 
     protected override object Run(ParseResult arguments)
     {
         int count = arguments.GetValue(m_Runs);
+        var size = arguments.GetValue(m_Size);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(count, m_Runs.Name);
         var first = new RunSetup(
             GamePilot.Content,
@@ -34,7 +36,10 @@ sealed class AutoPlayVerb : Verb
         for (int i = 0; i < count; i++)
         {
             runs.Add(new(first with { Seed = first.Seed + i }, arguments.GetValue(m_Cheats)));
-            runs[i].Play(arguments.GetValue(m_Window));
+            if (arguments.GetValue(m_Window))
+                runs[i].Play(dataFolder => BenchSteps.OpenWindow(dataFolder, size), host => host.StepFrame());
+            else
+                runs[i].PlayHeadless();
             progress.Advance();
         }
         return new

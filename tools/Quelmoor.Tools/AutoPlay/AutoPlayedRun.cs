@@ -16,14 +16,7 @@ sealed class AutoPlayedRun(RunSetup setup, bool cheats)
     public int Errors { get; private set; }
     public int Inputs { get; private set; }
 
-    public void Play(bool inWindow) =>
-        Play(dataFolder =>
-        {
-            if (inWindow)
-                PlayInWindow(dataFolder);
-            else
-                PlayHeadless(dataFolder);
-        });
+    public void PlayHeadless() => Play(PlayHeadless);
 
     /// <summary>In a window of the caller's, which steps each frame.</summary>
     public void Play(Func<string, DesktopHost> open, Action<DesktopHost> step) =>
@@ -53,20 +46,6 @@ sealed class AutoPlayedRun(RunSetup setup, bool cheats)
         }
         if (Errors > 0)
             Log.Warning($"To see that again: ./dev autoplay --runs 1 --seed {setup.Seed}{(cheats ? " --cheats" : "")}");
-    }
-
-    void PlayInWindow(string dataFolder)
-    {
-        using var host = new DesktopHost(dataFolder);
-        Play(
-            host.Stage,
-            () =>
-            {
-                host.Step(HeadlessHost.FrameSeconds);
-                if (host.HasQuit)
-                    throw new OperationCanceledException("The window was closed.");
-            }
-        );
     }
 
     void PlayHeadless(string dataFolder)

@@ -64,6 +64,22 @@ static class BenchSteps
         SaveHelpers.SaveJson(OptionsSave.FileName, options);
     }
 
+    /// <summary>A window as a player who chose this size would have it, drawing as fast as it can.</summary>
+    public static DesktopHost OpenWindow(string dataFolder, Vec2Int size)
+    {
+        var host = new DesktopHost(dataFolder);
+        host.ChooseSize(size);
+        host.Window.VSync = false;
+        host.Window.SetResolution(size, fullscreen: size == host.Window.Resolutions[^1]);
+        return host;
+    }
+
+    /// <summary>A frame, which ends the work at hand if the window has been closed.</summary>
+    public static FrameCost StepFrame(this DesktopHost host) =>
+        host.HasQuit
+            ? throw new OperationCanceledException("The window was closed.")
+            : host.Step(HeadlessHost.FrameSeconds);
+
     public static void StartGame(this DesktopHost host)
     {
         Boot.Start(host.Stage, new(GamePilot.DefaultSeed));

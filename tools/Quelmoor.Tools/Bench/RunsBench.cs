@@ -43,10 +43,7 @@ sealed class RunsBench
 
     DesktopHost Open(string dataFolder, Vec2Int size)
     {
-        var host = new DesktopHost(dataFolder);
-        host.ChooseSize(size);
-        host.Window.VSync = false;
-        host.Window.SetResolution(size, fullscreen: size == host.Window.Resolutions[^1]);
+        var host = BenchSteps.OpenWindow(dataFolder, size);
         host.Stage.Scenes.Loaded += scene => m_Scene = scene;
         host.Step(0);
         return host;
@@ -54,9 +51,7 @@ sealed class RunsBench
 
     void Step(DesktopHost host)
     {
-        var cost = host.Step(HeadlessHost.FrameSeconds);
-        if (host.HasQuit)
-            throw new OperationCanceledException("The window was closed.");
+        var cost = host.StepFrame();
         if (cost.Total.TotalMilliseconds > m_WorstMs && !IsCovered(host.Stage))
             (m_WorstMs, m_WorstIn) = (cost.Total.TotalMilliseconds, m_Scene);
     }

@@ -27,9 +27,7 @@ sealed record SceneCost(double FrameMs, double FrameP99Ms, double UpdateMs, long
     static void Run(DesktopHost host, Span<FrameCost> costs)
     {
         foreach (ref var cost in costs)
-            cost = host.HasQuit
-                ? throw new OperationCanceledException("The window was closed.")
-                : host.Step(HeadlessHost.FrameSeconds);
+            cost = host.StepFrame();
     }
 
     static double Percentile(IEnumerable<TimeSpan> times, int percent)
