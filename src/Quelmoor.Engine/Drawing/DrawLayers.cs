@@ -1,8 +1,12 @@
+using SkiaSharp;
+
 namespace Quelmoor.Engine;
 
 /// <summary>The tree from back to front: the one order that drawing and pointing agree on.</summary>
 sealed class DrawLayers(Node root)
 {
+    const int WarmEvery = 8;
+
     readonly List<Layer> m_Layers = [];
 
     public readonly record struct Layer(Node Top, float AlphaAbove, bool IgnoresPointer);
@@ -11,7 +15,14 @@ sealed class DrawLayers(Node root)
     {
         Collect();
         var (first, eclipse) = LastEclipse();
-        for (int i = first; i < m_Layers.Count; i++)
+        if (eclipse is not null && Time.Frame % WarmEvery == 0)
+            Warm(context, first);
+        Draw(context, first, m_Layers.Count, eclipse);
+    }
+
+    void Draw(DrawContext context, int from, int to, Node? eclipse)
+    {
+        for (int i = from; i < to; i++)
         {
             var layer = m_Layers[i];
             context.Canvas.Save();
@@ -19,6 +30,18 @@ sealed class DrawLayers(Node root)
             layer.Top.DrawTree(context with { Alpha = layer.AlphaAbove }, ref eclipse);
             context.Canvas.Restore();
         }
+    }
+
+    // What a cover hides is drawn now and then where nothing is kept, so that its pictures are made while the cover
+    // hides the time that takes, and are not all made in the first frame that shows them.
+    void Warm(DrawContext context, int eclipsedLayer)
+    {
+        var canvas = context.Canvas;
+        var bounds = canvas.DeviceClipBounds;
+        using var nowhere = new SKNoDrawCanvas(bounds.Right, bounds.Bottom);
+        nowhere.ClipRect(bounds);
+        nowhere.SetMatrix(canvas.TotalMatrix);
+        Draw(context with { Canvas = nowhere }, 0, eclipsedLayer + 1, eclipse: null);
     }
 
     // Without a graphics card, every pixel drawn under an opaque cover costs as much as one that shows.

@@ -47,8 +47,33 @@ public sealed class EclipseTests : DrawingTest
         Assert.Contains("behind", m_Drawn);
     }
 
+    [Fact]
+    public void What_a_cover_hides_has_its_pictures_made_before_it_lifts_and_is_never_seen_meanwhile()
+    {
+        var behind = Show(new Image("flag") { Size = new(100, 50), Position = new(10, 10) });
+        var cover = Show(new Panel(Color.Hex(0x0000ff)) { Size = new(1920, 1080), Eclipses = true });
+        for (int frame = 0; frame < 8; frame++)
+        {
+            DrawFrame();
+            Assert.Equal("00f", ColorsAt((50, 30)));
+        }
+        int made = Stage.Art.Rasters.Made;
+        Assert.True(made > 0);
+
+        cover.Visible = false;
+        DrawFrame();
+        Assert.Equal("f00", ColorsAt((50, 30)));
+        Assert.Equal(made, Stage.Art.Rasters.Made);
+        Assert.True(behind.IsLive);
+    }
+
+    // What a cover hides is also walked now and then on a canvas that keeps nothing, which is not drawing it.
     sealed class Spy(string name, List<string> drawn) : Node
     {
-        protected override void Draw(in DrawContext context) => drawn.Add(name);
+        protected override void Draw(in DrawContext context)
+        {
+            if (context.Canvas is not SkiaSharp.SKNoDrawCanvas)
+                drawn.Add(name);
+        }
     }
 }
