@@ -1,8 +1,5 @@
 namespace Quelmoor.Desktop;
 
-/// <summary>The message is one line, meant for the player.</summary>
-public sealed class NoWindowException(string reason) : Exception($"Cannot open a window: {reason}.");
-
 static class Display
 {
     /// <summary>Starts SDL's video on a screen that somebody can see, unless a driver was asked for by name.</summary>
