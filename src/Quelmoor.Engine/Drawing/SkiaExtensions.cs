@@ -11,4 +11,8 @@ public static class SkiaExtensions
     public static SKRect ToSkia(this Rect rect) => new(rect.Left, rect.Top, rect.Right, rect.Bottom);
 
     public static SKMatrix ToSkia(this Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+
+    /// <summary>The pixels that one unit spans, along the axis that the matrix stretches most.</summary>
+    internal static float Density(this SKMatrix matrix) =>
+        Math.Max(float.Hypot(matrix.ScaleX, matrix.SkewY), float.Hypot(matrix.SkewX, matrix.ScaleY));
 }

@@ -79,12 +79,7 @@ public class Panel(PanelStyle style) : Node
             return (kept.Sprite, kept.Bounds);
         DropPicture();
         // A margin of whole pixels for the smoothed edges, so that the picture's pixels lie on the window's.
-        var matrix = canvas.TotalMatrix;
-        float pixelsPerUnit = Math.Max(
-            float.Hypot(matrix.ScaleX, matrix.SkewY),
-            float.Hypot(matrix.SkewX, matrix.ScaleY)
-        );
-        float margin = EdgePixels / Math.Max(pixelsPerUnit, float.Epsilon);
+        float margin = EdgePixels / Math.Max(canvas.TotalMatrix.Density(), float.Epsilon);
         var bounds = (top with { Height = top.Height + depth + Style.Drop.Width }).Inset(-margin);
         var sprite = new Sprite(
             "panel",

@@ -47,11 +47,7 @@ public static class SpriteDrawing
         /// </summary>
         internal float DensityFor(Vector2 size)
         {
-            var matrix = context.Canvas.TotalMatrix;
-            float density = Math.Max(
-                float.Hypot(matrix.ScaleX, matrix.SkewY),
-                float.Hypot(matrix.SkewX, matrix.ScaleY)
-            );
+            float density = context.Canvas.TotalMatrix.Density();
             float octaves = MathF.Log2(Math.Max(density / context.PixelsPerUnit, LeastScale));
             bool large = size.X * size.Y > LargeArea;
             float stepped = large
