@@ -58,12 +58,6 @@ public sealed unsafe partial class DesktopHost : IScriptedHost, IDisposable
             Log.Warning($"Failed to open {address}: {SDL_GetError()}");
     }
 
-    public void ShowMessage(string title, string message)
-    {
-        if (!SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING, title, message, m_Window.Handle))
-            Log.Warning($"Failed to show the message \"{message}\": {SDL_GetError()}");
-    }
-
     public void Quit() => m_HasQuit = true;
 
     public void Dispose()

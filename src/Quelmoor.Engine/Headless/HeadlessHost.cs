@@ -36,7 +36,6 @@ public sealed class HeadlessHost : IScriptedHost, IDisposable
 
     public bool HasQuit { get; private set; }
     public List<Uri> OpenedAddresses { get; } = [];
-    public List<string> ShownMessages { get; } = [];
     public IEnumerable<LogEntry> Entries => m_Log;
     public IEnumerable<string> Errors => m_Log.Where(entry => entry.Level == LogLevel.Error).Select(e => e.Message);
 
@@ -64,8 +63,6 @@ public sealed class HeadlessHost : IScriptedHost, IDisposable
     public string GetKeyName(Key key) => key.ToString();
 
     public void OpenAddress(Uri address) => OpenedAddresses.Add(address);
-
-    public void ShowMessage(string title, string message) => ShownMessages.Add(message);
 
     public void Quit() => HasQuit = true;
 

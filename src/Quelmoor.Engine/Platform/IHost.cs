@@ -28,9 +28,6 @@ public interface IHost
     /// <summary>Hands a web or folder address to the system.</summary>
     void OpenAddress(Uri address);
 
-    /// <summary>Shows a message outside the game's own drawing, and returns when it is dismissed.</summary>
-    void ShowMessage(string title, string message);
-
     /// <summary>Ends the loop after this frame.</summary>
     void Quit();
 }
