@@ -10,8 +10,6 @@ public partial class TextField : IPressListener, IFocusListener
     // The key that began the editing may still be down, and must not repeat into the text.
     Key? m_LastKey;
 
-    public event Action? EditingEnded;
-
     public bool IsEditing => s_Edited == this;
 
     public bool Interactable
@@ -47,7 +45,6 @@ public partial class TextField : IPressListener, IFocusListener
         Stage.Input.Pressed -= OnPress;
         Stage.Input.KeyRepeated -= OnRepeat;
         Stage.Input.TextEntered -= Type;
-        EditingEnded?.Invoke();
     }
 
     void IPressListener.OnPointerDown(PointerEvent pointer)
