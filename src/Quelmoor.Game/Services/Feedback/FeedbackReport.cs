@@ -14,13 +14,3 @@ sealed record FeedbackReport(string Category, string Username, string Text, byte
     public string CardTitle => $"{Username} | {Text.Summarise(TitleLength)}";
     public string CardDescription => $"Version: {ApplicationManager.Version}\nUser: {Username}\n{Text}";
 }
-
-static class TextCutting
-{
-    /// <summary>The first characters of a text. One that takes two units is never split.</summary>
-    public static string Cut(this string text, int length) => string.Concat(text.EnumerateRunes().Take(length));
-
-    /// <summary>The same, with a mark where something was cut.</summary>
-    public static string Summarise(this string text, int length) =>
-        text.Cut(length) is var start && start.Length < text.Length ? start + "[...]" : text;
-}
