@@ -1,5 +1,6 @@
 namespace Quelmoor.Game;
 
+// What a new run takes from the profile when it begins.
 public sealed partial class PlayerProgressManager
 {
     /// <summary>The player's choice, with a copy of all that the profile opens to a new run.</summary>

@@ -1,5 +1,6 @@
 namespace Quelmoor.Game;
 
+// The named challenges: which are open, which are won, and what winning them earns.
 public sealed partial class PlayerProgressManager
 {
     public bool HasUnlockedSpecialRun(SpecialRunIdentifier run) =>
