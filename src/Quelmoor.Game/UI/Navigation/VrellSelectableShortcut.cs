@@ -30,8 +30,6 @@ public sealed class VrellSelectableShortcut : Node
     /// <summary>Says when the callback would find nothing to do, so that the press can go on to the key's next action.</summary>
     public Func<bool>? IsIdle { get; set; }
 
-    public bool ShowsGlyph => m_Image is { IsLive: true, Visible: true };
-
     public void Show(Sprite? sprite) => (m_Image.Sprite, m_Image.Active) = (sprite, sprite is not null && !Invisible);
 
     public void Hide() => m_Image.Active = false;
