@@ -90,15 +90,9 @@ public sealed partial class LootView : RightPanel
 
         if (MainView.Active)
             MainView.Refresh(game);
+        Controller.HoldLayer(Loot_Choice, ChoiceView.Active);
         if (ChoiceView.Active)
-        {
-            Controller.TryAddLayer(Loot_Choice);
             ChoiceView.Refresh(loot);
-        }
-        else
-        {
-            Controller.TryRemoveLayer(Loot_Choice);
-        }
         EnableInteractables(CanInputLoot);
     }
 

@@ -40,10 +40,7 @@ public sealed partial class MapManager
     void OfferNavigation()
     {
         bool isPanelOpen = Run.IsPlayerManagementActive();
-        if (isPanelOpen)
-            Controller.TryAddLayer(SquadPanelLayer);
-        else
-            Controller.TryRemoveLayer(SquadPanelLayer);
+        Controller.HoldLayer(SquadPanelLayer, isPanelOpen);
 
         Run.TopHUD.RefreshRightLayoutNavigationDown(isPanelOpen ? null : Home);
         if (!isPanelOpen)

@@ -49,6 +49,15 @@ public sealed partial class ControllerManager
             RemoveLayer(type);
     }
 
+    /// <summary>Keeps the layer present exactly while <paramref name="held"/>, for a view that comes and goes.</summary>
+    public void HoldLayer(LayerType type, bool held)
+    {
+        if (held)
+            TryAddLayer(type);
+        else
+            TryRemoveLayer(type);
+    }
+
     public void RemoveLayer(LayerType type)
     {
         if (!IsPresent(type, "remove layer"))

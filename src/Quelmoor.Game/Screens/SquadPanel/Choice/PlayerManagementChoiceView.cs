@@ -51,8 +51,8 @@ public sealed class PlayerManagementChoiceView : Node
     {
         (IsActive, m_Request) = (choice.IsActive(), choice.Request);
         ShowButtons(IsActive);
-        HoldLayer(UnitLayer, IsUnitChoiceActive);
-        HoldLayer(EquipmentLayer, IsEquipmentChoiceActive);
+        Controller.HoldLayer(UnitLayer, IsUnitChoiceActive);
+        Controller.HoldLayer(EquipmentLayer, IsEquipmentChoiceActive);
     }
 
     public void RefreshNavigation()
@@ -93,16 +93,8 @@ public sealed class PlayerManagementChoiceView : Node
     {
         if (ApplicationManager.Quitting)
             return;
-        HoldLayer(UnitLayer, false);
-        HoldLayer(EquipmentLayer, false);
-    }
-
-    static void HoldLayer(LayerType layer, bool held)
-    {
-        if (held)
-            Controller.TryAddLayer(layer);
-        else
-            Controller.TryRemoveLayer(layer);
+        Controller.HoldLayer(UnitLayer, false);
+        Controller.HoldLayer(EquipmentLayer, false);
     }
 
     /// <returns>Whether the answer was taken.</returns>
