@@ -6,7 +6,7 @@ public abstract class RightPanel : ShrinkToFit
     protected RightPanel()
     {
         (Active, Anchor, Floating, DrawLayer) = (false, Anchor.Fill, true, DrawOrder.RunPanels);
-        Padding = new(724, 120, Theme.ScreenMargin, 44);
+        Padding = new(VisitStage.Left, 120, Theme.ScreenMargin, 44);
     }
 
     public VrellSelectableGroup SelectableGroup { get; } = new();
