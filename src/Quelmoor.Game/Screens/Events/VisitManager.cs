@@ -188,9 +188,7 @@ public abstract class VisitManager<TManager, TRules> : EventSceneManager
         Controller.ClearShortcuts(m_Layer);
         if (EndShortcut is { } end)
             Controller.SetShortcut(m_Layer, ControllerManager.ValidateAction, end);
-        Run.TopHUD.SetShortcuts(m_Layer);
-        Run.PlayerManagement.SetShortcut(m_Layer);
-        Run.SetRightPanelRefocusShortcut(m_Layer);
+        RightPanel.SetNeighbourShortcuts(m_Layer);
     }
 
     IEnumerator FadeOutRoutine()

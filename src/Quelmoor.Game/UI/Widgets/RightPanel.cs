@@ -14,8 +14,8 @@ public abstract class RightPanel : ShrinkToFit
     protected static GameManager Run => GameManager.Instance;
     protected static ControllerManager Controller => ControllerManager.Instance;
 
-    /// <summary>The ways to the top bar and the squad panel, and back.</summary>
-    protected static void SetNeighbourShortcuts(LayerType layer)
+    /// <summary>The ways to the top bar and the squad panel, and back, from any screen that stands here.</summary>
+    public static void SetNeighbourShortcuts(LayerType layer)
     {
         Run.TopHUD.SetShortcuts(layer);
         Run.PlayerManagement.SetShortcut(layer);
