@@ -1,3 +1,5 @@
+using static Quelmoor.Game.VrellSelectableHelpers;
+
 namespace Quelmoor.Game;
 
 // The focus moves along rows and columns, and jumps what cannot be walked to.
@@ -15,9 +17,9 @@ public sealed partial class MapGraphView
 
         open.ForEach(node => node.Selectable.ClearNavigation());
         foreach (var (lower, upper) in Neighbours(open, node => node.Cell.x))
-            (lower.NavigationUp, upper.NavigationDown) = (upper, lower);
+            VerticalNavigation(top: upper, bottom: lower);
         foreach (var (left, right) in Neighbours(open, node => node.Cell.y))
-            (left.NavigationRight, right.NavigationLeft) = (right, left);
+            HorizontalNavigation(left, right);
     }
 
     static IEnumerable<(VrellSelectable, VrellSelectable)> Neighbours(
