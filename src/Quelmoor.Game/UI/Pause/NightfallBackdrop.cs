@@ -53,9 +53,3 @@ sealed class NightfallBackdrop : Scenery
             Pivot = new(0.5f, 0),
         }.With(new Sway(degrees: 2.5f, seconds));
 }
-
-/// <summary>Rocks a node about its pivot, also while the game is paused.</summary>
-sealed class Sway(float degrees, float seconds) : Behaviour
-{
-    protected override void Update() => Node.Rotation = degrees * MathF.Sin(Time.UnscaledNow * MathF.Tau / seconds);
-}
