@@ -11,7 +11,11 @@ public sealed class SpecialRunContextView : Control
 
     public SpecialRunContextView()
         : base(Mount.Radius) =>
-        Add(new Panel(Mount) { Padding = 6 }.With(m_Image), new HoverDescription(() => m_Description));
+        Add(new Panel(Mount) { Padding = 6 }.With(m_Image), new HoverDescription(Describe));
+
+    // Once the title has begun to fade into a run, no tooltip opens.
+    DescriptionPanelRequest? Describe() =>
+        MainMenuView.Exists && !MainMenuView.Instance.CanShowDescriptionPanel() ? null : m_Description;
 
     public void Refresh(UnitScriptable unit, bool shiny)
     {
