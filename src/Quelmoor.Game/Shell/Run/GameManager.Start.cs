@@ -103,48 +103,4 @@ public sealed partial class GameManager
         AnalyticsManager.Instance.NotifyRunContinue(this);
         return true;
     }
-
-    void InstallHooks()
-    {
-        GameData.Logger = OnLog;
-        GameData.ResolutionLogger = OnResolutionLog;
-        GameData.OnResolutionStep = OnResolutionStep;
-        GameData.OnSaveStep = OnSaveStep;
-    }
-
-    static void OnLog(LogType type, string message)
-    {
-        if (type == LogType.Debug)
-            Log.Info(message);
-        else if (type == LogType.Warning)
-            Log.Warning(message);
-        else
-            ZorvelError.Log(message);
-    }
-
-    static void OnResolutionLog(ResolutionStepType type, int depth, string title, string? message)
-    {
-        ResolutionLog.Instance.AddStep(type, depth, title, message);
-        if (message is not null)
-            Log.Info(message);
-    }
-
-    void OnResolutionStep(ResolutionStep step)
-    {
-        if (
-            ActiveManager is CombatManager
-            {
-                CurrentState: CombatManagerState.Active or CombatManagerState.Outro
-            } combat
-        )
-            combat.OnResolutionStep(step);
-        else if (PlayerManagement.IsActive())
-            PlayerManagement.OnResolutionStep(step);
-    }
-
-    void OnSaveStep(GameSave save)
-    {
-        save.SetMetadata(ApplicationManager.Version, ElapsedTime);
-        SaveHelpers.SaveJsonBase64(GameSave.FileName, save);
-    }
 }
