@@ -1,6 +1,9 @@
 namespace Quelmoor.Game;
 
-/// <summary>The empty first scene, which holds the title back until the player's language is set.</summary>
+/// <summary>
+/// The empty first scene, which holds the next one back until the player's language is set: the title, or in a
+/// development build given a recording, the run that replays it.
+/// </summary>
 sealed class PreloadSceneManager : Node
 {
     bool m_LoadSceneRequested;
