@@ -61,8 +61,3 @@ public sealed partial class GameDatabase
             : none
         ).ToSprite();
 }
-
-public static class ArtKeyExtensions
-{
-    public static Sprite? ToSprite(this ArtKey? key) => key?.Name;
-}
