@@ -21,4 +21,7 @@ static class RandomPicks
 
     /// <summary>Always draws, even for a chance that is certain or impossible.</summary>
     public static bool RollPercent(this Random stream, int chance) => stream.Next(100) < chance;
+
+    /// <summary>Draws only for a chance below 100, so that a certain chance leaves the stream alone.</summary>
+    public static bool RollUnlessCertain(this Random stream, int chance) => chance >= 100 || stream.RollPercent(chance);
 }

@@ -29,7 +29,10 @@ public sealed partial class EffectResolverData
     {
         if (source.HasStatus(Status.Incapacitated))
             return (false, Modifier.Incapacitated);
-        if (source.GetTrait(Trait.Attack_MissChancePercent) is > 0 and var missChance && RollUnlessCertain(missChance))
+        if (
+            source.GetTrait(Trait.Attack_MissChancePercent) is > 0 and var missChance
+            && Game.ResolverRNG.RollUnlessCertain(missChance)
+        )
             return (false, Modifier.None);
         if (source.HasTrait(Trait.Attack_OncePerTurn))
             AlterStatus(source, Status.Incapacitated, 1);

@@ -103,10 +103,8 @@ public sealed partial class EffectResolverData : IEventListener
         int chance = effect.Definition.Probability;
         if (source is not null && chance > 0)
             chance += Luck(source);
-        return RollUnlessCertain(chance);
+        return Game.ResolverRNG.RollUnlessCertain(chance);
     }
-
-    static bool RollUnlessCertain(int chance) => chance >= 100 || Game.ResolverRNG.RollPercent(chance);
 
     static int Luck(BaseUnitData unit) => unit.GetTrait(UnitEffectTraitType.Luck_AdditivePercent);
 

@@ -101,7 +101,7 @@ public sealed class LootDefinition
         for (int i = 0; i < row.Count; i++)
         {
             int chance = isVariable ? Game.GetLootVariablePercentage(row.VariablePercentage) : row.Percentage;
-            bool drops = chance >= 100 || Game.LootRNG.Next(0, 100) < chance;
+            bool drops = Game.LootRNG.RollUnlessCertain(chance);
             if (drops)
                 result.Add(row.CreateData());
 
