@@ -56,7 +56,7 @@ public static partial class MapGeneration
             foreach (var step in Neighbors)
             {
                 var next = position + step;
-                if (placed >= cellTarget || !CanGrowInto(map, next) || rng.Next(100) >= propagationPercentage)
+                if (placed >= cellTarget || !CanGrowInto(map, next) || !rng.RollPercent(propagationPercentage))
                     continue;
                 MakeCorridor(map.GetNode(next), cell.Distance + 1);
                 queue.Enqueue(next);

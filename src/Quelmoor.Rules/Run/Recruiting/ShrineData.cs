@@ -130,7 +130,7 @@ public sealed class ShrineData(NodeData node, List<LootDefinition>? loot)
     {
         bool isShiny =
             Game.ForceNextShiny
-            || (Game.UnlockedShiny.Contains(unit.Guid) && Game.EventRNG.Next(100) < Game.ShinyChancePercent);
+            || (Game.UnlockedShiny.Contains(unit.Guid) && Game.EventRNG.RollPercent(Game.ShinyChancePercent));
         if (isShiny)
         {
             Game.DecrementShinyChance();
