@@ -6,6 +6,15 @@ static class RandomPicks
     public static T? PickOne<T>(this Random stream, IReadOnlyList<T> candidates)
         where T : class => candidates.Count == 0 ? null : candidates[stream.Next(candidates.Count)];
 
+    /// <summary>Draws one of the candidates and takes it out of the list, so that a later draw cannot repeat it.</summary>
+    public static T TakeOne<T>(this Random stream, List<T> candidates)
+    {
+        int index = stream.Next(candidates.Count);
+        T taken = candidates[index];
+        candidates.RemoveAt(index);
+        return taken;
+    }
+
     /// <summary>The index of an entry drawn by weight, or -1 when no entry has any.</summary>
     public static int PickWeighted<T>(this Random stream, IReadOnlyList<T> entries, Func<T, int> weightOf)
     {

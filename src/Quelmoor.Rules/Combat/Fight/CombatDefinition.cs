@@ -82,11 +82,7 @@ public sealed class CombatDefinition
             !entry.Fixed && (!entry.Discover || GameData.Instance.HasMapDiscover(MapDiscoverType.Units))
         );
         for (int i = 0; i < RandomEnemyCount && candidates.Count > 0; i++)
-        {
-            int index = rng.Next(candidates.Count);
-            drawn.Add(candidates[index]);
-            candidates.RemoveAt(index);
-        }
+            drawn.Add(rng.TakeOne(candidates));
         return drawn.ConvertAll(entry => entry.CreateCombatElement());
     }
 

@@ -63,8 +63,7 @@ public sealed class WretchEncounterData(WretchEncounterDefinition definition) : 
 
     Offer DrawOffer(List<WretchOptionType> kinds)
     {
-        var kind = kinds[Game.EventRNG.Next(0, kinds.Count)];
-        kinds.Remove(kind);
+        var kind = Game.EventRNG.TakeOne(kinds);
         return new(kind, Game.EventRNG.Next(definition.MinPrice, definition.MaxPrice));
     }
 

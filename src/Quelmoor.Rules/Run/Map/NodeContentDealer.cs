@@ -14,13 +14,13 @@ sealed class NodeContentDealer(Random rng)
         {
             if (content is not { Type: NodeType.Random, BranchContent: { } pool } || Stock(pool, 1) is not { } stock)
                 break;
-            content = Take(stock);
+            content = rng.TakeOne(stock);
         }
         return content;
     }
 
     public (NodeContentDefinition Top, NodeContentDefinition Bottom)? DealBranch(BranchContentDefinition pool) =>
-        Stock(pool, 2) is { } stock ? (Take(stock), Take(stock)) : null;
+        Stock(pool, 2) is { } stock ? (rng.TakeOne(stock), rng.TakeOne(stock)) : null;
 
     List<NodeContentDefinition>? Stock(BranchContentDefinition pool, int needed)
     {
@@ -38,13 +38,5 @@ sealed class NodeContentDealer(Random rng)
 
         GameData.Instance.LogError($"Failed to create branch content with guid {pool.Guid}");
         return null;
-    }
-
-    NodeContentDefinition Take(List<NodeContentDefinition> stock)
-    {
-        int index = rng.Next(0, stock.Count);
-        var content = stock[index];
-        stock.RemoveAt(index);
-        return content;
     }
 }
