@@ -1,12 +1,15 @@
 namespace Quelmoor.Rules;
 
+/// <summary>
+/// The draws that combat and the run share. Each says how often it draws, since replays and saves rely on the count.
+/// </summary>
 static class RandomPicks
 {
     /// <summary>One of the candidates. Draws once even when there is only one, and not at all when there is none.</summary>
     public static T? PickOne<T>(this Random stream, IReadOnlyList<T> candidates)
         where T : class => candidates.Count == 0 ? null : candidates[stream.Next(candidates.Count)];
 
-    /// <summary>Draws one of the candidates and takes it out of the list, so that a later draw cannot repeat it.</summary>
+    /// <summary>Takes a candidate out of the list, so that no later draw repeats it. Draws once; needs one.</summary>
     public static T TakeOne<T>(this Random stream, List<T> candidates)
     {
         int index = stream.Next(candidates.Count);
@@ -15,7 +18,7 @@ static class RandomPicks
         return taken;
     }
 
-    /// <summary>The index of an entry drawn by weight, or -1 when no entry has any.</summary>
+    /// <summary>The index of an entry drawn by weight. Draws once, unless no entry has any weight: then -1.</summary>
     public static int PickWeighted<T>(this Random stream, IReadOnlyList<T> entries, Func<T, int> weightOf)
     {
         int roll = stream.Next(entries.Sum(weightOf));
