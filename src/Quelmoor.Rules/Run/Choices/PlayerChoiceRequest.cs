@@ -17,6 +17,7 @@ public enum PlayerChoiceType
 }
 
 /// <summary>Limits on worn equipment; whatever is in the stash always passes.</summary>
+/// <summary>Which worn equipment may be chosen. What lies in the stash may always be, cursed or not.</summary>
 [Flags]
 public enum EquipmentChoiceFilter
 {
