@@ -146,10 +146,10 @@ sealed class MapCheck(ContentDraft draft) : ContentCheck(draft)
     void CheckShrines(MapGraphScriptable graph)
     {
         const string Field = nameof(graph.UnvisitedShrineFallbackNode);
-        var contents = graph
-            .Nodes.Select(node => node.Content)
-            .Concat(graph.GenerationPools.SelectMany(pool => pool.Content));
-        if (graph.Type == MapGraphType.Graph && Outcomes(contents).Any(content => content.Type == NodeType.Shrine))
+        if (
+            graph.Type == MapGraphType.Graph
+            && Outcomes(graph.Contents).Any(content => content.Type == NodeType.Shrine)
+        )
             Need(graph, "a graph with shrines", Field);
         Require(
             graph.UnvisitedShrineFallbackNode?.Type != NodeType.None,

@@ -121,10 +121,7 @@ sealed class Obtainable
     {
         foreach (var graph in map.MapGraphs)
         {
-            var contents = graph
-                .Nodes.Select(node => node.Content)
-                .Concat(graph.GenerationPools.SelectMany(pool => pool.Content))
-                .Append(graph.UnvisitedShrineFallbackNode);
+            var contents = graph.Contents.Append(graph.UnvisitedShrineFallbackNode);
             foreach (var content in contents.OfType<NodeContentScriptable>())
                 Visit(content, map);
         }

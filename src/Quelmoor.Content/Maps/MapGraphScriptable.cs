@@ -15,6 +15,10 @@ public sealed class MapGraphScriptable : Scriptable
     /// <summary>The pools that a grown layout is filled from.</summary>
     internal IEnumerable<BranchContentScriptable> GenerationPools => GenerateGraph ? GenerationParams.Pools : [];
 
+    /// <summary>What the written nodes and the pools of a grown layout hold, before any alternative.</summary>
+    internal IEnumerable<NodeContentScriptable> Contents =>
+        Nodes.Select(node => node.Content).Concat(GenerationPools.SelectMany(pool => pool.Content));
+
     public MapGraphDefinition CreateDefinition() =>
         new()
         {
