@@ -17,7 +17,7 @@ public static class BlockedFolderTrial
         {
             using (blocker.Prepare(folder.FullName))
             {
-                MutationTrial.Copy(goodFolder, folder);
+                TrialGame.Copy(goodFolder, folder);
                 blocker.Block(folder.FullName, kind);
                 Play(folder.FullName, faults);
                 Compare(goodFolder, folder, faults);
@@ -43,38 +43,20 @@ public static class BlockedFolderTrial
 
     static void Play(string folder, List<string> faults)
     {
-        HeadlessHost? host = null;
-        try
-        {
-            host = new HeadlessHost(folder);
-            var pilot = new GamePilot(host);
-            var title = pilot.WaitForTitle().TitlePage;
-            pilot.Host.Run(1);
-            pilot.Press(title.ContinueButton);
-            host.RunUntil(() => GameManager.Exists && GameManager.Instance.IsActive(), MostSeconds);
-            int frames = 0;
-            pilot.Bot().Play(cheats: true, until: () => ++frames > PlayedFrames);
-        }
-        catch (TimeoutException hang)
-        {
-            faults.Add($"hung: {hang.Message}");
-        }
-        catch (Exception crash)
-        {
-            faults.Add($"crashed: {crash.InnerException?.ToString() ?? crash.ToString()}");
-        }
-        finally
-        {
-            try
+        var errors = TrialGame.Play(
+            folder,
+            host =>
             {
-                host?.Dispose();
-            }
-            catch (Exception crash)
-            {
-                faults.Add($"crashed on closing: {crash.InnerException?.Message ?? crash.Message}");
-            }
-        }
-        var errors = host?.Errors.ToList() ?? [];
+                var pilot = new GamePilot(host);
+                var title = pilot.WaitForTitle().TitlePage;
+                pilot.Host.Run(1);
+                pilot.Press(title.ContinueButton);
+                host.RunUntil(() => GameManager.Exists && GameManager.Instance.IsActive(), MostSeconds);
+                int frames = 0;
+                pilot.Bot().Play(cheats: true, until: () => ++frames > PlayedFrames);
+            },
+            faults
+        );
         if (errors.Count == 0)
             faults.Add("no failure to save was logged");
         faults.AddRange(errors.Where(error => !IsClear(error)).Select(error => $"an unclear log line: {error}"));

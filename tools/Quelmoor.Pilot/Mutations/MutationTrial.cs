@@ -37,7 +37,7 @@ public sealed class MutationTrial
         var folder = Directory.CreateTempSubdirectory("mutated-data-");
         try
         {
-            Copy(goodFolder, folder);
+            TrialGame.Copy(goodFolder, folder);
             string path = file.PathIn(folder.FullName);
             var (spoilt, how) = FileMutator.Mutate(random, File.ReadAllBytes(path), file.Wrapping);
             File.WriteAllBytes(path, spoilt);
@@ -54,28 +54,20 @@ public sealed class MutationTrial
 
     void Play(string folder)
     {
-        HeadlessHost? host = null;
-        try
-        {
-            host = new HeadlessHost(folder);
-            string? replay = Spoilt.Name == DataFile.Recording ? Spoilt.PathIn(folder) : null;
-            var pilot = new GamePilot(host, options: new(Replay: replay));
-            if (replay is null)
-                GoWhereUsed(pilot);
-            host.Run(LookSeconds);
-        }
-        catch (TimeoutException hang)
-        {
-            m_Faults.Add($"hung: {hang.Message}");
-        }
-        catch (Exception crash)
-        {
-            m_Faults.Add($"crashed: {crash.InnerException?.ToString() ?? crash.ToString()}");
-        }
-        finally
-        {
-            Close(host);
-        }
+        m_Errors = TrialGame.Play(
+            folder,
+            host =>
+            {
+                string? replay = Spoilt.Name == DataFile.Recording ? Spoilt.PathIn(folder) : null;
+                var pilot = new GamePilot(host, options: new(Replay: replay));
+                if (replay is null)
+                    GoWhereUsed(pilot);
+                host.Run(LookSeconds);
+            },
+            m_Faults
+        );
+        if (m_Errors.Count > 1)
+            m_Faults.Add($"logged {m_Errors.Count} errors: {string.Join(" | ", m_Errors.Take(3))}");
     }
 
     void GoWhereUsed(GamePilot pilot)
@@ -115,24 +107,6 @@ public sealed class MutationTrial
     }
 
     static bool IsTitleBack(TitlePageView title) => title.IsDestroyed && MainMenuView.Exists;
-
-    void Close(HeadlessHost? host)
-    {
-        if (host is null)
-            return;
-        try
-        {
-            host.Dispose();
-        }
-        catch (Exception crash)
-        {
-            m_Faults.Add($"crashed on closing: {crash.InnerException?.Message ?? crash.Message}");
-        }
-        var errors = host.Errors.ToList();
-        if (errors.Count > 1)
-            m_Faults.Add($"logged {errors.Count} errors: {string.Join(" | ", errors.Take(3))}");
-        m_Errors = errors;
-    }
 
     void CheckFiles(string goodFolder, string folder, byte[] spoilt)
     {
@@ -196,14 +170,4 @@ public sealed class MutationTrial
                 @is.GetValueKind() == JsonValueKind.Number && @is.GetValue<double>() >= was.GetValue<double>(),
             _ => JsonNode.DeepEquals(before, after),
         };
-
-    internal static void Copy(DirectoryInfo from, DirectoryInfo to)
-    {
-        foreach (var file in from.GetFiles("*", SearchOption.AllDirectories))
-        {
-            string target = Path.Combine(to.FullName, Path.GetRelativePath(from.FullName, file.FullName));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            file.CopyTo(target);
-        }
-    }
 }
