@@ -54,7 +54,7 @@ sealed class KillTestPlayVerb : Verb
                 Console.WriteLine(Playing);
             try
             {
-                new BotWatch(() => host.Step()).Play(cheats: seed % 2 == 0);
+                pilot.Bot().Play(cheats: seed % 2 == 0);
             }
             catch (InvalidOperationException) when (host.Errors.Any())
             {
