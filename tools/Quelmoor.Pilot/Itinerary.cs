@@ -1,6 +1,6 @@
 namespace Quelmoor.Pilot;
 
-/// <summary>Puts a run that has just begun on another map than its first.</summary>
+/// <summary>Puts a run that has just begun on another map than its first, or on one laid to order.</summary>
 public static class Itinerary
 {
     /// <summary>The cell of a laid road's n-th place. The start is the 0th.</summary>
