@@ -14,8 +14,8 @@ sealed record Shot(string Name, Action<IScriptedHost> Reach)
     /// <param name="play">Goes from the game's start to the screen, as a player would.</param>
     public static Shot OfGame(string name, Action<GamePilot> play) => new(name, host => play(new GamePilot(host)));
 
-    /// <summary>The same with one device in hand throughout, and a second at the end for the screen to settle.</summary>
-    public static Shot OfGame(string name, Device hand, Action<GamePilot> play) =>
+    /// <summary>The same with one device in hand throughout, and a moment at the end for the screen to settle.</summary>
+    public static Shot OfGame(string name, Device hand, Action<GamePilot> play, double settleSeconds = 1) =>
         OfGame(
             name,
             pilot =>
@@ -23,7 +23,7 @@ sealed record Shot(string Name, Action<IScriptedHost> Reach)
                 pilot.Hand = hand;
                 pilot.TakeTheLead();
                 play(pilot);
-                pilot.Host.Run(seconds: 1);
+                pilot.Host.Run(settleSeconds);
             }
         );
 }

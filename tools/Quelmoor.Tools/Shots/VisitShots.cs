@@ -35,16 +35,7 @@ sealed class VisitShots : IShotSet
         ];
 
     static Shot Take(string name, Device hand, Action<GamePilot> play, float seconds = 2.4f) =>
-        Shot.OfGame(
-            name,
-            pilot =>
-            {
-                pilot.Hand = hand;
-                pilot.TakeTheLead();
-                play(pilot);
-                pilot.Host.Run(seconds);
-            }
-        );
+        Shot.OfGame(name, hand, play, seconds);
 
     static void BuyOneAndWeighAnother(GamePilot pilot)
     {
