@@ -31,6 +31,7 @@ sealed class MutateVerb : Verb
         var progress = new Progress("mutations", count);
         int faulty = 0;
         var byFile = new Dictionary<string, int>();
+        bool realDisks = TmpfsBlock.IsPossible();
         try
         {
             for (int seed = first; seed < first + count; seed++)
@@ -44,9 +45,7 @@ sealed class MutateVerb : Verb
                 }
                 progress.Advance();
             }
-            IFolderBlocker blocker = TmpfsBlock.IsPossible()
-                ? new TmpfsBlock(SizeOf(goodFolder))
-                : new SimulatedBlock();
+            IFolderBlocker blocker = realDisks ? new TmpfsBlock(SizeOf(goodFolder)) : new SimulatedBlock();
             foreach (var block in Enum.GetValues<FolderBlock>())
             {
                 foreach (string fault in Hushed(() => BlockedFolderTrial.Run(goodFolder, block, blocker)))
@@ -64,7 +63,7 @@ sealed class MutateVerb : Verb
         {
             Mutations = count,
             BlockedFolders = Enum.GetValues<FolderBlock>().Length,
-            RealDisks = TmpfsBlock.IsPossible(),
+            RealDisks = realDisks,
             Faults = faulty,
             Files = byFile,
             Seconds = Math.Round(clock.Elapsed.TotalSeconds, 1),
