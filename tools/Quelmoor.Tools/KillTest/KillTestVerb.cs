@@ -32,6 +32,7 @@ sealed class KillTestVerb : Verb
     protected override object Run(ParseResult arguments)
     {
         int kills = arguments.GetValue(m_Kills);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(kills, m_Kills.Name);
         int lanes = Math.Clamp(arguments.GetValue(m_Lanes), 1, kills);
         int seed = arguments.GetValue(m_Seed);
         var clock = Stopwatch.StartNew();
