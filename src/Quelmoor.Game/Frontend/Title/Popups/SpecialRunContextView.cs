@@ -10,8 +10,7 @@ public sealed class SpecialRunContextView : Control
     DescriptionPanelRequest? m_Description;
 
     public SpecialRunContextView()
-        : base(Mount.Radius) =>
-        Add(new Panel(Mount) { Padding = 6 }.With(m_Image), new HoverDescription(Describe));
+        : base(Mount.Radius) => Add(new Panel(Mount) { Padding = 6 }.With(m_Image), new HoverDescription(Describe));
 
     // Once the title has begun to fade into a run, no tooltip opens.
     DescriptionPanelRequest? Describe() =>
