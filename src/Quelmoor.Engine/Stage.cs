@@ -13,6 +13,7 @@ public sealed class Stage : IDisposable
     readonly List<Component> m_Live = [];
     readonly Lazy<SoundLibrary> m_Sounds;
     bool m_LayingOut;
+    bool m_HasDrawn;
 
     public Stage(IHost host)
     {
@@ -111,6 +112,10 @@ public sealed class Stage : IDisposable
     /// <summary>Draws the tree on a canvas the size of the window.</summary>
     public void Draw(SKCanvas canvas)
     {
+        // Once the first frame is under way, so as not to slow the start.
+        if (Host.IsRealTime && !m_HasDrawn)
+            _ = Art.Resources.PrefetchAll<Sprite>();
+        m_HasDrawn = true;
         LayOut();
         Art.Rasters.Pack();
         canvas.Clear(Background.ToSkia());

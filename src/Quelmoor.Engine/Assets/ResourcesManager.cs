@@ -46,6 +46,27 @@ public sealed class ResourcesManager
         where T : class, IAsset<T> =>
         m_GUIDToPath.TryGetValue(guid, out string? path) ? Task.Run(() => Read<T>(path).Prepare()) : Task.CompletedTask;
 
+    /// <summary>
+    /// Reads and prepares every listed asset on another thread, one after another, so that a screen seen for the first
+    /// time finds its drawings ready. Failures are left for <see cref="Load"/> to report, if the asset is ever wanted.
+    /// </summary>
+    public Task PrefetchAll<T>()
+        where T : class, IAsset<T> =>
+        Task.Run(() =>
+        {
+            foreach (string path in m_GUIDToPath.Values)
+            {
+                try
+                {
+                    Read<T>(path).Prepare();
+                }
+                catch (Exception)
+                {
+                    // Reported when it is loaded.
+                }
+            }
+        });
+
     T Read<T>(string path)
         where T : class, IAsset<T> =>
         (T)s_Assets.GetOrAdd((typeof(T), Manifest.Folder, path), static file => T.Read(file.Folder, file.Path));

@@ -22,6 +22,19 @@ public sealed class AssetTests : DrawingTest
         Assert.Equal([error], Host.Errors);
     }
 
+    [Fact]
+    public async Task Art_read_ahead_in_the_background_leaves_its_failures_to_be_reported_when_it_is_drawn()
+    {
+        WriteArt("icons/torn.svg", "<svg");
+        await Stage.Art.Resources.PrefetchAll<Sprite>().WaitAsync(TimeSpan.FromMinutes(1));
+        Assert.Empty(Host.Errors);
+
+        Show(new Image("flag") { Size = new(100, 50) });
+        Show(new Image("icons/torn") { Position = new(0, 100) });
+        Assert.Equal("f00", ColorsAt((30, 30)));
+        Assert.Equal(["Failed to load asset from path: icons/torn.svg"], Host.Errors);
+    }
+
     [Theory]
     [InlineData("flag", true, false)]
     [InlineData("flag", true, true)]
