@@ -21,6 +21,22 @@ public sealed class PanelTests : DrawingTest
         Assert.Equal(colors, ColorsAt((100, 50), (100, 120), (2, 50)));
     }
 
+    // A settled panel is drawn from its picture only where that lands pixel for pixel on its shapes.
+    [Theory]
+    [InlineData(8, 4)]
+    [InlineData(10, 6)]
+    public void A_panel_looks_the_same_once_it_has_settled(float x, float y)
+    {
+        Show(new Panel(s_Button) { Size = new(200, 100), Position = new(x, y) });
+        byte[] first = Pixels();
+        for (int frame = 0; frame < 12; frame++)
+            DrawFrame();
+
+        // Drawn on the processor, a picture's edges may round a little otherwise than its shapes.
+        const int Rounding = 8;
+        Assert.InRange(first.Zip(Pixels(), (a, b) => Math.Abs(a - b)).Max(), 0, Rounding);
+    }
+
     [Fact]
     public void A_faded_panel_is_drawn_again_when_its_look_changes()
     {
@@ -28,5 +44,11 @@ public sealed class PanelTests : DrawingTest
         DrawFrame();
         panel.Tint = new(0, 1, 0);
         Assert.Equal("000 000 060", ColorsAt((100, 50), (100, 120), (2, 50)));
+    }
+
+    byte[] Pixels()
+    {
+        using var picture = Host.Capture();
+        return picture.Bitmap.Bytes;
     }
 }

@@ -47,7 +47,8 @@ public class Panel(PanelStyle style) : Node
 
         float depth = Style.Side.Shows ? Math.Max(0, Style.Side.Width + ExtraDepth) : 0;
         var look = new PictureLook(Style, top, depth, Tint.WithAlpha(1));
-        if (m_Settling.Holds(look, faded.PixelsIn(top.Size)) || FadeGroup.WouldLayer(faded))
+        bool settled = m_Settling.Holds(look, faded.PixelsIn(top.Size)) && faded.LiesOnPixels(top.TopLeft);
+        if (settled || FadeGroup.WouldLayer(faded))
         {
             var (picture, bounds) = PictureOf(faded.Canvas, top, depth);
             faded.DrawSprite(picture, bounds, new Colouring(Color.White), m_Stillness.Holds(faded.Canvas));

@@ -11,6 +11,7 @@ public static class SpriteDrawing
     const float SmallAllowance = 0.01f;
     const float LargeAllowance = 0.45f;
     const float LeastScale = 0.25f;
+    const float PixelSlack = 1 / 64f;
 
     extension(DrawContext context)
     {
@@ -64,6 +65,20 @@ public static class SpriteDrawing
         }
 
         /// <summary>Moves a rectangle by less than a pixel so that it covers exactly so many, if it can.</summary>
+        /// <summary>
+        /// Whether a point lies on a corner of the window's pixels, so that a picture kept from there is drawn pixel for
+        /// pixel where its shapes would have been drawn.
+        /// </summary>
+        internal bool LiesOnPixels(Vector2 point)
+        {
+            var matrix = context.Canvas.TotalMatrix;
+            var onWindow = new Vector2(
+                point.X * matrix.ScaleX + matrix.TransX,
+                point.Y * matrix.ScaleY + matrix.TransY
+            );
+            return matrix is { SkewX: 0, SkewY: 0 } && Vector2.Distance(onWindow, Vector2.Round(onWindow)) < PixelSlack;
+        }
+
         internal bool TryFitPixels(ref Rect rect, SKSizeI pixels)
         {
             var matrix = context.Canvas.TotalMatrix;

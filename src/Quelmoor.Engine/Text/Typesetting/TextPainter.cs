@@ -59,10 +59,8 @@ sealed class TextPainter
         // text that has settled is drawn from its picture too, as one draw among the sprites around it.
         bool settled =
             m_Runs.Count > 0
-            && m_Settling.Holds(
-                (color, context.Canvas.TotalMatrix.ScaleX, m_Version),
-                faded.PixelsIn(InkedBounds.Size)
-            );
+            && m_Settling.Holds((color, context.Canvas.TotalMatrix.ScaleX, m_Version), faded.PixelsIn(InkedBounds.Size))
+            && faded.LiesOnPixels(InkedBounds.TopLeft);
         if (scaled || settled || (m_OutlineWidth > 0 && FadeGroup.WouldLayer(faded)))
         {
             bool still = m_PictureStillness.Holds(context.Canvas) && !scaled;
