@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Quelmoor.Desktop;
 
-/// <summary>Draws with OpenGL, straight into the window's back buffer.</summary>
+/// <summary>Draws with OpenGL, straight into the window's back buffer, and shows each frame as the next is drawn.</summary>
 sealed unsafe class GlPresenter : IPresenter
 {
     const int StencilBits = 8;
@@ -14,6 +14,7 @@ sealed unsafe class GlPresenter : IPresenter
     readonly SDL_Window* m_Window;
     readonly SDL_GLContextState* m_Context;
     readonly GRContext m_Skia;
+    readonly delegate* unmanaged<void> m_Flush;
     SKSurface? m_BackBuffer;
     Vec2Int m_BackBufferSize;
 
@@ -22,6 +23,7 @@ sealed unsafe class GlPresenter : IPresenter
         m_Window = window;
         m_Context = context;
         m_Skia = skia;
+        m_Flush = (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFlush");
     }
 
     /// <summary>Must come before the window is made.</summary>
@@ -49,8 +51,11 @@ sealed unsafe class GlPresenter : IPresenter
 
     public void Present(Stage stage, Vec2Int pixelSize)
     {
-        if (m_BackBufferSize != pixelSize)
+        // The first frame, and the first of a new size, are shown at once.
+        bool atOnce = m_BackBufferSize != pixelSize;
+        if (atOnce)
         {
+            DeferredSwap.Show();
             WrapBackBuffer(pixelSize);
             m_Skia.SetResourceCacheLimit(
                 stage.Art.Rasters.Budget + (long)pixelSize.x * pixelSize.y * sizeof(uint) * ScratchWindows
@@ -58,13 +63,23 @@ sealed unsafe class GlPresenter : IPresenter
         }
         if (m_BackBuffer is null)
             return;
+        // Until it flushes, Skia only gathers what is drawn.
         stage.Draw(m_BackBuffer.Canvas);
+        DeferredSwap.Show();
         m_Skia.Flush();
-        SDL_GL_SwapWindow(m_Window);
+        if (atOnce || m_Flush is null)
+        {
+            SDL_GL_SwapWindow(m_Window);
+            return;
+        }
+        // Handed over now, not when it is shown.
+        m_Flush();
+        DeferredSwap.Hold(m_Window);
     }
 
     public void Dispose()
     {
+        DeferredSwap.Drop();
         m_BackBuffer?.Dispose();
         // Images that outlive the context must not call into it when they are collected.
         m_Skia.AbandonContext(releaseResources: true);
@@ -89,8 +104,9 @@ sealed unsafe class GlPresenter : IPresenter
     }
 
     // GLX answers every name with an address, and Skia would go on to call EGL functions that are not there.
+    // The calls that draw are Skia's through the deferred swap.
     static nint FindFunction(string name) =>
-        name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+        name.StartsWith("egl", StringComparison.Ordinal) ? 0 : DeferredSwap.Wrap(name, SDL_GL_GetProcAddress(name));
 
     void WrapBackBuffer(Vec2Int size)
     {
