@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Quelmoor.Engine;
 
 // A node draws before its children. The pointer finds nodes in the reverse of the order they are drawn in.
@@ -45,7 +47,7 @@ public partial class Node
     /// <summary>Lets the pointer through the node and all below it.</summary>
     public bool IgnoresPointer { get; set; }
 
-    bool IsShown => Active && Visible;
+    internal bool IsShown => Active && Visible;
 
     List<Node> DrawOrder
     {
@@ -59,6 +61,12 @@ public partial class Node
     }
 
     protected virtual void Draw(in DrawContext context) { }
+
+    /// <summary>Before the children are drawn, in the node's own space, as a chance to learn what of them will show.</summary>
+    private protected virtual void BeforeChildren(in DrawContext context, List<Node> children) { }
+
+    /// <returns>What of a child, by its place among those just given, could show, in the node's own space; null for all.</returns>
+    private protected virtual SKRect? ShownPartOf(int child) => null;
 
     /// <summary>
     /// A scale of the node's own that holds still, so that its pictures are drawn for exactly the density it gives
@@ -122,10 +130,22 @@ public partial class Node
         }
         if (Clips)
             canvas.ClipRect(LocalRect.ToSkia());
-        foreach (var child in DrawOrder)
+        var children = DrawOrder;
+        BeforeChildren(context, children);
+        for (int i = 0; i < children.Count; i++)
         {
-            if (child.DrawLayer is null)
+            var child = children[i];
+            if (child.DrawLayer is not null)
+                continue;
+            if (ShownPartOf(i) is not { } shown)
+            {
                 child.DrawTree(context, ref eclipse);
+                continue;
+            }
+            int unclipped = canvas.Save();
+            canvas.ClipRect(shown);
+            child.DrawTree(context, ref eclipse);
+            canvas.RestoreToCount(unclipped);
         }
         canvas.RestoreToCount(saved);
     }

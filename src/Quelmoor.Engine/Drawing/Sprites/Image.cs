@@ -19,6 +19,7 @@ public class Image : Node
     static readonly Vector2[] s_MirrorRightOnly = [new(-1, 1)];
 
     Stillness m_Stillness;
+    (Sprite Sprite, float From, float To)? m_Solid;
 
     /// <param name="sprite">Usually a key, such as "icons/gold" or "creatures/cinderkit#portrait".</param>
     public Image(Sprite? sprite = null) => Sprite = sprite;
@@ -71,7 +72,7 @@ public class Image : Node
         if (Sprite is null || FillAmount <= 0 || Tint.A <= 0)
             return;
         var canvas = context.Canvas;
-        var rect = KeepAspect && TileSize is null ? LocalRect.Fit(Sprite.Size) : LocalRect;
+        var rect = Drawn;
         var colouring = new Colouring(Tint, FillColor, HSVShift);
 
         int saved = canvas.Save();
@@ -83,11 +84,32 @@ public class Image : Node
         else
         {
             bool still = m_Stillness.Holds(canvas);
-            context.DrawSprite(Sprite, rect, colouring, still, mayStandIn: true);
+            var raster = context.DrawSprite(Sprite, rect, colouring, still, mayStandIn: true);
+            m_Solid = raster?.Solid is var (from, to) ? (Sprite, from, to) : null;
             if (MirroredOnward)
                 DrawMirrors(context, Sprite, rect, colouring, still, MirroredRightOnly);
         }
         canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>Where it was drawn: fitted to the sprite, unless stretched or tiled over the node.</summary>
+    internal Rect Drawn =>
+        KeepAspect && TileSize is null && Sprite is not null ? LocalRect.Fit(Sprite.Size) : LocalRect;
+
+    /// <summary>
+    /// The band, in its own space and from edge to edge of it, where it is opaque and hides all drawn before it, as
+    /// last drawn. None while anything in the way that it is drawn might let what lies behind show through.
+    /// </summary>
+    internal (float Top, float Bottom)? Hides
+    {
+        get
+        {
+            bool plain = Tint.A >= 1 && FillAmount >= 1 && TileSize is null && !FlipY && Alpha >= 1;
+            if (!plain || m_Solid is not var (sprite, from, to) || sprite != Sprite)
+                return null;
+            var rect = Drawn;
+            return (rect.Top + rect.Height * from, rect.Top + rect.Height * to);
+        }
     }
 
     static void DrawMirrors(

@@ -38,6 +38,15 @@ sealed class Raster : IDisposable
     /// <summary>Where in <see cref="Image"/> its pixels are.</summary>
     public SKRectI Source => SKRectI.Create(m_OnSheet, Area.Size);
 
+    /// <summary>
+    /// The rows of the whole sprite, as shares of its height, that are opaque from edge to edge, as the ground is below
+    /// a skyline; none where no such rows reach its foot.
+    /// </summary>
+    public (float From, float To)? Solid =>
+        Area.Left == 0 && Area.Width == Size.Width && Area.Bottom == Size.Height && m_SolidFrom < Area.Height
+            ? ((Area.Top + m_SolidFrom) / (float)Size.Height, 1)
+            : null;
+
     public bool IsTrimmed { get; }
     public bool IsDisposed { get; private set; }
     public long Bytes => (long)Area.Width * Area.Height * sizeof(uint);

@@ -20,15 +20,20 @@ public static class SpriteDrawing
             context.DrawSprite(sprite, rect, new Colouring(tint ?? Color.White), onPixels: true);
 
         /// <param name="mayStandIn">Whether a large sprite may be drawn from fewer pixels until its own are ready.</param>
-        internal void DrawSprite(Sprite sprite, Rect rect, Colouring colouring, bool onPixels, bool mayStandIn = false)
+        /// <returns>The pixels drawn, if any were.</returns>
+        internal Raster? DrawSprite(
+            Sprite sprite,
+            Rect rect,
+            Colouring colouring,
+            bool onPixels,
+            bool mayStandIn = false
+        )
         {
-            if (rect.Width > 0 && rect.Height > 0 && !context.Canvas.QuickReject(rect.ToSkia()))
-                context.DrawRaster(
-                    context.RasterOf(sprite, rect.Size, mayStandIn: mayStandIn),
-                    rect,
-                    colouring,
-                    onPixels
-                );
+            if (rect.Width <= 0 || rect.Height <= 0 || context.Canvas.QuickReject(rect.ToSkia()))
+                return null;
+            var raster = context.RasterOf(sprite, rect.Size, mayStandIn: mayStandIn);
+            context.DrawRaster(raster, rect, colouring, onPixels);
+            return raster;
         }
 
         /// <summary>The pixels for drawing a sprite here at a size.</summary>
