@@ -44,7 +44,12 @@ static unsafe class DeferredSwap
     {
         if (address == 0)
             return 0;
-        switch (name)
+        // An older OpenGL may be asked for the same calls under the names of the extensions that brought them.
+        switch (
+            name.EndsWith("ARB", StringComparison.Ordinal) || name.EndsWith("EXT", StringComparison.Ordinal)
+                ? name[..^3]
+                : name
+        )
         {
             case "glClear":
                 s_Clear = (delegate* unmanaged<uint, void>)address;

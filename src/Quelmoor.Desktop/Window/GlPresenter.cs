@@ -51,11 +51,11 @@ sealed unsafe class GlPresenter : IPresenter
 
     public void Present(Stage stage, Vec2Int pixelSize)
     {
-        // The first frame, and the first of a new size, are shown at once.
+        // The first frame, and the first of a new size, are shown at once; a frame of the old size never is.
         bool atOnce = m_BackBufferSize != pixelSize;
         if (atOnce)
         {
-            DeferredSwap.Show();
+            DeferredSwap.Drop();
             WrapBackBuffer(pixelSize);
             m_Skia.SetResourceCacheLimit(
                 stage.Art.Rasters.Budget + (long)pixelSize.x * pixelSize.y * sizeof(uint) * ScratchWindows

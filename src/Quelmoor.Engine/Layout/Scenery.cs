@@ -15,11 +15,14 @@ namespace Quelmoor.Engine;
 /// </remarks>
 public class Scenery : Node
 {
-    // In the frame's units, for edges that are meant to meet.
-    const float Slack = 1;
+    // In the window's pixels, for the smoothing at the cut, also of a raster of a quarter the size standing in.
+    const float CutMargin = 8;
 
-    // In the window's pixels, for the smoothing at the cut.
-    const float CutMargin = 2;
+    // In the frame's units, for edges that meet but for rounding.
+    const float Near = 0.01f;
+
+    // What is not cut off, on the sides and above.
+    const float Beyond = 1e6f;
 
     readonly List<SKRect?> m_Cuts = [];
 
@@ -55,27 +58,31 @@ public class Scenery : Node
     {
         m_Cuts.Clear();
         var matrix = context.Canvas.TotalMatrix;
-        // Outside a covering picture shows what is behind it, and a turned cut would be no rectangle of pixels.
-        if (!CoversCell || context.Alpha < 1 || matrix.SkewX != 0 || matrix.SkewY != 0)
+        // A turned cut would be no rectangle of pixels.
+        if (context.Alpha < 1 || matrix.SkewX != 0 || matrix.SkewY != 0)
             return;
         float margin = CutMargin / Math.Max(matrix.Density(), float.Epsilon);
-        float groundTop = float.PositiveInfinity;
-        m_Cuts.AddRange(Enumerable.Repeat<SKRect?>(null, children.Count));
+        // In the frame: the highest band drawn after the child at hand that hides all behind it.
+        Rect? ground = null;
+        for (int i = 0; i < children.Count; i++)
+            m_Cuts.Add(null);
         for (int i = children.Count - 1; i >= 0; i--)
         {
             if (children[i] is not Image image || AreaOf(image) is not { } area)
                 continue;
-            bool acrossTheFrame = area.Left <= Slack && area.Right >= Frame.X - Slack;
-            bool withinTheFrame =
-                area.Left >= -Slack && area.Right <= Frame.X + Slack && area.Bottom <= Frame.Y + Slack;
-            if (area.Bottom > groundTop && withinTheFrame && !image.MirroredOnward)
-                m_Cuts[i] = new SKRect(area.Left - margin, area.Top - margin, area.Right + margin, groundTop + margin);
-            // A band that reaches the foot of the frame hides all of it below its top.
-            if (acrossTheFrame && image.Hides is var (top, bottom) && Ground(image, top, bottom) is var (from, to))
-            {
-                if (to >= Frame.Y - Slack)
-                    groundTop = Math.Min(groundTop, from);
-            }
+            // Only what a band hides wholly; an image with children of its own may reach beyond itself.
+            bool hidden =
+                ground is { } band
+                && image.Children.Count == 0
+                && !image.MirroredOnward
+                && area.Left >= band.Left - Near
+                && area.Right <= band.Right + Near
+                && area.Bottom <= band.Bottom + Near
+                && area.Bottom > band.Top;
+            if (hidden)
+                m_Cuts[i] = new SKRect(-Beyond, -Beyond, Beyond, ground!.Value.Top + margin);
+            if (BandOf(image, area) is { } hides && (ground is null || hides.Top < ground.Value.Top))
+                ground = hides;
         }
     }
 
@@ -92,12 +99,16 @@ public class Scenery : Node
         return Rect.Between(Vector2.Min(corner, across), Vector2.Max(corner, across));
     }
 
-    static (float From, float To)? Ground(Image image, float top, float bottom)
+    /// <summary>Where an image hides all that was drawn before it, in the frame.</summary>
+    static Rect? BandOf(Image image, Rect area)
     {
         var matrix = image.LocalToParent;
-        if (matrix.M22 <= 0)
+        if (image.Hides is not var (top, bottom) || matrix.M22 <= 0)
             return null;
-        return (top * matrix.M22 + matrix.M32, bottom * matrix.M22 + matrix.M32);
+        return Rect.Between(
+            new(area.Left, top * matrix.M22 + matrix.M32),
+            new(area.Right, bottom * matrix.M22 + matrix.M32)
+        );
     }
 
     protected override Vector2 MeasureContent(float availableWidth) => Frame;

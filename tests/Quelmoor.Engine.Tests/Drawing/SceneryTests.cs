@@ -7,14 +7,15 @@ public sealed class SceneryTests : DrawingTest
     // The ground is opaque from 270 units below its top, and its top is halfway down the frame.
     const float GroundLine = 540 + 270;
 
-    static readonly Dictionary<string, Action<Scenery, Image>> s_Changes = new()
+    static readonly Dictionary<string, Action<Scenery, Image, Image>> s_Changes = new()
     {
-        ["opaque"] = (_, _) => { },
-        ["faded"] = (_, ground) => ground.Alpha = 0.5f,
-        ["see-through"] = (_, ground) => ground.Tint = Color.White.WithAlpha(0.5f),
-        ["narrow"] = (_, ground) => ground.Width = 1000,
-        ["behind the sky"] = (scenery, ground) => ground.ZOrder = -1,
-        ["in a faded picture"] = (scenery, _) => scenery.Alpha = 0.5f,
+        ["opaque"] = (_, _, _) => { },
+        ["faded"] = (_, _, ground) => ground.Alpha = 0.5f,
+        ["see-through"] = (_, _, ground) => ground.Tint = Color.White.WithAlpha(0.5f),
+        ["narrow"] = (_, _, ground) => ground.Width = 1000,
+        ["behind the sky"] = (_, _, ground) => ground.ZOrder = -1,
+        ["in a faded picture"] = (scenery, _, _) => scenery.Alpha = 0.5f,
+        ["over a layer with children"] = (_, sky, _) => sky.Add(new Image("sky") { Size = new(10, 10) }),
     };
 
     public SceneryTests()
@@ -30,17 +31,18 @@ public sealed class SceneryTests : DrawingTest
     [InlineData("narrow", false)]
     [InlineData("behind the sky", false)]
     [InlineData("in a faded picture", false)]
+    [InlineData("over a layer with children", false)]
     public void What_an_opaque_ground_hides_of_the_layers_behind_it_is_left_undrawn(string change, bool cut)
     {
         var sky = new ClipSpy("sky");
         var ground = new Image("ground") { Position = new(0, 540) };
         var scenery = Show(new Scenery { ChildAnchor = Anchor.TopLeft });
         scenery.Add(sky, ground);
-        s_Changes[change](scenery, ground);
+        s_Changes[change](scenery, sky, ground);
         DrawFrame();
         DrawFrame();
 
-        Assert.Equal(cut, sky.Clip.Bottom < GroundLine + 20);
+        Assert.Equal(cut, sky.Clip.Bottom < 1000);
         Assert.True(sky.Clip.Bottom > GroundLine, "The cut leaves room for the ground's smoothed edge.");
     }
 
