@@ -1,4 +1,13 @@
 using System.Runtime.InteropServices;
+using unsafe DrawElementsInstancedBaseVertexBaseInstanceCall = delegate* unmanaged<
+    uint,
+    int,
+    uint,
+    void*,
+    int,
+    int,
+    uint,
+    void>;
 
 namespace Quelmoor.Desktop;
 
@@ -22,15 +31,7 @@ static unsafe class DeferredSwap
     static delegate* unmanaged<uint, int, int, int, void> s_DrawArraysInstanced;
     static delegate* unmanaged<uint, int, uint, void*, int, void> s_DrawElementsInstanced;
     static delegate* unmanaged<uint, int, int, int, uint, void> s_DrawArraysInstancedBaseInstance;
-    static delegate* unmanaged<
-        uint,
-        int,
-        uint,
-        void*,
-        int,
-        int,
-        uint,
-        void> s_DrawElementsInstancedBaseVertexBaseInstance;
+    static DrawElementsInstancedBaseVertexBaseInstanceCall s_DrawElementsInstancedBaseVertexBaseInstance;
     static delegate* unmanaged<uint, void*, void> s_DrawArraysIndirect;
     static delegate* unmanaged<uint, uint, void*, void> s_DrawElementsIndirect;
     static delegate* unmanaged<uint, void*, int, int, void> s_MultiDrawArraysIndirect;
@@ -73,15 +74,8 @@ static unsafe class DeferredSwap
                 s_DrawArraysInstancedBaseInstance = (delegate* unmanaged<uint, int, int, int, uint, void>)address;
                 return (nint)(delegate* unmanaged<uint, int, int, int, uint, void>)&DrawArraysInstancedBaseInstance;
             case "glDrawElementsInstancedBaseVertexBaseInstance":
-                s_DrawElementsInstancedBaseVertexBaseInstance = (delegate* unmanaged<
-                    uint,
-                    int,
-                    uint,
-                    void*,
-                    int,
-                    int,
-                    uint,
-                    void>)address;
+                s_DrawElementsInstancedBaseVertexBaseInstance =
+                    (DrawElementsInstancedBaseVertexBaseInstanceCall)address;
                 return (nint)
                     (delegate* unmanaged<uint, int, uint, void*, int, int, uint, void>)
                         &DrawElementsInstancedBaseVertexBaseInstance;
