@@ -12,6 +12,7 @@ public sealed class Stage : IDisposable
     readonly Queue<Component> m_Unstarted = new();
     readonly List<Component> m_Live = [];
     readonly Lazy<SoundLibrary> m_Sounds;
+    readonly Handover m_Handover = new();
     bool m_LayingOut;
     bool m_HasDrawn;
 
@@ -110,7 +111,8 @@ public sealed class Stage : IDisposable
     }
 
     /// <summary>Draws the tree on a canvas the size of the window.</summary>
-    public void Draw(SKCanvas canvas)
+    /// <param name="handOver">Gives the renderer what has been drawn so far; see <see cref="Engine.Handover"/>.</param>
+    public void Draw(SKCanvas canvas, Action? handOver = null)
     {
         // Once the first frame is under way, so as not to slow the start.
         if (Host.IsRealTime && !m_HasDrawn)
@@ -122,7 +124,8 @@ public sealed class Stage : IDisposable
         canvas.Save();
         canvas.ClipRect(Viewport.Pixels.ToSkia());
         canvas.Concat(Viewport.CanvasToPixels.ToSkia());
-        Layers.Draw(new DrawContext(canvas, 1, Viewport.PixelsPerUnit));
+        m_Handover.Begin(handOver);
+        Layers.Draw(new DrawContext(canvas, 1, Viewport.PixelsPerUnit, m_Handover));
         canvas.Restore();
         Art.Rasters.Trim();
     }

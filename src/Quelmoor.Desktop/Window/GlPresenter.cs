@@ -15,6 +15,7 @@ sealed unsafe class GlPresenter : IPresenter
     readonly SDL_GLContextState* m_Context;
     readonly GRContext m_Skia;
     readonly delegate* unmanaged<void> m_Flush;
+    readonly Action? m_HandOver;
     SKSurface? m_BackBuffer;
     Vec2Int m_BackBufferSize;
 
@@ -24,6 +25,8 @@ sealed unsafe class GlPresenter : IPresenter
         m_Context = context;
         m_Skia = skia;
         m_Flush = (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFlush");
+        if (m_Flush is not null)
+            m_HandOver = HandOver;
     }
 
     /// <summary>Must come before the window is made.</summary>
@@ -64,7 +67,7 @@ sealed unsafe class GlPresenter : IPresenter
         if (m_BackBuffer is null)
             return;
         // Until it flushes, Skia only gathers what is drawn.
-        stage.Draw(m_BackBuffer.Canvas);
+        stage.Draw(m_BackBuffer.Canvas, m_HandOver);
         DeferredSwap.Show();
         m_Skia.Flush();
         if (atOnce || m_Flush is null)
@@ -75,6 +78,12 @@ sealed unsafe class GlPresenter : IPresenter
         // Handed over now, not when it is shown.
         m_Flush();
         DeferredSwap.Hold(m_Window);
+    }
+
+    void HandOver()
+    {
+        m_Skia.Flush();
+        m_Flush();
     }
 
     public void Dispose()

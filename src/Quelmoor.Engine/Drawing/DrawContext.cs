@@ -6,7 +6,8 @@ namespace Quelmoor.Engine;
 /// <param name="Canvas">Already in the node's local space.</param>
 /// <param name="Alpha">The node's own alpha times that of all above it.</param>
 /// <param name="PixelsPerUnit">The scale of the canvas in the window and of any scenery above, before other nodes' own.</param>
-public readonly record struct DrawContext(SKCanvas Canvas, float Alpha, float PixelsPerUnit)
+/// <param name="Handover">The frame's, while the canvas is the window's.</param>
+public readonly record struct DrawContext(SKCanvas Canvas, float Alpha, float PixelsPerUnit, Handover? Handover = null)
 {
     /// <summary>A colour as it should be painted here.</summary>
     public SKColorF Faded(Color color) => color.WithAlpha(color.A * Alpha).ToSkia();

@@ -41,7 +41,7 @@ sealed class DrawLayers(Node root)
         using var nowhere = new SKNoDrawCanvas(bounds.Right, bounds.Bottom);
         nowhere.ClipRect(bounds);
         nowhere.SetMatrix(canvas.TotalMatrix);
-        Draw(context with { Canvas = nowhere }, 0, eclipsedLayer + 1, eclipse: null);
+        Draw(context with { Canvas = nowhere, Handover = null }, 0, eclipsedLayer + 1, eclipse: null);
     }
 
     // Without a graphics card, every pixel drawn under an opaque cover costs as much as one that shows.

@@ -122,7 +122,10 @@ public partial class Node
         try
         {
             if (eclipse is null)
+            {
                 Draw(context);
+                context.Handover?.Drawn();
+            }
         }
         catch (Exception exception)
         {

@@ -38,7 +38,8 @@ sealed class FigurePicture : IDisposable
         m_Frame = new(-Vector2.Round(rig.Size * Margin * density) / density, pixels / density);
         m_Detail = density < FineDensity ? Oversampling : 1;
         m_Assembly = Stage.Current.Host.CreateSurface(new(m_Pixels.x * m_Detail, m_Pixels.y * m_Detail));
-        m_Finished = Stage.Current.Host.CreateSurface(m_Pixels);
+        // A column and a row to spare, so that the painted part is always less than the whole and is copied.
+        m_Finished = Stage.Current.Host.CreateSurface(m_Pixels + new Vec2Int(1, 1));
     }
 
     public float Density { get; }
@@ -59,13 +60,15 @@ sealed class FigurePicture : IDisposable
             m_Image = Finish(finish);
             m_Shown = (pose, finish);
         }
+        if (m_Image is null)
+            return;
         var place = new Rect(
             m_Frame.TopLeft + new Vector2(m_Painted.Left, m_Painted.Top) / Density,
             new Vector2(m_Painted.Width, m_Painted.Height) / Density
         );
         bool exact = onPixels && context.TryFitPixels(ref place, m_Painted.Size);
         var paint = Unsmoothed(colouring.ToPaint(context.Alpha));
-        context.Canvas.DrawImage(m_Image, m_Painted, place.ToSkia(), exact ? Paints.Exact : Paints.Smooth, paint);
+        context.Canvas.DrawImage(m_Image, place.ToSkia(), exact ? Paints.Exact : Paints.Smooth, paint);
     }
 
     public void Dispose()
@@ -115,8 +118,11 @@ sealed class FigurePicture : IDisposable
         return SKRectI.Intersect(painted, SKRectI.Create(m_Pixels.x, m_Pixels.y));
     }
 
-    SKImage Finish(in FigureFinish finish)
+    /// <returns>Nothing where no part reaches the frame.</returns>
+    SKImage? Finish(in FigureFinish finish)
     {
+        if (m_Painted.IsEmpty)
+            return null;
         var boxToPixels = Matrix3x2.CreateScale(m_Rig.Size) * RigToPixels;
         Matrix3x2.Invert(boxToPixels * Matrix3x2.CreateScale(m_Detail), out var assemblyToBox);
         using var assembled = m_Assembly.Snapshot();
@@ -140,6 +146,6 @@ sealed class FigurePicture : IDisposable
 
         // Were the assembly's snapshot still held, the next pose would have to copy it.
         paint.Shader = null;
-        return m_Finished.Snapshot();
+        return m_Finished.CopyOf(m_Painted);
     }
 }

@@ -101,7 +101,9 @@ sealed class RasterAtlas
     {
         if (placed.Count == 0)
             return;
-        using var surface = host.CreateSurface(new(SheetWidth, m_Next.Y + m_Next.Shelf));
+        // A row to spare, so that the sheet is a copy of the surface rather than the texture drawn into.
+        var used = SKRectI.Create(SheetWidth, m_Next.Y + m_Next.Shelf);
+        using var surface = host.CreateSurface(new(used.Width, used.Height + 1));
         var canvas = surface.Canvas;
         canvas.Clear();
         var paint = Paints.Fill(SKColors.White);
@@ -115,7 +117,7 @@ sealed class RasterAtlas
             canvas.DrawImage(raster.Image, at.X, at.Y, Paints.Exact, paint);
         }
 
-        var sheet = new RasterSheet(surface.Snapshot());
+        var sheet = new RasterSheet(surface.CopyOf(used));
         foreach (var raster in m_Filling?.Rasters.ToList() ?? [])
             raster.MoveTo(sheet, raster.Source.Location);
         foreach (var (raster, at) in placed)
