@@ -8,14 +8,22 @@ namespace Quelmoor.Desktop;
 /// next ones come from the shared heap, which keeps their pages when they are freed in turn: without a graphics card,
 /// textures live in that memory, and each window that opens and closes leaves hundreds of megabytes behind. What small
 /// blocks leave free between the live ones stays too, until it is asked for.
+/// <para>
+/// The top of the shared heap is kept, up to a few megabytes: the software renderer takes and frees a megabyte or so
+/// of small blocks every frame, and handing those pages back each time had the system clear them again for the next.
+/// </para>
 /// </summary>
 static unsafe class NativeHeap
 {
     const string Library = "libc.so.6";
+    const int TrimThreshold = -1;
     const int MmapThreshold = -3;
 
     /// <summary>The threshold that GNU libc starts with, held there.</summary>
     const int OwnPagesFromBytes = 128 << 10;
+
+    /// <summary>How much free memory the top of the heap may hold before it is given back.</summary>
+    const int KeptTopBytes = 8 << 20;
 
     static bool s_Pinned;
     static delegate* unmanaged<nuint, int> s_Trim;
@@ -30,6 +38,7 @@ static unsafe class NativeHeap
             return;
         var mallopt = (delegate* unmanaged<int, int, int>)export;
         s_Pinned = mallopt(MmapThreshold, OwnPagesFromBytes) == 1;
+        mallopt(TrimThreshold, KeptTopBytes);
         if (NativeLibrary.TryGetExport(library, "malloc_trim", out nint trim))
             s_Trim = (delegate* unmanaged<nuint, int>)trim;
     }

@@ -28,6 +28,10 @@ public sealed class ImageTests : DrawingTest
         ["three quarters round"] = image => (image.FillAmount, image.FillMethod) = (0.75f, FillMethod.Clockwise),
         ["cropped"] = image => image.Sprite = "flag#right",
         ["tiled"] = image => (image.TileSize, image.Scroll) = (new(200, 40), new(-3.5f, 0)),
+        ["tiled over a backing"] = image =>
+            (image.TileSize, image.Tint, image.TileBacking) = (new(200, 40), new(1, 1, 1, 0.6f), new(0, 0.4f, 0)),
+        ["tiled over a backing, tinted"] = image =>
+            (image.TileSize, image.Tint, image.TileBacking) = (new(200, 40), new(0.4f, 1, 1, 0.6f), new(0, 0.4f, 0)),
     };
 
     [Theory]
@@ -42,6 +46,8 @@ public sealed class ImageTests : DrawingTest
     [InlineData("three quarters round", "000 00f f00 00f")]
     [InlineData("cropped", "00f 000 00f 000")]
     [InlineData("tiled", "00f f00 00f f00")]
+    [InlineData("tiled over a backing", "920 029 920 029")]
+    [InlineData("tiled over a backing, tinted", "420 029 420 029")]
     public void An_image_colours_its_four_quarters(string change, string quarters)
     {
         s_Changes[change](Show(new Image("flag")));

@@ -13,15 +13,30 @@ readonly record struct Colouring(Color Tint, Color Fill = default, HSVShiftParam
     public SKPaint ToPaint(float alpha)
     {
         var paint = Paints.Fill(new(1, 1, 1, Math.Clamp(Tint.A * alpha, 0, 1)));
-        var colours = new Colouring(
-            Tint.WithAlpha(1),
-            Fill.A > 0 ? Fill : default,
-            Shift is { IsNeutral: false } ? Shift : null
-        );
-        if (colours != new Colouring(Color.White))
+        if (Opaque is var colours && colours != new Colouring(Color.White))
             paint.ColorFilter = colours.Filter();
         return paint;
     }
+
+    /// <summary>A filter of the caller's own for these colours, alpha included; none where they would change nothing.</summary>
+    public SKColorFilter? ToFilter()
+    {
+        var fading = new SKColorF(1, 1, 1, Math.Clamp(Tint.A, 0, 1));
+        // Skia makes no filter of one that would change nothing.
+        var fade = SKColorFilter.CreateBlendMode((SKColor)fading, SKBlendMode.DstIn);
+        if (Opaque == new Colouring(Color.White))
+            return fade;
+        var colours = ColourShaders.Filter(Opaque);
+        if (fade is null)
+            return colours;
+        using (fade)
+        using (colours)
+            return SKColorFilter.CreateCompose(fade, colours);
+    }
+
+    /// <summary>The same, leaving out the alpha and whatever does nothing.</summary>
+    Colouring Opaque =>
+        new(Tint.WithAlpha(1), Fill.A > 0 ? Fill : default, Shift is { IsNeutral: false } ? Shift : null);
 
     SKColorFilter Filter()
     {

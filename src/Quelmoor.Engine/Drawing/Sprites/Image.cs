@@ -20,6 +20,7 @@ public class Image : Node
 
     Stillness m_Stillness;
     (Sprite Sprite, float From, float To)? m_Solid;
+    (SKShader Tiles, Colouring Colouring, Color Backing, SKShader Shader)? m_Backed;
 
     /// <param name="sprite">Usually a key, such as "icons/gold" or "creatures/cinderkit#portrait".</param>
     public Image(Sprite? sprite = null) => Sprite = sprite;
@@ -63,6 +64,12 @@ public class Image : Node
 
     /// <summary>How far the tiles have moved left and up, in tiles.</summary>
     public Vector2 Scroll { get; set; }
+
+    /// <summary>
+    /// With <see cref="TileSize"/>, a colour that fills the node beneath the tiles. Drawn with them, it costs no more
+    /// than they do, where a panel of its own would cost as much again.
+    /// </summary>
+    public Color TileBacking { get; set; }
 
     protected override Vector2 MeasureContent(float availableWidth) =>
         Sprite is null ? base.MeasureContent(availableWidth) : InProportion(Sprite.Size);
@@ -141,12 +148,42 @@ public class Image : Node
         var raster = context.RasterOf(sprite, tile, trimmed: false, mayStandIn: true);
         var pixel = tile / new Vector2(raster.Size.Width, raster.Size.Height);
         var offset = (Scroll - Vector2.Truncate(Scroll)) * tile;
-        var paint = colouring.ToPaint(context.Alpha);
-        paint.Shader = raster.Tiles;
+        SKPaint paint;
+        if (TileBacking.A > 0)
+        {
+            paint = Paints.Fill(new(1, 1, 1, Math.Clamp(context.Alpha, 0, 1)));
+            paint.Shader = BackedTiles(raster.Tiles, colouring);
+        }
+        else
+        {
+            paint = colouring.ToPaint(context.Alpha);
+            paint.Shader = raster.Tiles;
+        }
         canvas.Translate(-offset.X, -offset.Y);
         canvas.Scale(pixel.X, pixel.Y);
         canvas.DrawRect(new Rect(offset / pixel, Size / pixel).ToSkia(), paint);
     }
+
+    SKShader BackedTiles(SKShader tiles, Colouring colouring)
+    {
+        if (m_Backed is { } kept && kept.Tiles == tiles && kept.Colouring == colouring && kept.Backing == TileBacking)
+            return kept.Shader;
+        DropBacked();
+        using var backing = SKShader.CreateColor((SKColor)TileBacking.ToSkia());
+        using var filter = colouring.ToFilter();
+        using var coloured = filter is null ? null : tiles.WithColorFilter(filter);
+        var shader = SKShader.CreateCompose(backing, coloured ?? tiles, SKBlendMode.SrcOver);
+        m_Backed = (tiles, colouring, TileBacking, shader);
+        return shader;
+    }
+
+    void DropBacked()
+    {
+        m_Backed?.Shader.Dispose();
+        m_Backed = null;
+    }
+
+    protected override void OnDestroy() => DropBacked();
 
     void ClipToFill(SKCanvas canvas, Rect rect)
     {

@@ -11,12 +11,13 @@ public sealed partial class OutroMenuView
     readonly OutroBackdrop m_Backdrop = new();
 
     // On a taller screen the cloth reaches on up to the scene, rather than leave a gap below it.
-    readonly Panel m_Cloth = new(Theme.Deep)
+    readonly Image m_Cloth = new("title/dice-pattern")
     {
         Anchor = Anchor.Fill,
         Margin = new(Top: Viewport.ReferenceHeight - ClothHeight),
+        TileSize = new(280),
+        TileBacking = Theme.Deep,
     };
-    readonly Image m_ClothIcons = new("title/dice-pattern") { Anchor = Anchor.Fill, TileSize = new(280) };
     readonly Image m_Banner = new() { Anchor = Anchor.Top, Margin = new(Top: 6) };
     readonly Row m_Squad = new()
     {
@@ -61,7 +62,7 @@ public sealed partial class OutroMenuView
             MainMenuButton
         );
         Add(
-            m_Cloth.With(m_ClothIcons),
+            m_Cloth,
             m_Backdrop,
             m_Banner.With(TitleText),
             m_Squad,
@@ -84,8 +85,8 @@ public sealed partial class OutroMenuView
         m_Banner.Sprite = won ? "outro/banner-victory" : "outro/banner-defeat";
         m_Banner.Add(new SlideIn(from: new(0, -160), delay: FadeDuration / 2));
         TitleText.Localized = won ? OutroText.Victory : OutroText.Defeat;
-        m_Cloth.Tint = starter.MenuBackgroundColor;
-        m_ClothIcons.Tint = starter.MenuBackgroundIconsColor;
+        m_Cloth.TileBacking = starter.MenuBackgroundColor;
+        m_Cloth.Tint = starter.MenuBackgroundIconsColor;
 
         Tally.Refresh(run);
         Tally.CountUp(delay: FadeDuration / 2, seconds: FadeDuration / 2 + IntroDelay / 2);

@@ -20,8 +20,8 @@ public sealed partial class StarterPageView
         Colors = [Theme.Focus, Theme.Cream],
     };
 
-    readonly Panel m_Background = new(Color.White) { Anchor = Anchor.Fill };
-    readonly Image m_BackgroundIcons = new("title/dice-pattern") { Anchor = Anchor.Fill, TileSize = new(280) };
+    // The wash, with the starter's icons over it.
+    readonly Image m_Background = new("title/dice-pattern") { Anchor = Anchor.Fill, TileSize = new(280) };
     readonly Particles m_Farewell = new(s_Farewell) { Floating = true };
     readonly CanvasGroupLerp m_ContentLerp = new() { Duration = 0.25f };
     readonly CanvasGroupLerp m_BoardLerp = new()
@@ -74,8 +74,7 @@ public sealed partial class StarterPageView
             button.Grow = 1;
 
         Add(
-            m_Background.With(new PopIn(startScale: 1)),
-            m_BackgroundIcons.With(new RawImageScroller(0.02f, 0.03f)),
+            m_Background.With(new PopIn(startScale: 1), new RawImageScroller(0.02f, 0.03f)),
             new Row { Spacing = 56 }.With(
                 new Column { Spacing = Theme.Gap }.With(
                     Selector.With(m_Farewell),

@@ -119,8 +119,8 @@ public sealed partial class StarterPageView : PageView
 
     void RefreshScenery(bool locked)
     {
-        m_Background.Tint = Starter.MenuBackgroundColor.WithAlpha(WashAlpha);
-        m_BackgroundIcons.Tint = Starter.MenuBackgroundIconsColor;
+        m_Background.TileBacking = Starter.MenuBackgroundColor.WithAlpha(WashAlpha);
+        m_Background.Tint = Starter.MenuBackgroundIconsColor;
         if (Starter.BasRelief.ToSprite() is { } relief)
             Menu.BasRelief.Show(relief, locked ? s_LockedRelief : Color.White);
         else
