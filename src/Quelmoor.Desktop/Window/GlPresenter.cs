@@ -5,7 +5,10 @@ namespace Quelmoor.Desktop;
 /// <summary>Draws with OpenGL, straight into the window's back buffer, and shows each frame as the next is drawn.</summary>
 sealed unsafe class GlPresenter : IPresenter
 {
-    const int StencilBits = 8;
+    // Skia fills a curved shape by marking it out in a stencil and then covering its bounds. Without a graphics card, a
+    // winding road across the map cost more than the map itself; told to do without a stencil, Skia fills it another way.
+    const int StencilBits = 0;
+    static readonly GRContextOptions s_Options = new() { AvoidStencilBuffers = true };
 
     // Beyond the rasters, whose cache keeps a budget of its own: layers, glyphs and masks for a frame or two. Without a
     // graphics card, Skia's default of 256 MB of textures is that much of main memory, kept for dropped rasters.
@@ -106,7 +109,7 @@ sealed unsafe class GlPresenter : IPresenter
             return null;
 
         using var functions = GRGlInterface.CreateOpenGl(FindFunction);
-        if (functions is not null && GRContext.CreateGl(functions) is { } skia)
+        if (functions is not null && GRContext.CreateGl(functions, s_Options) is { } skia)
             return new(window, context, skia);
         SDL_GL_DestroyContext(context);
         return null;
