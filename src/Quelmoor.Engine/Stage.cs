@@ -119,6 +119,7 @@ public sealed class Stage : IDisposable
             _ = Art.Resources.PrefetchAll<Sprite>();
         m_HasDrawn = true;
         LayOut();
+        Art.Figures.Advance();
         Art.Rasters.Pack();
         canvas.Clear(Background.ToSkia());
         canvas.Save();

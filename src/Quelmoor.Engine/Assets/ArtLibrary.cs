@@ -21,6 +21,8 @@ public sealed class ArtLibrary
 
     public RasterCache Rasters { get; }
 
+    internal FigureSteps Figures { get; } = new();
+
     /// <summary>The drawing of a key, or with "key#name" a view of it. A placeholder stands for what is not there.</summary>
     public Sprite GetSprite(string key)
     {

@@ -99,6 +99,25 @@ public sealed class FigureTests : DrawingTest
     }
 
     [Fact]
+    public void Where_the_clock_runs_a_new_pose_shows_whole_two_frames_on_and_a_figure_may_go_on_the_way()
+    {
+        var figure = Imp("idle");
+        string Seen() => ColorsAt((20, 180), (68, 100), (100, 96), (100, 118));
+        Assert.Equal("f00 f00 fff fff", Seen());
+        Host.IsRealTime = true;
+
+        figure.Advance(1);
+        Assert.Equal(["f00 f00 fff fff", "f00 f00 fff fff", "f00 000 fff fff"], [Seen(), Seen(), Seen()]);
+
+        figure.Play("sleep");
+        Seen();
+        figure.Active = false;
+        Assert.Equal(["000 000 000 000", "000 000 000 000"], [Seen(), Seen()]);
+        figure.Active = true;
+        Assert.Equal("f00 f00 00f f00", Seen());
+    }
+
+    [Fact]
     public void A_figure_keeps_its_pixels_through_a_zoom_and_sharpens_once_it_has_settled()
     {
         var figure = Imp("idle");

@@ -6,6 +6,12 @@ namespace Quelmoor.Engine;
 /// A posed and shaded figure, kept as pixels. A pose lasts many frames, and in those the figure costs one image; it
 /// also fades and flashes as one piece.
 /// </summary>
+/// <remarks>
+/// A picture is made in three steps, and each reads what the last drew: the parts are put together, shaded, and
+/// copied out. Without a graphics card, the renderer finishes all that it has in hand before a draw that reads what it
+/// has drawn, so where the clock runs, a new pose is put together as it is drawn, and the other two steps wait for the
+/// start of the next frames (see <see cref="FigureSteps"/>). The old pose shows until then.
+/// </remarks>
 sealed class FigurePicture : IDisposable
 {
     // Room for parts that swing out of the box, as a share of it.
@@ -25,6 +31,12 @@ sealed class FigurePicture : IDisposable
     readonly SKSurface m_Finished;
     (FigurePose, FigureFinish) m_Shown;
     SKImage? m_Image;
+
+    // The pose on its way, and how far it has come.
+    (FigurePose Pose, FigureFinish Finish) m_Next;
+    SKRectI m_NextPainted;
+    Step m_Step;
+    bool m_IsDisposed;
 
     // A large part may stand in with fewer pixels for a few frames; until all have their own, each frame puts it together.
     bool m_HasStandIns;
@@ -53,12 +65,13 @@ sealed class FigurePicture : IDisposable
         bool onPixels
     )
     {
-        if (m_Image is null || m_HasStandIns || m_Shown != (pose, finish))
+        var wanted = (pose, finish);
+        if (m_Image is null || m_HasStandIns || (m_Shown != wanted && !Stage.Current.Host.IsRealTime))
+            MakeNow(wanted);
+        else if (m_Shown != wanted && m_Step == Step.None)
         {
-            m_Image?.Dispose();
-            m_Painted = Assemble(pose);
-            m_Image = Finish(finish);
-            m_Shown = (pose, finish);
+            (m_Next, m_NextPainted, m_Step) = (wanted, Assemble(pose), Step.Assembled);
+            Stage.Current.Art.Figures.Assembled(this);
         }
         if (m_Image is null)
             return;
@@ -71,8 +84,27 @@ sealed class FigurePicture : IDisposable
         context.Canvas.DrawImage(m_Image, place.ToSkia(), exact ? Paints.Exact : Paints.Smooth, paint);
     }
 
+    /// <returns>Whether it was shaded, and is to be copied out at the start of the next frame.</returns>
+    internal bool ShadeAssembled()
+    {
+        if (m_IsDisposed || m_Step != Step.Assembled)
+            return false;
+        Shade(m_NextPainted, m_Next.Finish);
+        m_Step = Step.Shaded;
+        return true;
+    }
+
+    internal void TakeShaded()
+    {
+        if (m_IsDisposed || m_Step != Step.Shaded)
+            return;
+        m_Image?.Dispose();
+        (m_Image, m_Painted, m_Shown, m_Step) = (CopyOut(m_NextPainted), m_NextPainted, m_Next, Step.None);
+    }
+
     public void Dispose()
     {
+        m_IsDisposed = true;
         m_Image?.Dispose();
         m_Assembly.Dispose();
         m_Finished.Dispose();
@@ -83,6 +115,15 @@ sealed class FigurePicture : IDisposable
     {
         paint.IsAntialias = false;
         return paint;
+    }
+
+    void MakeNow((FigurePose Pose, FigureFinish Finish) wanted)
+    {
+        m_Step = Step.None;
+        m_Image?.Dispose();
+        m_Painted = Assemble(wanted.Pose);
+        Shade(m_Painted, wanted.Finish);
+        (m_Image, m_Shown) = (CopyOut(m_Painted), wanted);
     }
 
     Matrix3x2 RigToPixels => Matrix3x2.CreateTranslation(-m_Frame.TopLeft) * Matrix3x2.CreateScale(Density);
@@ -118,11 +159,10 @@ sealed class FigurePicture : IDisposable
         return SKRectI.Intersect(painted, SKRectI.Create(m_Pixels.x, m_Pixels.y));
     }
 
-    /// <returns>Nothing where no part reaches the frame.</returns>
-    SKImage? Finish(in FigureFinish finish)
+    void Shade(SKRectI painted, in FigureFinish finish)
     {
-        if (m_Painted.IsEmpty)
-            return null;
+        if (painted.IsEmpty)
+            return;
         var boxToPixels = Matrix3x2.CreateScale(m_Rig.Size) * RigToPixels;
         Matrix3x2.Invert(boxToPixels * Matrix3x2.CreateScale(m_Detail), out var assemblyToBox);
         using var assembled = m_Assembly.Snapshot();
@@ -139,13 +179,22 @@ sealed class FigurePicture : IDisposable
         (paint.Shader, paint.BlendMode) = (shader, SKBlendMode.Src);
         canvas.Clear();
         canvas.Save();
-        canvas.ClipRect(m_Painted);
+        canvas.ClipRect(painted);
         canvas.Concat(boxToPixels.ToSkia());
         canvas.DrawPaint(paint);
         canvas.Restore();
 
         // Were the assembly's snapshot still held, the next pose would have to copy it.
         paint.Shader = null;
-        return m_Finished.CopyOf(m_Painted);
+    }
+
+    /// <returns>Nothing where no part reaches the frame.</returns>
+    SKImage? CopyOut(SKRectI painted) => painted.IsEmpty ? null : m_Finished.CopyOf(painted);
+
+    enum Step
+    {
+        None,
+        Assembled,
+        Shaded,
     }
 }
