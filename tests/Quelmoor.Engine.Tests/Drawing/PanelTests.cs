@@ -21,16 +21,19 @@ public sealed class PanelTests : DrawingTest
         Assert.Equal(colors, ColorsAt((100, 50), (100, 120), (2, 50)));
     }
 
-    // A settled panel is drawn from its picture only where that lands pixel for pixel on its shapes.
+    // On whole pixels of the window and between them.
     [Theory]
     [InlineData(8, 4)]
     [InlineData(10, 6)]
+    [InlineData(9, 7)]
     public void A_panel_looks_the_same_once_it_has_settled(float x, float y)
     {
         Show(new Panel(s_Button) { Size = new(200, 100), Position = new(x, y) });
         byte[] first = Pixels();
+        int made = Stage.Art.Rasters.Made;
         for (int frame = 0; frame < 12; frame++)
             DrawFrame();
+        Assert.Equal(made + 1, Stage.Art.Rasters.Made);
 
         // Drawn on the processor, a picture's edges may round a little otherwise than its shapes.
         const int Rounding = 8;

@@ -7,6 +7,9 @@ public class Panel(PanelStyle style) : Node
 {
     const float EdgePixels = 2;
 
+    // Without a graphics card, a large panel's layers cost more than the one picture of them, which is cheap to draw.
+    const float MostSettledPixels = 1024 * 1024;
+
     static readonly Dictionary<(Color Top, Color Bottom), SKShader> s_Gradients = [];
 
     /// <summary>A plain rectangle.</summary>
@@ -46,11 +49,12 @@ public class Panel(PanelStyle style) : Node
         }
 
         float depth = Style.Side.Shows ? Math.Max(0, Style.Side.Width + ExtraDepth) : 0;
-        var look = new PictureLook(Style, top, depth, Tint.WithAlpha(1));
-        bool settled = m_Settling.Holds(look, faded.PixelsIn(top.Size)) && faded.LiesOnPixels(top.TopLeft);
+        var phase = faded.PixelPhase(top.TopLeft);
+        var look = new PictureLook(Style, top, depth, Tint.WithAlpha(1), phase);
+        bool settled = m_Settling.Holds(look, faded.PixelsIn(top.Size), MostSettledPixels) && phase is not null;
         if (settled || FadeGroup.WouldLayer(faded))
         {
-            var (picture, bounds) = PictureOf(faded.Canvas, top, depth);
+            var (picture, bounds) = PictureOf(faded.Canvas, look);
             faded.DrawSprite(picture, bounds, new Colouring(Color.White), m_Stillness.Holds(faded.Canvas));
             return;
         }
@@ -73,15 +77,32 @@ public class Panel(PanelStyle style) : Node
     // Faded, the layers must not show through each other. Drawn once as a picture, they fade as one without a layer of
     // their own, which would cost a render pass on every frame of a fade, or of a button that stays disabled. A panel
     // that has settled is drawn from its picture too, as one draw among the sprites in place of one for each layer.
-    (Sprite Picture, Rect Bounds) PictureOf(SKCanvas canvas, Rect top, float depth)
+    (Sprite Picture, Rect Bounds) PictureOf(SKCanvas canvas, PictureLook look)
     {
-        var look = new PictureLook(Style, top, depth, Tint.WithAlpha(1));
-        if (m_Picture is { } kept && kept.Look == look)
-            return (kept.Sprite, kept.Bounds);
-        DropPicture();
-        // A margin of whole pixels for the smoothed edges, so that the picture's pixels lie on the window's.
-        float margin = EdgePixels / Math.Max(canvas.TotalMatrix.Density(), float.Epsilon);
-        var bounds = (top with { Height = top.Height + depth + Style.Drop.Width }).Inset(-margin);
+        if (m_Picture is not { } kept || kept.Look != look)
+        {
+            DropPicture();
+            kept = MakePicture(canvas.TotalMatrix, look);
+            m_Picture = kept;
+        }
+        return (kept.Sprite, kept.Bounds);
+    }
+
+    // Apart, since the drawing's closure would be made on every call, picture kept or not.
+    (Sprite Sprite, Rect Bounds, PictureLook Look) MakePicture(SKMatrix matrix, PictureLook look)
+    {
+        var (top, depth) = (look.Top, look.Depth);
+        // The picture spans whole pixels, from the corner of one: a margin of them for the smoothed edges, then the
+        // panel, as far into its pixel as it lies on the window. So where it lies upright, its pixels are the window's.
+        var scale = look.Phase is null ? new Vector2(matrix.Density()) : new(matrix.ScaleX, matrix.ScaleY);
+        scale = Vector2.Max(scale, new(float.Epsilon));
+        var lead = (look.Phase ?? Vector2.Zero) + new Vector2(EdgePixels);
+        var shape = top with { Height = top.Height + depth + Style.Drop.Width };
+        var pixels = shape.Size * scale + lead + new Vector2(EdgePixels);
+        var bounds = new Rect(
+            shape.TopLeft - lead / scale,
+            new Vector2(MathF.Ceiling(pixels.X), MathF.Ceiling(pixels.Y)) / scale
+        );
         var sprite = new Sprite(
             "panel",
             bounds.Size,
@@ -91,8 +112,7 @@ public class Panel(PanelStyle style) : Node
                 DrawLayers(new DrawContext(canvas, Alpha: 1, PixelsPerUnit: 1), top, depth);
             }
         );
-        m_Picture = (sprite, bounds, look);
-        return (sprite, bounds);
+        return (sprite, bounds, look);
     }
 
     void DropPicture()
@@ -174,5 +194,6 @@ public class Panel(PanelStyle style) : Node
     }
 
     /// <summary>All that the picture depends on.</summary>
-    readonly record struct PictureLook(PanelStyle Style, Rect Top, float Depth, Color Tint);
+    /// <param name="Phase">How far into a pixel of the window the top's corner lies; none where it is not upright.</param>
+    readonly record struct PictureLook(PanelStyle Style, Rect Top, float Depth, Color Tint, Vector2? Phase);
 }

@@ -18,11 +18,11 @@ struct Settling<TLook>
     long m_Seen;
 
     /// <param name="pixels">How many the look covers in the window.</param>
-    public bool Holds(in TLook look, float pixels)
+    public bool Holds(in TLook look, float pixels, float mostPixels = MostPixels)
     {
         if (m_Seen < Time.Frame - 1 || m_Look is null || !m_Look.Equals(look))
             (m_Look, m_Since) = (look, Time.Frame);
         m_Seen = Time.Frame;
-        return Time.Frame - m_Since >= Frames && pixels <= MostPixels;
+        return Time.Frame - m_Since >= Frames && pixels <= mostPixels;
     }
 }

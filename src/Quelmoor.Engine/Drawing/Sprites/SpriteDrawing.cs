@@ -12,6 +12,7 @@ public static class SpriteDrawing
     const float LargeAllowance = 0.45f;
     const float LeastScale = 0.25f;
     const float PixelSlack = 1 / 64f;
+    const float ScaleSlack = 1e-5f;
 
     extension(DrawContext context)
     {
@@ -69,7 +70,6 @@ public static class SpriteDrawing
             return size.X * size.Y * Math.Abs(matrix.ScaleX * matrix.ScaleY - matrix.SkewX * matrix.SkewY);
         }
 
-        /// <summary>Moves a rectangle by less than a pixel so that it covers exactly so many, if it can.</summary>
         /// <summary>
         /// Whether a point lies on a corner of the window's pixels, so that a picture kept from there is drawn pixel for
         /// pixel where its shapes would have been drawn.
@@ -84,6 +84,26 @@ public static class SpriteDrawing
             return matrix is { SkewX: 0, SkewY: 0 } && Vector2.Distance(onWindow, Vector2.Round(onWindow)) < PixelSlack;
         }
 
+        /// <summary>
+        /// How far into a pixel of the window a point lies, in steps of a sixty-fourth of one. None where a node turns,
+        /// flips or scales the canvas, since no picture would then lie pixel for pixel on the window.
+        /// </summary>
+        internal Vector2? PixelPhase(Vector2 point)
+        {
+            var matrix = context.Canvas.TotalMatrix;
+            bool scaled = MathF.Abs(matrix.Density() / context.PixelsPerUnit - 1) > ScaleSlack;
+            if (matrix is not { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 } || scaled)
+                return null;
+            var onWindow = new Vector2(
+                point.X * matrix.ScaleX + matrix.TransX,
+                point.Y * matrix.ScaleY + matrix.TransY
+            );
+            var corner = new Vector2(MathF.Floor(onWindow.X), MathF.Floor(onWindow.Y));
+            var phase = Vector2.Round((onWindow - corner) / PixelSlack) * PixelSlack;
+            return new(phase.X < 1 ? phase.X : 0, phase.Y < 1 ? phase.Y : 0);
+        }
+
+        /// <summary>Moves a rectangle by less than a pixel so that it covers exactly so many, if it can.</summary>
         internal bool TryFitPixels(ref Rect rect, SKSizeI pixels)
         {
             var matrix = context.Canvas.TotalMatrix;
