@@ -109,12 +109,18 @@ public sealed class FigureTests : DrawingTest
         figure.Advance(1);
         Assert.Equal(["f00 f00 fff fff", "f00 f00 fff fff", "f00 000 fff fff"], [Seen(), Seen(), Seen()]);
 
+        // Gone once put together, and once shaded.
         figure.Play("sleep");
         Seen();
         figure.Active = false;
-        Assert.Equal(["000 000 000 000", "000 000 000 000"], [Seen(), Seen()]);
+        Assert.Equal("000 000 000 000", Seen());
         figure.Active = true;
         Assert.Equal("f00 f00 00f f00", Seen());
+        figure.Play("idle");
+        Seen();
+        Seen();
+        figure.Active = false;
+        Assert.Equal("000 000 000 000", Seen());
     }
 
     [Fact]

@@ -21,19 +21,28 @@ public sealed class PanelTests : DrawingTest
         Assert.Equal(colors, ColorsAt((100, 50), (100, 120), (2, 50)));
     }
 
-    // On whole pixels of the window and between them.
+    // On whole pixels of the window and between them; and squashed, where no picture would fit the window's pixels.
     [Theory]
-    [InlineData(8, 4)]
-    [InlineData(10, 6)]
-    [InlineData(9, 7)]
-    public void A_panel_looks_the_same_once_it_has_settled(float x, float y)
+    [InlineData(8, 4, 1, 1, 1)]
+    [InlineData(10, 6, 1, 1, 1)]
+    [InlineData(9, 7, 1, 1, 1)]
+    [InlineData(8, 4, 1, 0.5f, 0)]
+    [InlineData(8, 4, 0.5f, 1, 0)]
+    public void A_panel_looks_the_same_once_it_has_settled(float x, float y, float scaleX, float scaleY, int pictures)
     {
-        Show(new Panel(s_Button) { Size = new(200, 100), Position = new(x, y) });
+        Show(
+            new Panel(s_Button)
+            {
+                Size = new(200, 100),
+                Position = new(x, y),
+                Scale = new(scaleX, scaleY),
+            }
+        );
         byte[] first = Pixels();
         int made = Stage.Art.Rasters.Made;
         for (int frame = 0; frame < 12; frame++)
             DrawFrame();
-        Assert.Equal(made + 1, Stage.Art.Rasters.Made);
+        Assert.Equal(made + pictures, Stage.Art.Rasters.Made);
 
         // Drawn on the processor, a picture's edges may round a little otherwise than its shapes.
         const int Rounding = 8;
@@ -47,6 +56,20 @@ public sealed class PanelTests : DrawingTest
         DrawFrame();
         panel.Tint = new(0, 1, 0);
         Assert.Equal("000 000 060", ColorsAt((100, 50), (100, 120), (2, 50)));
+    }
+
+    [Fact]
+    public void A_faded_panel_keeps_its_picture_as_it_moves_between_pixels()
+    {
+        var panel = Show(new Panel(s_Button) { Size = new(200, 100), Alpha = 0.4f });
+        DrawFrame();
+        int made = Stage.Art.Rasters.Made;
+        for (int frame = 0; frame < 4; frame++)
+        {
+            panel.Position += new Vector2(0.3f, 0.1f);
+            DrawFrame();
+        }
+        Assert.Equal(made, Stage.Art.Rasters.Made);
     }
 
     byte[] Pixels()

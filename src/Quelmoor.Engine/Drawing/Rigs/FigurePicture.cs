@@ -89,6 +89,8 @@ sealed class FigurePicture : IDisposable
     {
         if (m_IsDisposed || m_Step != Step.Assembled)
             return false;
+        // Should a step fail, the old pose shows until the next is put together.
+        m_Step = Step.None;
         Shade(m_NextPainted, m_Next.Finish);
         m_Step = Step.Shaded;
         return true;
@@ -98,8 +100,10 @@ sealed class FigurePicture : IDisposable
     {
         if (m_IsDisposed || m_Step != Step.Shaded)
             return;
+        m_Step = Step.None;
+        var image = CopyOut(m_NextPainted);
         m_Image?.Dispose();
-        (m_Image, m_Painted, m_Shown, m_Step) = (CopyOut(m_NextPainted), m_NextPainted, m_Next, Step.None);
+        (m_Image, m_Painted, m_Shown) = (image, m_NextPainted, m_Next);
     }
 
     public void Dispose()

@@ -16,12 +16,31 @@ sealed class FigureSteps
     /// <summary>Before a frame is drawn.</summary>
     public void Advance()
     {
+        // As in the tree, a figure that fails to draw is logged and the frame goes on.
         foreach (var picture in m_Shaded)
-            picture.TakeShaded();
+        {
+            try
+            {
+                picture.TakeShaded();
+            }
+            catch (Exception exception)
+            {
+                Log.Error(exception, "Failed to copy out a figure");
+            }
+        }
         m_Shaded.Clear();
         foreach (var picture in m_Assembled)
-            if (picture.ShadeAssembled())
-                m_Shaded.Add(picture);
+        {
+            try
+            {
+                if (picture.ShadeAssembled())
+                    m_Shaded.Add(picture);
+            }
+            catch (Exception exception)
+            {
+                Log.Error(exception, "Failed to shade a figure");
+            }
+        }
         m_Assembled.Clear();
     }
 }

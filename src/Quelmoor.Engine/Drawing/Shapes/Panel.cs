@@ -54,8 +54,9 @@ public class Panel(PanelStyle style) : Node
         bool settled = m_Settling.Holds(look, faded.PixelsIn(top.Size), MostSettledPixels) && phase is not null;
         if (settled || FadeGroup.WouldLayer(faded))
         {
-            var (picture, bounds) = PictureOf(faded.Canvas, look);
-            faded.DrawSprite(picture, bounds, new Colouring(Color.White), m_Stillness.Holds(faded.Canvas));
+            bool still = m_Stillness.Holds(faded.Canvas);
+            var (picture, bounds) = PictureOf(faded.Canvas, look, onPixels: settled || still);
+            faded.DrawSprite(picture, bounds, new Colouring(Color.White), still);
             return;
         }
         DrawLayers(faded, top, depth);
@@ -77,9 +78,11 @@ public class Panel(PanelStyle style) : Node
     // Faded, the layers must not show through each other. Drawn once as a picture, they fade as one without a layer of
     // their own, which would cost a render pass on every frame of a fade, or of a button that stays disabled. A panel
     // that has settled is drawn from its picture too, as one draw among the sprites in place of one for each layer.
-    (Sprite Picture, Rect Bounds) PictureOf(SKCanvas canvas, PictureLook look)
+    (Sprite Picture, Rect Bounds) PictureOf(SKCanvas canvas, PictureLook look, bool onPixels)
     {
-        if (m_Picture is not { } kept || kept.Look != look)
+        // While it fades and moves, a picture made a little into another pixel will do: one made on every frame would
+        // cost more than the layers.
+        if (m_Picture is not { } kept || kept.Look != (onPixels ? look : look with { Phase = kept.Look.Phase }))
         {
             DropPicture();
             kept = MakePicture(canvas.TotalMatrix, look);

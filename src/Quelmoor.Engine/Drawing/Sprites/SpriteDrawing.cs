@@ -91,7 +91,9 @@ public static class SpriteDrawing
         internal Vector2? PixelPhase(Vector2 point)
         {
             var matrix = context.Canvas.TotalMatrix;
-            bool scaled = MathF.Abs(matrix.Density() / context.PixelsPerUnit - 1) > ScaleSlack;
+            // Along both axes, since a picture is made as dense as the one stretched most.
+            var scale = new Vector2(matrix.ScaleX, matrix.ScaleY) / context.PixelsPerUnit;
+            bool scaled = Vector2.Abs(scale - Vector2.One) is { X: > ScaleSlack } or { Y: > ScaleSlack };
             if (matrix is not { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 } || scaled)
                 return null;
             var onWindow = new Vector2(
