@@ -38,6 +38,27 @@ public sealed class LabelDrawingTests : LabelTest
         Assert.Equal([new(0, green, 0), new SKColor(red, 0, 0)], colors[1..]);
     }
 
+    // On whole pixels of the window and between them.
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(10.5f, 6.25f)]
+    public void A_settled_text_looks_as_its_letters_did(float x, float y)
+    {
+        Show(new Label(s_Outlined, "Ii") { Position = new(x, y) });
+        byte[] first = Pixels();
+        int made = Stage.Art.Rasters.Made;
+        for (int frame = 0; frame < 12; frame++)
+        {
+            Host.Step();
+            Pixels();
+        }
+
+        Assert.Equal(made + 1, Stage.Art.Rasters.Made);
+        // Drawn into a picture, a letter's edges may round a little otherwise.
+        const int Rounding = 8;
+        Assert.InRange(first.Zip(Pixels(), (a, b) => Math.Abs(a - b)).Max(), 0, Rounding);
+    }
+
     [Fact]
     public void A_text_that_stays_the_same_allocates_nothing()
     {
@@ -56,6 +77,12 @@ public sealed class LabelDrawingTests : LabelTest
             Host.Step();
             Stage.Draw(surface.Canvas);
         }
+    }
+
+    byte[] Pixels()
+    {
+        using var shot = Host.Capture();
+        return shot.Bitmap.Bytes;
     }
 
     /// <summary>For each character, the pixel at half its height and a fraction of its width.</summary>

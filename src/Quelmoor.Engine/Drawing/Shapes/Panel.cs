@@ -95,17 +95,12 @@ public class Panel(PanelStyle style) : Node
     (Sprite Sprite, Rect Bounds, PictureLook Look) MakePicture(SKMatrix matrix, PictureLook look)
     {
         var (top, depth) = (look.Top, look.Depth);
-        // The picture spans whole pixels, from the corner of one: a margin of them for the smoothed edges, then the
-        // panel, as far into its pixel as it lies on the window. So where it lies upright, its pixels are the window's.
-        var scale = look.Phase is null ? new Vector2(matrix.Density()) : new(matrix.ScaleX, matrix.ScaleY);
-        scale = Vector2.Max(scale, new(float.Epsilon));
-        var lead = (look.Phase ?? Vector2.Zero) + new Vector2(EdgePixels);
-        var shape = top with { Height = top.Height + depth + Style.Drop.Width };
-        var pixels = shape.Size * scale + lead + new Vector2(EdgePixels);
-        var bounds = new Rect(
-            shape.TopLeft - lead / scale,
-            new Vector2(MathF.Ceiling(pixels.X), MathF.Ceiling(pixels.Y)) / scale
-        );
+        // A margin for the smoothed edges.
+        var shape = top with
+        {
+            Height = top.Height + depth + Style.Drop.Width,
+        };
+        var bounds = SpriteDrawing.PictureBounds(shape, look.Phase, matrix, EdgePixels);
         var sprite = new Sprite(
             "panel",
             bounds.Size,

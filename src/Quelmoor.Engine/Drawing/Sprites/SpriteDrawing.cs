@@ -14,6 +14,21 @@ public static class SpriteDrawing
     const float PixelSlack = 1 / 64f;
     const float ScaleSlack = 1e-5f;
 
+    /// <summary>
+    /// Where to keep a picture of what covers a rectangle: on whole pixels of the window, from the corner of one, with a
+    /// margin of so many, then the rectangle as far into its pixel as it lies. So where it lies upright, at the phase that
+    /// <see cref="PixelPhase"/> gives, the picture's pixels are the window's.
+    /// </summary>
+    /// <param name="phase">None where the canvas is not upright, which gives the margin at the scale it stretches most.</param>
+    internal static Rect PictureBounds(Rect rect, Vector2? phase, SKMatrix matrix, float marginPixels)
+    {
+        var scale = phase is null ? new Vector2(matrix.Density()) : new(matrix.ScaleX, matrix.ScaleY);
+        scale = Vector2.Max(scale, new(float.Epsilon));
+        var lead = (phase ?? Vector2.Zero) + new Vector2(marginPixels);
+        var pixels = rect.Size * scale + lead + new Vector2(marginPixels);
+        return new(rect.TopLeft - lead / scale, new Vector2(MathF.Ceiling(pixels.X), MathF.Ceiling(pixels.Y)) / scale);
+    }
+
     extension(DrawContext context)
     {
         /// <summary>Stretches a sprite over a rectangle.</summary>
@@ -68,20 +83,6 @@ public static class SpriteDrawing
         {
             var matrix = context.Canvas.TotalMatrix;
             return size.X * size.Y * Math.Abs(matrix.ScaleX * matrix.ScaleY - matrix.SkewX * matrix.SkewY);
-        }
-
-        /// <summary>
-        /// Whether a point lies on a corner of the window's pixels, so that a picture kept from there is drawn pixel for
-        /// pixel where its shapes would have been drawn.
-        /// </summary>
-        internal bool LiesOnPixels(Vector2 point)
-        {
-            var matrix = context.Canvas.TotalMatrix;
-            var onWindow = new Vector2(
-                point.X * matrix.ScaleX + matrix.TransX,
-                point.Y * matrix.ScaleY + matrix.TransY
-            );
-            return matrix is { SkewX: 0, SkewY: 0 } && Vector2.Distance(onWindow, Vector2.Round(onWindow)) < PixelSlack;
         }
 
         /// <summary>

@@ -21,8 +21,8 @@ sealed class TextPainter
     float m_OutlineWidth;
     SKRect m_Bounds;
     (float Scale, long Frame) m_LastDrawn;
-    (Sprite Sprite, Color Color)? m_Picture;
-    Settling<(Color Color, float Scale, int Version)> m_Settling;
+    (Sprite Sprite, Color Color, Vector2? Phase, Rect Bounds)? m_Picture;
+    Settling<(Color Color, float Scale, int Version, Vector2? Phase)> m_Settling;
     int m_Version;
 
     Rect InkedBounds => new Rect(m_Bounds.Left, m_Bounds.Top, m_Bounds.Width, m_Bounds.Height).Inset(-m_OutlineWidth);
@@ -57,14 +57,15 @@ sealed class TextPainter
         bool scaled = m_Runs.Count > 0 && IsBeingScaled(context.Canvas);
         // A faded outline must not show through its letters, and a picture fades as one without a layer of its own. A
         // text that has settled is drawn from its picture too, as one draw among the sprites around it.
+        var phase = faded.PixelPhase(InkedBounds.TopLeft);
+        var look = (color, context.Canvas.TotalMatrix.ScaleX, m_Version, phase);
         bool settled =
-            m_Runs.Count > 0
-            && m_Settling.Holds((color, context.Canvas.TotalMatrix.ScaleX, m_Version), faded.PixelsIn(InkedBounds.Size))
-            && faded.LiesOnPixels(InkedBounds.TopLeft);
+            m_Runs.Count > 0 && m_Settling.Holds(look, faded.PixelsIn(InkedBounds.Size)) && phase is not null;
         if (scaled || settled || (m_OutlineWidth > 0 && FadeGroup.WouldLayer(faded)))
         {
             bool still = m_PictureStillness.Holds(context.Canvas) && !scaled;
-            faded.DrawSprite(PictureIn(color), InkedBounds, new Colouring(Color.White), still);
+            var (picture, bounds) = PictureIn(context.Canvas, color, phase, onPixels: settled || still);
+            faded.DrawSprite(picture, bounds, new Colouring(Color.White), still);
         }
         else
         {
@@ -92,23 +93,26 @@ sealed class TextPainter
     }
 
     // Every new scale has each glyph and its outline rasterised afresh, so a text that zooms or pops is a picture meanwhile,
-    // as is one that fades.
-    Sprite PictureIn(Color color)
+    // as is one that fades. While it moves, a picture made a little into another pixel will do.
+    (Sprite Picture, Rect Bounds) PictureIn(SKCanvas canvas, Color color, Vector2? phase, bool onPixels)
     {
-        if (m_Picture is { } kept && kept.Color == color)
-            return kept.Sprite;
-        DropPicture();
-        m_Picture = (Record(color), color);
-        return m_Picture.Value.Sprite;
+        if (m_Picture is not { } kept || kept.Color != color || (onPixels && kept.Phase != phase))
+        {
+            DropPicture();
+            var bounds = SpriteDrawing.PictureBounds(InkedBounds, phase, canvas.TotalMatrix, marginPixels: 0);
+            kept = (Record(color, bounds), color, phase, bounds);
+            m_Picture = kept;
+        }
+        return (kept.Sprite, kept.Bounds);
     }
 
-    Sprite Record(Color color) =>
+    Sprite Record(Color color, Rect bounds) =>
         new(
             "text",
-            InkedBounds.Size,
+            bounds.Size,
             canvas =>
             {
-                canvas.Translate(-InkedBounds.X, -InkedBounds.Y);
+                canvas.Translate(-bounds.X, -bounds.Y);
                 var context = new DrawContext(canvas, Alpha: 1, PixelsPerUnit: 1);
                 DrawOutlines(context);
                 DrawLetters(context, color);
