@@ -38,7 +38,7 @@ public sealed class LabelDrawingTests : LabelTest
         Assert.Equal([new(0, green, 0), new SKColor(red, 0, 0)], colors[1..]);
     }
 
-    // On whole pixels of the window and between them.
+    // At two places a little into the window's pixels.
     [Theory]
     [InlineData(0, 0)]
     [InlineData(10.5f, 6.25f)]

@@ -95,11 +95,11 @@ public class Panel(PanelStyle style) : Node
     (Sprite Sprite, Rect Bounds, PictureLook Look) MakePicture(SKMatrix matrix, PictureLook look)
     {
         var (top, depth) = (look.Top, look.Depth);
-        // A margin for the smoothed edges.
         var shape = top with
         {
             Height = top.Height + depth + Style.Drop.Width,
         };
+        // With a margin for the smoothed edges.
         var bounds = SpriteDrawing.PictureBounds(shape, look.Phase, matrix, EdgePixels);
         var sprite = new Sprite(
             "panel",
