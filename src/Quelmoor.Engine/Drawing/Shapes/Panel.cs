@@ -95,10 +95,7 @@ public class Panel(PanelStyle style) : Node
     (Sprite Sprite, Rect Bounds, PictureLook Look) MakePicture(SKMatrix matrix, PictureLook look)
     {
         var (top, depth) = (look.Top, look.Depth);
-        var shape = top with
-        {
-            Height = top.Height + depth + Style.Drop.Width,
-        };
+        var shape = top with { Height = top.Height + depth + Style.Drop.Width };
         // With a margin for the smoothed edges.
         var bounds = SpriteDrawing.PictureBounds(shape, look.Phase, matrix, EdgePixels);
         var sprite = new Sprite(
