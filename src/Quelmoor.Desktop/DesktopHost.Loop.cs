@@ -47,6 +47,11 @@ public sealed unsafe partial class DesktopHost
         long updated = Stopwatch.GetTimestamp();
         if (!m_Window.IsOutOfSight)
             Draw();
+        if (m_GiveBackDue)
+        {
+            m_GiveBackDue = false;
+            NativeHeap.GiveBackFree();
+        }
         return new(Stopwatch.GetElapsedTime(start, updated), Stopwatch.GetElapsedTime(updated));
     }
 

@@ -18,6 +18,9 @@ public sealed unsafe partial class DesktopHost : IScriptedHost, IDisposable
     readonly PosixSignalRegistration[] m_Signals;
     volatile bool m_HasQuit;
 
+    // A new scene is drawn behind a cover, and what the last one held has just been freed.
+    bool m_GiveBackDue;
+
     /// <exception cref="NoWindowException">There is no display, or it refuses a window.</exception>
     public DesktopHost(string dataFolder)
     {
@@ -30,6 +33,7 @@ public sealed unsafe partial class DesktopHost : IScriptedHost, IDisposable
         Stage = new(this);
         m_Icon = new(Stage.Art.GetSprite(IconKey));
         m_Events = new(Stage.Input, m_Window, Quit);
+        Stage.Scenes.Loaded += _ => m_GiveBackDue = true;
         m_Audio = AudioOutput.Open(Stage.Audio);
         m_Signals = [QuitOn(PosixSignal.SIGTERM), QuitOn(PosixSignal.SIGINT)];
     }

@@ -10,9 +10,9 @@ sealed unsafe class GlPresenter : IPresenter
     const int StencilBits = 0;
     static readonly GRContextOptions s_Options = new() { AvoidStencilBuffers = true };
 
-    // Beyond the rasters, whose cache keeps a budget of its own: layers, glyphs and masks for a frame or two. Without a
+    // Beyond the rasters, whose cache keeps a budget of its own: layers, glyphs and masks for a frame. Without a
     // graphics card, Skia's default of 256 MB of textures is that much of main memory, kept for dropped rasters.
-    const int ScratchWindows = 4;
+    const int ScratchWindows = 2;
 
     readonly SDL_Window* m_Window;
     readonly SDL_GLContextState* m_Context;

@@ -73,6 +73,29 @@ public sealed class AtlasTests : DrawingTest
         Assert.Equal("0f0 f00", ColorsAt((50, 107), (50, 150)));
     }
 
+    [Fact]
+    public void What_stays_on_a_sheet_of_mostly_holes_moves_to_a_smaller_one()
+    {
+        WriteSvg("ring", """<circle cx="100" cy="100" r="90" fill="none" stroke="#0f0" stroke-width="20"/>""");
+        // Three shelves of a sheet.
+        var rings = Enumerable
+            .Range(0, 24)
+            .Select(i => Show(new Image("ring") { Size = new(400 + 4 * i), Position = new(60 * i, 0) }))
+            .ToList();
+        for (int frame = 0; frame < 4; frame++)
+            DrawFrame();
+        long packed = Stage.Art.Rasters.SheetBytes;
+
+        foreach (var ring in rings.Skip(1))
+            ring.Visible = false;
+        // Past the budget, the rings no longer drawn are dropped.
+        Show(new Image("flag") { Size = new(32000, 16000), ZOrder = -1 });
+        for (int frame = 0; frame < 4; frame++)
+            DrawFrame();
+        Assert.InRange(Stage.Art.Rasters.SheetBytes, 1, packed / 2);
+        Assert.Equal("0f0 0f0 f00", ColorsAt((200, 20), (20, 200), (200, 200)));
+    }
+
     // On the processor, the blending of a part of a large image may round a channel the other way.
     void AssertSameWhenPacked()
     {

@@ -33,9 +33,14 @@ sealed class BenchVerb : Verb
     protected override object Run(ParseResult arguments)
     {
         var (size, frames) = (arguments.GetValue(m_Size), Math.Max(arguments.GetValue(m_Frames), 1));
-        var screens = BenchScene
-            .Screens.Where(scene => scene.Name.Contains(arguments.GetValue(m_Only) ?? ""))
-            .ToDictionary(scene => scene.Name, scene => Measure(scene, size, frames));
+        var chosen = BenchScene.Screens.Where(scene => scene.Name.Contains(arguments.GetValue(m_Only) ?? "")).ToList();
+        if (chosen.Count == 0)
+            throw new ArgumentException(
+                $"No screen's name contains \"{arguments.GetValue(m_Only)}\". The screens are "
+                    + string.Join(", ", BenchScene.Screens.Select(scene => scene.Name))
+                    + "."
+            );
+        var screens = chosen.ToDictionary(scene => scene.Name, scene => Measure(scene, size, frames));
         var costs = screens.Values;
         var runs = new RunsBench();
         runs.Play(Math.Max(arguments.GetValue(m_Runs), 0), size);

@@ -4,15 +4,20 @@ namespace Quelmoor.Tools;
 
 /// <summary>
 /// Runs that the bot plays one after another in a window: the slowest frame that a player could see, at a change of
-/// scene or anywhere else, and the memory held after each run.
+/// scene or anywhere else, and the most memory held in each run.
 /// </summary>
 sealed class RunsBench
 {
     const int FirstSeed = 1;
 
+    // Reading the process's size takes a moment, and memory grows over more than a frame.
+    const int FramesBetweenSizes = 30;
+
     double m_WorstMs;
     string m_WorstIn = "";
     string m_Scene = "";
+    long m_Frames;
+    long m_MostBytes;
 
     /// <summary>The costliest frame while no curtain or cover hid the screen, but for each window's first.</summary>
     public double WorstUncoveredMs => Math.Round(m_WorstMs, 1);
@@ -20,7 +25,7 @@ sealed class RunsBench
     /// <summary>The scene most lately loaded when that frame came.</summary>
     public string WorstUncoveredIn => m_WorstIn;
 
-    /// <summary>After each run, once all that could be collected was.</summary>
+    /// <summary>The most that the process held while each run was played, window and all.</summary>
     public List<long> MemoryMb { get; } = [];
 
     public void Play(int runs, Vec2Int size)
@@ -29,14 +34,12 @@ sealed class RunsBench
         var progress = new Progress("runs", runs);
         for (int i = 0; i < runs; i++)
         {
+            m_MostBytes = 0;
             new AutoPlayedRun(first with { Seed = first.Seed + i }, cheats: true).Play(
                 dataFolder => Open(dataFolder, size),
                 Step
             );
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
-            GC.Collect();
-            MemoryMb.Add(Environment.WorkingSet >> 20);
+            MemoryMb.Add(m_MostBytes >> 20);
             progress.Advance();
         }
     }
@@ -52,6 +55,8 @@ sealed class RunsBench
     void Step(DesktopHost host)
     {
         var cost = host.StepFrame();
+        if (++m_Frames % FramesBetweenSizes == 0)
+            m_MostBytes = Math.Max(m_MostBytes, Environment.WorkingSet);
         if (cost.Total.TotalMilliseconds > m_WorstMs && !IsCovered(host.Stage))
             (m_WorstMs, m_WorstIn) = (cost.Total.TotalMilliseconds, m_Scene);
     }

@@ -40,6 +40,22 @@ sealed class RasterAtlas
     RasterSheet? m_Filling;
     (int X, int Y, int Shelf) m_Next;
 
+    // A dropped raster leaves a hole in its sheet, which lives while any raster on it does. What is left on a sheet of
+    // mostly holes goes onto the filling one, a sheet at a time.
+    readonly List<RasterSheet> m_Filled = [];
+
+    /// <summary>The pixels of all sheets, holes included.</summary>
+    public long SheetPixels
+    {
+        get
+        {
+            long pixels = m_Filling is { Rasters.Count: > 0 } filling ? filling.Pixels : 0;
+            foreach (var sheet in m_Filled)
+                pixels += sheet.Rasters.Count > 0 ? sheet.Pixels : 0;
+            return pixels;
+        }
+    }
+
     /// <summary>Whether a raster may go on a sheet: a tiled one needs a texture of its own, and a large one gains little.</summary>
     public static bool Takes(Raster raster) =>
         raster.IsTrimmed
@@ -59,10 +75,9 @@ sealed class RasterAtlas
     /// <summary>Puts the rasters that have waited long enough on sheets. Only before a frame is drawn.</summary>
     public void Pack(IHost host)
     {
+        TakeFromSparse();
         if (m_Waiting.Count == 0 || Time.Frame - m_FirstWaitingFrame < SettleFrames)
             return;
-        if (m_Filling is { Rasters.Count: 0 })
-            (m_Filling, m_Next) = (null, default);
         var waiting = m_Waiting
             .Where(raster => !raster.IsDisposed)
             .OrderByDescending(raster => raster.Area.Height)
@@ -76,12 +91,33 @@ sealed class RasterAtlas
             {
                 Fill(host, placed);
                 placed.Clear();
+                if (m_Filling is not null)
+                    m_Filled.Add(m_Filling);
                 (m_Filling, m_Next) = (null, default);
                 TryPlace(raster.Area.Size, out at);
             }
             placed.Add((raster, at));
         }
         Fill(host, placed);
+    }
+
+    void TakeFromSparse()
+    {
+        m_Filled.RemoveAll(static sheet => sheet.Rasters.Count == 0);
+        RasterSheet? sparse = null;
+        if (m_Filling is { IsSparse: true })
+            (sparse, m_Filling, m_Next) = (m_Filling, null, default);
+        else if (m_Filled.FindIndex(static sheet => sheet.IsSparse) is >= 0 and var at)
+        {
+            sparse = m_Filled[at];
+            m_Filled.RemoveAt(at);
+        }
+        if (sparse is not { Rasters.Count: > 0 })
+            return;
+        // Packed at once: these are not new, and come one sheet at a time.
+        if (m_Waiting.Count == 0)
+            m_FirstWaitingFrame = Time.Frame - SettleFrames;
+        m_Waiting.AddRange(sparse.Rasters);
     }
 
     // On shelves, each as high as the first and highest raster on it.
@@ -112,9 +148,12 @@ sealed class RasterAtlas
             canvas.DrawImage(before.Image, 0, 0, Paints.Exact, paint);
         foreach (var (raster, at) in placed)
         {
+            var source = raster.Source;
             foreach (var offset in s_Around)
-                canvas.DrawImage(raster.Image, at.X + offset.X, at.Y + offset.Y, Paints.Exact, paint);
-            canvas.DrawImage(raster.Image, at.X, at.Y, Paints.Exact, paint);
+                canvas.DrawImage(raster.Image, source, Place(at + offset), Paints.Exact, paint);
+            canvas.DrawImage(raster.Image, source, Place(at), Paints.Exact, paint);
+
+            SKRect Place(SKPointI corner) => SKRect.Create(corner.X, corner.Y, source.Width, source.Height);
         }
 
         var sheet = new RasterSheet(surface.CopyOf(used));

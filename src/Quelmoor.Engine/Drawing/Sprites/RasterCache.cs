@@ -6,8 +6,11 @@ namespace Quelmoor.Engine;
 public sealed class RasterCache
 {
     const int LongestSide = 8192;
+
+    // The busiest screens draw from five or six windows of pixels; the rest of the budget keeps some of what was lately
+    // left, so that going back is quick. Without a graphics card all of it is main memory.
     const long LeastBudget = 64 << 20;
-    const int WindowsInBudget = 12;
+    const int WindowsInBudget = 8;
 
     // While a size keeps changing, as it does when the window is dragged, a recent raster of about that size will do.
     const int RecentFrames = 10;
@@ -31,6 +34,9 @@ public sealed class RasterCache
     internal RasterCache(IHost host) => m_Host = host;
 
     public long Bytes { get; private set; }
+
+    /// <summary>What the sheets that small rasters share take, with the holes that dropped ones left.</summary>
+    public long SheetBytes => m_Atlas.SheetPixels * sizeof(uint);
 
     /// <summary>How many times a sprite has been rasterised.</summary>
     public int Made { get; private set; }
