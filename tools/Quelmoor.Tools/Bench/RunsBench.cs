@@ -10,7 +10,7 @@ sealed class RunsBench
 {
     const int FirstSeed = 1;
 
-    // Reading the process's size takes a moment, and memory grows over more than a frame.
+    // Reading the process's size takes a moment, and memory mostly grows over more than a frame, but for a new scene.
     const int FramesBetweenSizes = 30;
 
     double m_WorstMs;
@@ -18,6 +18,7 @@ sealed class RunsBench
     string m_Scene = "";
     long m_Frames;
     long m_MostBytes;
+    bool m_Loaded;
 
     /// <summary>The costliest frame while no curtain or cover hid the screen, but for each window's first.</summary>
     public double WorstUncoveredMs => Math.Round(m_WorstMs, 1);
@@ -47,7 +48,7 @@ sealed class RunsBench
     DesktopHost Open(string dataFolder, Vec2Int size)
     {
         var host = BenchSteps.OpenWindow(dataFolder, size);
-        host.Stage.Scenes.Loaded += scene => m_Scene = scene;
+        host.Stage.Scenes.Loaded += scene => (m_Scene, m_Loaded) = (scene, true);
         host.Step(0);
         return host;
     }
@@ -55,8 +56,9 @@ sealed class RunsBench
     void Step(DesktopHost host)
     {
         var cost = host.StepFrame();
-        if (++m_Frames % FramesBetweenSizes == 0)
+        if (++m_Frames % FramesBetweenSizes == 0 || m_Loaded)
             m_MostBytes = Math.Max(m_MostBytes, Environment.WorkingSet);
+        m_Loaded = false;
         if (cost.Total.TotalMilliseconds > m_WorstMs && !IsCovered(host.Stage))
             (m_WorstMs, m_WorstIn) = (cost.Total.TotalMilliseconds, m_Scene);
     }

@@ -105,7 +105,7 @@ sealed class RasterAtlas
     {
         m_Filled.RemoveAll(static sheet => sheet.Rasters.Count == 0);
         RasterSheet? sparse = null;
-        if (m_Filling is { IsSparse: true })
+        if (m_Filling is { Rasters.Count: 0 } or { IsSparse: true })
             (sparse, m_Filling, m_Next) = (m_Filling, null, default);
         else if (m_Filled.FindIndex(static sheet => sheet.IsSparse) is >= 0 and var at)
         {

@@ -9,7 +9,7 @@ public sealed class RasterCache
 
     // The busiest screens draw from five or six windows of pixels; the rest of the budget keeps some of what was lately
     // left, so that going back is quick. Without a graphics card all of it is main memory.
-    const long LeastBudget = 64 << 20;
+    const long LeastBudget = 40 << 20;
     const int WindowsInBudget = 8;
 
     // While a size keeps changing, as it does when the window is dragged, a recent raster of about that size will do.
