@@ -48,7 +48,7 @@ sealed class SvgSource
             sized.SetAttributeValue("width", Box.Width);
             sized.SetAttributeValue("height", Box.Height);
             using var svg = SKSvg.CreateFromSvg(sized.ToString(SaveOptions.DisableFormatting));
-            return Sprite.Record(Box.Size, canvas => svg.Picture?.Playback(canvas));
+            return Sprite.Record(Box.Size, canvas => svg.Picture?.Playback(canvas), findReach: true);
         }
     }
 

@@ -67,11 +67,29 @@ public sealed class Sprite : IAsset<Sprite>
 
     public override string ToString() => Name;
 
-    internal static SKPicture Record(Vector2 size, Action<SKCanvas> draw)
+    /// <param name="findReach">
+    /// Whether to find how far what is drawn reaches, for a raster to leave the rest out without tracing it. It costs a
+    /// little more to record.
+    /// </param>
+    internal static SKPicture Record(Vector2 size, Action<SKCanvas> draw, bool findReach = false)
     {
         using var recorder = new SKPictureRecorder();
-        draw(recorder.BeginRecording(SKRect.Create(size.X, size.Y)));
+        draw(recorder.BeginRecording(SKRect.Create(size.X, size.Y), useRTree: findReach));
         return recorder.EndRecording();
+    }
+
+    /// <summary>
+    /// Where its drawing may reach, in its own units from its top left: all of it, unless the drawing was recorded to
+    /// find out.
+    /// </summary>
+    internal SKRect Reach
+    {
+        get
+        {
+            var reach = m_Picture.Value.CullRect;
+            reach.Offset(-m_Frame.X, -m_Frame.Y);
+            return SKRect.Intersect(reach, SKRect.Create(Size.X, Size.Y));
+        }
     }
 
     internal Sprite? FindView(string name) =>

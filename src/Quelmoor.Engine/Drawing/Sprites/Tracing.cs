@@ -11,23 +11,35 @@ sealed class Tracing : IDisposable
     // What is larger is traced in bands of rows at once, each on a core of its own.
     const int BandPixels = 256 * 256;
 
+    // Smoothed edges reach a pixel past the shapes, and the trimmed area keeps a clear pixel beyond those.
+    const int EdgePixels = 2;
+
     /// <param name="trimmed">Whether to find the empty margins, for the raster to leave out.</param>
     /// <param name="inBands">Whether to take every core, as a frame that waits for it may; the background should not.</param>
     public Tracing(Sprite sprite, SKSizeI size, bool trimmed, bool inBands = true)
     {
         (Size, IsTrimmed) = (size, trimmed);
-        using var bitmap = new SKBitmap(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        Trace(sprite, bitmap, inBands ? Environment.ProcessorCount : 1);
+        // Only what the drawing may reach is traced: a part of a figure covers little of the figure's box.
+        var traced = trimmed ? Reached(sprite, size) : SKRectI.Create(size);
+        using var bitmap = new SKBitmap(traced.Width, traced.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        Trace(sprite, size, traced.Location, bitmap, inBands ? Environment.ProcessorCount : 1);
 
         var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
-        Area = trimmed ? PaintedArea(pixels, size) : SKRectI.Create(size);
+        var painted = trimmed ? PaintedArea(pixels, traced.Size) : SKRectI.Create(traced.Size);
+        Area = SKRectI.Create(traced.Left + painted.Left, traced.Top + painted.Top, painted.Width, painted.Height);
+
+        // What lies above the traced part is clear, and so is all of any row that it does not span.
         int lastClear = pixels.LastIndexOfAnyInRange(0u, AlphaBits - 1);
-        bool opaque = lastClear < 0;
+        int lastClearRow =
+            traced.Width < size.Width || traced.Bottom < size.Height ? size.Height - 1
+            : lastClear < 0 ? traced.Top - 1
+            : traced.Top + lastClear / traced.Width;
+        bool opaque = lastClearRow < 0;
 
         // One row more than need be, since filtering reaches into the row above.
-        SolidFrom = opaque ? 0 : Math.Min(lastClear / size.Width + 2 - Area.Top, Area.Height);
+        SolidFrom = opaque ? 0 : Math.Min(lastClearRow + 2 - Area.Top, Area.Height);
         var info = bitmap.Info.WithSize(Area.Size).WithAlphaType(opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
-        Image = SKImage.FromPixelCopy(info, bitmap.GetAddress(Area.Left, Area.Top), bitmap.RowBytes);
+        Image = SKImage.FromPixelCopy(info, bitmap.GetAddress(painted.Left, painted.Top), bitmap.RowBytes);
     }
 
     public SKSizeI Size { get; }
@@ -44,8 +56,25 @@ sealed class Tracing : IDisposable
     /// <summary>For a tracing that no raster has taken up.</summary>
     public void Dispose() => Image.Dispose();
 
-    // Every band draws the whole picture under the same matrix, clipped to its rows, so that the bands meet without a seam.
-    static void Trace(Sprite sprite, SKBitmap bitmap, int mostBands)
+    /// <returns>The pixels of the whole that the drawing may reach, never none.</returns>
+    static SKRectI Reached(Sprite sprite, SKSizeI size)
+    {
+        var reach = sprite.Reach;
+        var (x, y) = (size.Width / sprite.Size.X, size.Height / sprite.Size.Y);
+        var pixels = SKRectI.Ceiling(
+            new(reach.Left * x, reach.Top * y, reach.Right * x, reach.Bottom * y),
+            outwards: true
+        );
+        var traced = SKRectI.Intersect(SKRectI.Inflate(pixels, EdgePixels, EdgePixels), SKRectI.Create(size));
+        return traced.IsEmpty ? SKRectI.Create(1, 1) : traced;
+    }
+
+    /// <summary>
+    /// Draws the part of the whole that the bitmap covers. Every band draws the whole picture under the same matrix,
+    /// clipped to its rows, so that the bands meet without a seam.
+    /// </summary>
+    /// <param name="from">Where in the whole the bitmap's top left lies.</param>
+    static void Trace(Sprite sprite, SKSizeI whole, SKPointI from, SKBitmap bitmap, int mostBands)
     {
         sprite.Prepare();
         int bands = Math.Clamp(bitmap.Width * bitmap.Height / BandPixels, 1, mostBands);
@@ -60,7 +89,8 @@ sealed class Tracing : IDisposable
             using var canvas = new SKCanvas(bitmap);
             canvas.ClipRect(SKRect.Create(0, top, bitmap.Width, rows));
             canvas.Clear();
-            sprite.Trace(canvas, new(bitmap.Width, bitmap.Height));
+            canvas.Translate(-from.X, -from.Y);
+            sprite.Trace(canvas, new(whole.Width, whole.Height));
         }
     }
 
