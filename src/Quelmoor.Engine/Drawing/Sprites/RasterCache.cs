@@ -7,10 +7,10 @@ public sealed class RasterCache
 {
     const int LongestSide = 8192;
 
-    // The busiest screens draw from five or six windows of pixels; the rest of the budget keeps some of what was lately
-    // left, so that going back is quick. Without a graphics card all of it is main memory.
-    const long LeastBudget = 40 << 20;
-    const int WindowsInBudget = 8;
+    // The busiest screens draw from about five windows of pixels; the rest of the budget keeps some of what was lately
+    // left, so that going back is quick. Without a graphics card all of it is main memory, so little is kept.
+    const long LeastBudget = 32 << 20;
+    const int WindowsInBudget = 6;
 
     // While a size keeps changing, as it does when the window is dragged, a recent raster of about that size will do.
     const int RecentFrames = 10;
