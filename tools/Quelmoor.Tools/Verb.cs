@@ -10,7 +10,11 @@ namespace Quelmoor.Tools;
 /// </summary>
 abstract class Verb : Command
 {
-    static readonly JsonSerializerOptions s_Format = new() { PropertyNamingPolicy = JsonNamingPolicy.SnakeCaseLower };
+    /// <summary>How the figures are written.</summary>
+    protected static readonly JsonSerializerOptions Format = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.SnakeCaseLower,
+    };
 
     readonly ConcurrentDictionary<string, bool> m_Warnings = [];
     int m_Errors;
@@ -34,7 +38,7 @@ abstract class Verb : Command
         Log.Written += Report;
         ZorvelError.LogAction = Log.Error;
         ZorvelError.LogExceptionWithContextAction = Log.Error;
-        Console.WriteLine(JsonSerializer.Serialize(RunGuarded(arguments), s_Format));
+        Console.WriteLine(JsonSerializer.Serialize(RunGuarded(arguments), Format));
         return m_Errors == 0 ? 0 : 1;
     }
 

@@ -17,7 +17,8 @@ sealed class BenchVerb : Verb
     };
     readonly Option<int> m_Runs = new("--runs")
     {
-        Description = "How many runs the bot plays after the screens, to watch scene changes and memory.",
+        Description =
+            "How many runs the bot plays after the screens, in a process of their own, to watch scene changes and memory.",
         DefaultValueFactory = _ => 1,
     };
 
@@ -42,8 +43,7 @@ sealed class BenchVerb : Verb
             );
         var screens = chosen.ToDictionary(scene => scene.Name, scene => Measure(scene, size, frames));
         var costs = screens.Values;
-        var runs = new RunsBench();
-        runs.Play(Math.Max(arguments.GetValue(m_Runs), 0), size);
+        var runs = BenchRunsVerb.PlayApart(Math.Max(arguments.GetValue(m_Runs), 0), size);
         return new
         {
             FloorMs = Measure(BenchScene.Floor, size, frames).FrameMs,

@@ -66,13 +66,15 @@ sealed class GamePackage(PackageTarget target, GameIcon icon)
         return archive;
     }
 
-    /// <summary>The release build of the desktop program with its own runtime, compiled ahead for a quick start.</summary>
-    public static void Publish(string rid, string output, string? iconFile = null)
+    /// <summary>
+    /// The release build of the desktop program, or of another, with its own runtime, compiled ahead for a quick start.
+    /// </summary>
+    public static void Publish(string rid, string output, string? iconFile = null, string project = Project)
     {
         List<string> arguments =
         [
             "publish",
-            Path.Combine(Repository.Root, Project),
+            Path.Combine(Repository.Root, project),
             "-c",
             "Release",
             "-r",
