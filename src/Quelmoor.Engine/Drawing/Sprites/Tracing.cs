@@ -60,6 +60,8 @@ sealed class Tracing : IDisposable
     static SKRectI Reached(Sprite sprite, SKSizeI size)
     {
         var reach = sprite.Reach;
+        if (reach.IsEmpty)
+            return SKRectI.Create(1, 1);
         var (x, y) = (size.Width / sprite.Size.X, size.Height / sprite.Size.Y);
         var pixels = SKRectI.Ceiling(
             new(reach.Left * x, reach.Top * y, reach.Right * x, reach.Bottom * y),
