@@ -23,7 +23,11 @@ sealed class BenchVerb : Verb
     };
 
     public BenchVerb()
-        : base("bench", "Measures frame and start-up costs in a window. The figures are those of the costliest screen.")
+        : base(
+            "bench",
+            "Measures frame and start-up costs in a window, in the tools published as the game is. The figures are "
+                + "those of the costliest screen."
+        )
     {
         Add(m_Size);
         Add(m_Frames);
@@ -32,6 +36,24 @@ sealed class BenchVerb : Verb
     }
 
     protected override object Run(ParseResult arguments)
+    {
+        if (PublishedTools.AreThese)
+            return Measure(arguments);
+        var size = arguments.GetValue(m_Size);
+        string[] chosen = arguments.GetValue(m_Only) is { } only ? ["--only", only] : [];
+        return PublishedTools.Run([
+            Name,
+            "--size",
+            $"{size.x}x{size.y}",
+            "--frames",
+            $"{arguments.GetValue(m_Frames)}",
+            "--runs",
+            $"{arguments.GetValue(m_Runs)}",
+            .. chosen,
+        ]);
+    }
+
+    object Measure(ParseResult arguments)
     {
         var (size, frames) = (arguments.GetValue(m_Size), Math.Max(arguments.GetValue(m_Frames), 1));
         var chosen = BenchScene.Screens.Where(scene => scene.Name.Contains(arguments.GetValue(m_Only) ?? "")).ToList();

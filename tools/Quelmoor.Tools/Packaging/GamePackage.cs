@@ -67,10 +67,13 @@ sealed class GamePackage(PackageTarget target, GameIcon icon)
     }
 
     /// <summary>
-    /// The release build of the desktop program, or of another, with its own runtime, compiled ahead for a quick start.
+    /// The release build of the desktop program, or of another, with its own runtime, compiled ahead for a quick start,
+    /// in a folder of its own: what was there is removed, since publishing adds files but never takes one away.
     /// </summary>
     public static void Publish(string rid, string output, string? iconFile = null, string project = Project)
     {
+        if (Directory.Exists(output))
+            Directory.Delete(output, recursive: true);
         List<string> arguments =
         [
             "publish",
