@@ -164,6 +164,7 @@ public sealed class Stage : IDisposable
         Scenes.UnloadAll();
         Root.Destroy();
         Art.Rasters.Clear();
+        Layers.Dispose();
         Current = null;
     }
 

@@ -9,6 +9,9 @@ namespace Quelmoor.Engine;
 /// <param name="Handover">The frame's, while the canvas is the window's.</param>
 public readonly record struct DrawContext(SKCanvas Canvas, float Alpha, float PixelsPerUnit, Handover? Handover = null)
 {
+    /// <summary>The frame's, to be told when a node that holds all before it still is reached.</summary>
+    internal StillPicture? Still { get; init; }
+
     /// <summary>A colour as it should be painted here.</summary>
     public SKColorF Faded(Color color) => color.WithAlpha(color.A * Alpha).ToSkia();
 }

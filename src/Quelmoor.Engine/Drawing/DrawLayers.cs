@@ -3,21 +3,26 @@ using SkiaSharp;
 namespace Quelmoor.Engine;
 
 /// <summary>The tree from back to front: the one order that drawing and pointing agree on.</summary>
-sealed class DrawLayers(Node root)
+sealed class DrawLayers(Node root) : IDisposable
 {
     const int WarmEvery = 8;
 
     readonly List<Layer> m_Layers = [];
+    readonly StillPicture m_Still = new();
 
     public readonly record struct Layer(Node Top, float AlphaAbove, bool IgnoresPointer);
 
     public void Draw(DrawContext context)
     {
         Collect();
-        var (first, eclipse) = LastEclipse();
-        if (eclipse is not null && Time.Frame % WarmEvery == 0)
+        var (first, cover) = LastCover();
+        if (cover is { Eclipses: false } && !m_Still.Draw(cover, context.Canvas))
+            (first, cover) = (0, null);
+        else if (cover is not { Eclipses: false })
+            m_Still.Drop();
+        if (cover is not null && Time.Frame % WarmEvery == 0)
             Warm(context, first);
-        Draw(context, first, m_Layers.Count, eclipse);
+        Draw(context with { Still = m_Still }, first, m_Layers.Count, cover);
     }
 
     void Draw(DrawContext context, int from, int to, Node? eclipse)
@@ -33,7 +38,8 @@ sealed class DrawLayers(Node root)
     }
 
     // What a cover hides is drawn now and then where nothing is kept, so that its pictures are made while the cover
-    // hides the time that takes, and are not all made in the first frame that shows them.
+    // hides the time that takes, and are not all made in the first frame that shows them; and, behind one that holds
+    // them still, so that they are still there when it goes.
     void Warm(DrawContext context, int eclipsedLayer)
     {
         var canvas = context.Canvas;
@@ -41,20 +47,23 @@ sealed class DrawLayers(Node root)
         using var nowhere = new SKNoDrawCanvas(bounds.Right, bounds.Bottom);
         nowhere.ClipRect(bounds);
         nowhere.SetMatrix(canvas.TotalMatrix);
-        Draw(context with { Canvas = nowhere, Handover = null }, 0, eclipsedLayer + 1, eclipse: null);
+        Draw(context with { Canvas = nowhere, Handover = null, Still = null }, 0, eclipsedLayer + 1, eclipse: null);
     }
 
-    // Without a graphics card, every pixel drawn under an opaque cover costs as much as one that shows.
-    (int Layer, Node? Eclipse) LastEclipse()
+    // Without a graphics card, every pixel drawn under an opaque cover costs as much as one that shows, and one drawn
+    // under a shade almost as much.
+    (int Layer, Node? Cover) LastCover()
     {
         for (int i = m_Layers.Count - 1; i >= 0; i--)
         {
             var (top, alphaAbove, _) = m_Layers[i];
-            if (top.LastEclipse(alphaAbove) is { } eclipse)
-                return (i, eclipse);
+            if (top.LastCover(alphaAbove) is { } cover)
+                return (i, cover);
         }
         return (0, null);
     }
+
+    public void Dispose() => m_Still.Dispose();
 
     /// <summary>The frontmost node that stops the pointer at a point of the canvas.</summary>
     public Node? Hit(Vector2 point)

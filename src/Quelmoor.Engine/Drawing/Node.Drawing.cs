@@ -41,6 +41,13 @@ public partial class Node
     /// </summary>
     public bool Eclipses { get; set; }
 
+    /// <summary>
+    /// Holds still all that is drawn before it, while it is shown at full alpha and nothing later covers it: that is
+    /// drawn once, and its picture stands in for it from then on, so that none of it moves or changes meanwhile. Only
+    /// for a shade over the whole window, dark enough that nothing behind it would be missed.
+    /// </summary>
+    public bool HoldsStill { get; set; }
+
     /// <summary>Stops the pointer here, though nothing listens to it. A node with a listener always does.</summary>
     public bool BlocksPointer { get; set; }
 
@@ -87,8 +94,8 @@ public partial class Node
             child.CollectLayers(layers, alphaAbove * Alpha, ignoredAbove || IgnoresPointer);
     }
 
-    /// <summary>The last node that eclipses all before it, from here down, as it would be drawn now.</summary>
-    internal Node? LastEclipse(float alphaAbove)
+    /// <summary>The last node that eclipses or holds still all before it, from here down, as it would be drawn now.</summary>
+    internal Node? LastCover(float alphaAbove)
     {
         if (!IsShown || Alpha <= 0 || Scale.X * Scale.Y == 0)
             return null;
@@ -96,10 +103,10 @@ public partial class Node
         var children = DrawOrder;
         for (int i = children.Count - 1; i >= 0; i--)
         {
-            if (children[i].DrawLayer is null && children[i].LastEclipse(alpha) is { } eclipse)
-                return eclipse;
+            if (children[i].DrawLayer is null && children[i].LastCover(alpha) is { } cover)
+                return cover;
         }
-        return Eclipses && alpha >= 1 ? this : null;
+        return (Eclipses || HoldsStill) && alpha >= 1 ? this : null;
     }
 
     /// <param name="eclipse">While set, nothing is drawn until this node is reached.</param>
@@ -111,6 +118,8 @@ public partial class Node
             return;
         if (!IsShown || Alpha <= 0 || Scale.X * Scale.Y == 0)
             return;
+        if (HoldsStill && eclipse is null)
+            context.Still?.Reach(this, context.Canvas);
         context = context with
         {
             Alpha = context.Alpha * Math.Min(Alpha, 1),

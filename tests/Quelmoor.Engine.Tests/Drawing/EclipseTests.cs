@@ -67,6 +67,48 @@ public sealed class EclipseTests : DrawingTest
         Assert.True(behind.IsLive);
     }
 
+    [Fact]
+    public void What_lies_behind_a_shade_that_holds_it_still_is_drawn_once_and_shown_as_it_was_until_the_shade_fades()
+    {
+        var behind = Show(new Panel(Color.Hex(0xff0000)) { Size = new(1920, 1080) });
+        var spy = Show(new Spy("behind", m_Drawn));
+        var shade = Show(new Panel(Color.Hex(0x0000ff).WithAlpha(0.5f)) { Size = new(1920, 1080), HoldsStill = true });
+        shade.Add(new Spy("on the shade", m_Drawn));
+        DrawFrame();
+        Assert.Equal("708", ColorsAt((960, 540)));
+
+        behind.Tint = Color.Hex(0x00ff00);
+        m_Drawn.Clear();
+        DrawFrame();
+        Assert.Equal("708", ColorsAt((960, 540)));
+        Assert.Equal(["on the shade"], m_Drawn.Distinct());
+
+        shade.Alpha = 0.99f;
+        DrawFrame();
+        Assert.Equal("087", ColorsAt((960, 540)));
+        Assert.Contains("behind", m_Drawn);
+        Assert.True(spy.IsLive);
+    }
+
+    // A frame that is not drawn may change what lies behind, as the window's size changes what it looks like.
+    [Theory]
+    [InlineData("a frame not drawn")]
+    [InlineData("a window of another size")]
+    public void A_shade_that_holds_what_lies_behind_still_takes_it_again_after(string change)
+    {
+        var behind = Show(new Panel(Color.Hex(0xff0000)) { Size = new(1920, 1080) });
+        Show(new Panel(Color.Hex(0x0000ff).WithAlpha(0.5f)) { Size = new(1920, 1080), HoldsStill = true });
+        DrawFrame();
+
+        behind.Tint = Color.Hex(0x00ff00);
+        if (change == "a frame not drawn")
+            Host.Step();
+        else
+            Host.Window.PixelSize = new(400, 300);
+        DrawFrame();
+        Assert.Equal("078", ColorsAt((960, 540)));
+    }
+
     // What a cover hides is also walked now and then on a canvas that keeps nothing, which is not drawing it.
     sealed class Spy(string name, List<string> drawn) : Node
     {

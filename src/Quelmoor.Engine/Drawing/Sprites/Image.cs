@@ -20,7 +20,7 @@ public class Image : Node
 
     Stillness m_Stillness;
     (Sprite Sprite, float From, float To)? m_Solid;
-    (SKShader Tiles, Colouring Colouring, Color Backing, SKShader Shader)? m_Backed;
+    (Raster Tile, Colouring Colouring, Color Backing, SKShader Shader)? m_Backed;
 
     /// <param name="sprite">Usually a key, such as "icons/gold" or "creatures/cinderkit#portrait".</param>
     public Image(Sprite? sprite = null) => Sprite = sprite;
@@ -66,8 +66,9 @@ public class Image : Node
     public Vector2 Scroll { get; set; }
 
     /// <summary>
-    /// With <see cref="TileSize"/>, a colour that fills the node beneath the tiles. Drawn with them, it costs no more
-    /// than they do, where a panel of its own would cost as much again.
+    /// With <see cref="TileSize"/>, a colour that fills the node beneath the tiles. It is painted into the tile once,
+    /// with the tiles' colours, so that the node costs what plain tiles do, where a panel of its own would cost as much
+    /// again.
     /// </summary>
     public Color TileBacking { get; set; }
 
@@ -152,7 +153,7 @@ public class Image : Node
         if (TileBacking.A > 0)
         {
             paint = Paints.Fill(new(1, 1, 1, Math.Clamp(context.Alpha, 0, 1)));
-            paint.Shader = BackedTiles(raster.Tiles, colouring);
+            paint.Shader = BackedTiles(raster, colouring);
         }
         else
         {
@@ -164,16 +165,21 @@ public class Image : Node
         canvas.DrawRect(new Rect(offset / pixel, Size / pixel).ToSkia(), paint);
     }
 
-    SKShader BackedTiles(SKShader tiles, Colouring colouring)
+    // Without a graphics card, a colour filter and a second source on every pixel of the window cost as much as two
+    // more layers of it, so both go into one tile here.
+    SKShader BackedTiles(Raster tile, Colouring colouring)
     {
-        if (m_Backed is { } kept && kept.Tiles == tiles && kept.Colouring == colouring && kept.Backing == TileBacking)
+        if (m_Backed is { } kept && kept.Tile == tile && kept.Colouring == colouring && kept.Backing == TileBacking)
             return kept.Shader;
         DropBacked();
-        using var backing = SKShader.CreateColor((SKColor)TileBacking.ToSkia());
-        using var filter = colouring.ToFilter();
-        using var coloured = filter is null ? null : tiles.WithColorFilter(filter);
-        var shader = SKShader.CreateCompose(backing, coloured ?? tiles, SKBlendMode.SrcOver);
-        m_Backed = (tiles, colouring, TileBacking, shader);
+        using var surface = Stage.Current.Host.CreateSurface(new(tile.Size.Width, tile.Size.Height));
+        surface.Canvas.Clear(TileBacking.ToSkia());
+        using (var filter = colouring.ToFilter())
+        using (var paint = new SKPaint { ColorFilter = filter })
+            surface.Canvas.DrawImage(tile.Image, 0, 0, Paints.Smooth, paint);
+        using var baked = surface.Snapshot();
+        var shader = baked.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, Paints.Smooth);
+        m_Backed = (tile, colouring, TileBacking, shader);
         return shader;
     }
 

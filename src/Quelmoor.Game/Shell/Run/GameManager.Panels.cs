@@ -5,10 +5,12 @@ public sealed partial class GameManager
 {
     const float OverlayFadeSeconds = 0.25f;
 
+    // Nothing moving behind it would be missed.
     readonly Overlay m_DarkOverlay = new(Theme.Deep.WithAlpha(0.9f))
     {
         Active = false,
         DrawLayer = DrawOrder.SceneOverlay,
+        HoldsStill = true,
     };
     readonly Overlay m_InvisibleOverlay = new(Color.Clear) { Active = false, DrawLayer = DrawOrder.SceneOverlay };
     readonly CanvasGroupLerp m_SceneOverlayLerp = new() { Duration = OverlayFadeSeconds };
