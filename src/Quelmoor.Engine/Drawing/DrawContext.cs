@@ -12,6 +12,9 @@ public readonly record struct DrawContext(SKCanvas Canvas, float Alpha, float Pi
     /// <summary>The frame's, to be told when a node that holds all before it still is reached.</summary>
     internal StillPicture? Still { get; init; }
 
+    /// <summary>Where only what comes before a node is drawn, what tells when that node is reached.</summary>
+    internal DrawnUntil? Until { get; init; }
+
     /// <summary>A colour as it should be painted here.</summary>
     public SKColorF Faded(Color color) => color.WithAlpha(color.A * Alpha).ToSkia();
 }

@@ -9,6 +9,7 @@ sealed class DrawLayers(Node root) : IDisposable
 
     readonly List<Layer> m_Layers = [];
     readonly StillPicture m_Still = new();
+    readonly DrawnUntil m_Until = new();
 
     public readonly record struct Layer(Node Top, float AlphaAbove, bool IgnoresPointer);
 
@@ -16,13 +17,22 @@ sealed class DrawLayers(Node root) : IDisposable
     {
         Collect();
         var (first, cover) = LastCover();
+        // A still picture is taken of all that is drawn before its holder, not of a band of it.
+        bool whole = false;
         if (cover is { Eclipses: false } && !m_Still.Draw(cover, context.Canvas))
-            (first, cover) = (0, null);
+            (first, cover, whole) = (0, null, true);
         else if (cover is not { Eclipses: false })
             m_Still.Drop();
         if (cover is not null && Time.Frame % WarmEvery == 0)
             Warm(context, first);
-        Draw(context with { Still = m_Still }, first, m_Layers.Count, cover);
+        context = context with { Still = m_Still };
+        if (cover is null && !whole && LastOpaque(context.Canvas) is var (layer, opaque, around))
+        {
+            foreach (var part in around)
+                DrawBefore(context, part, layer, opaque);
+            (first, cover) = (layer, opaque);
+        }
+        Draw(context, first, m_Layers.Count, cover);
     }
 
     void Draw(DrawContext context, int from, int to, Node? eclipse)
@@ -48,6 +58,59 @@ sealed class DrawLayers(Node root) : IDisposable
         nowhere.ClipRect(bounds);
         nowhere.SetMatrix(canvas.TotalMatrix);
         Draw(context with { Canvas = nowhere, Handover = null, Still = null }, 0, eclipsedLayer + 1, eclipse: null);
+    }
+
+    // What lies before a node with an opaque area is drawn only around that area, a band of the window at a time, so
+    // that the renderer has no pixel of it to fill there.
+    void DrawBefore(DrawContext context, SKRectI part, int layer, Node opaque)
+    {
+        var canvas = context.Canvas;
+        canvas.Save();
+        var matrix = canvas.TotalMatrix;
+        canvas.ResetMatrix();
+        canvas.ClipRect(part);
+        canvas.SetMatrix(matrix);
+        m_Until.Begin(opaque);
+        Draw(context with { Until = m_Until }, 0, layer + 1, eclipse: null);
+        canvas.Restore();
+    }
+
+    /// <summary>The last node with an opaque area, and the bands of the window around that area, unless it is turned.</summary>
+    (int Layer, Node Opaque, List<SKRectI> Around)? LastOpaque(SKCanvas canvas)
+    {
+        for (int i = m_Layers.Count - 1; i >= 0; i--)
+        {
+            var (top, alphaAbove, _) = m_Layers[i];
+            if (top.LastOpaque(alphaAbove) is not { } opaque)
+                continue;
+            var toCanvas = opaque.LocalToCanvas;
+            if (toCanvas.M12 != 0 || toCanvas.M21 != 0)
+                return null;
+            var area = canvas.TotalMatrix.MapRect(opaque.OpaqueArea!.Value.Transformed(toCanvas).ToSkia());
+            var inner = new SKRectI(
+                (int)MathF.Ceiling(area.Left),
+                (int)MathF.Ceiling(area.Top),
+                (int)MathF.Floor(area.Right),
+                (int)MathF.Floor(area.Bottom)
+            );
+            return (i, opaque, Around(canvas.DeviceClipBounds, inner));
+        }
+        return null;
+    }
+
+    static List<SKRectI> Around(SKRectI whole, SKRectI hole)
+    {
+        if (!hole.IntersectsWith(whole) || hole.Width <= 0 || hole.Height <= 0)
+            return [whole];
+        hole.Intersect(whole);
+        SKRectI[] parts =
+        [
+            new(whole.Left, whole.Top, whole.Right, hole.Top),
+            new(whole.Left, hole.Bottom, whole.Right, whole.Bottom),
+            new(whole.Left, hole.Top, hole.Left, hole.Bottom),
+            new(hole.Right, hole.Top, whole.Right, hole.Bottom),
+        ];
+        return [.. parts.Where(part => part.Width > 0 && part.Height > 0)];
     }
 
     // Without a graphics card, every pixel drawn under an opaque cover costs as much as one that shows, and one drawn

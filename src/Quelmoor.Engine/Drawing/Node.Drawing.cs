@@ -48,6 +48,12 @@ public partial class Node
     /// </summary>
     public bool HoldsStill { get; set; }
 
+    /// <summary>
+    /// A part of the node, in its own space, that it covers with opaque colour whenever it is shown upright at full
+    /// alpha: what was drawn before it is not drawn there.
+    /// </summary>
+    public Rect? OpaqueArea { get; set; }
+
     /// <summary>Stops the pointer here, though nothing listens to it. A node with a listener always does.</summary>
     public bool BlocksPointer { get; set; }
 
@@ -109,9 +115,26 @@ public partial class Node
         return (Eclipses || HoldsStill) && alpha >= 1 ? this : null;
     }
 
+    /// <summary>The last node with an opaque area, from here down, as it would be drawn now.</summary>
+    internal Node? LastOpaque(float alphaAbove)
+    {
+        if (!IsShown || Alpha <= 0 || Scale.X * Scale.Y == 0)
+            return null;
+        float alpha = alphaAbove * Math.Min(Alpha, 1);
+        var children = DrawOrder;
+        for (int i = children.Count - 1; i >= 0; i--)
+        {
+            if (children[i].DrawLayer is null && children[i].LastOpaque(alpha) is { } opaque)
+                return opaque;
+        }
+        return OpaqueArea is not null && alpha >= 1 ? this : null;
+    }
+
     /// <param name="eclipse">While set, nothing is drawn until this node is reached.</param>
     internal void DrawTree(DrawContext context, ref Node? eclipse)
     {
+        if (context.Until?.Stops(this) == true)
+            return;
         if (eclipse == this)
             eclipse = null;
         else if (eclipse is not null && !eclipse.IsWithin(this))

@@ -109,6 +109,53 @@ public sealed class EclipseTests : DrawingTest
         Assert.Equal("078", ColorsAt((960, 540)));
     }
 
+    // The shade below claims to be opaque, though it is not, so that what lies behind it shows where it is drawn.
+    [Theory]
+    [InlineData("upright", "f00 008 0f0")]
+    [InlineData("faded", "f00 807 0f0")]
+    [InlineData("turned", "f00 708 0f0")]
+    public void What_lies_behind_an_opaque_area_is_drawn_only_around_it(string state, string colors)
+    {
+        Show(new Panel(Color.Hex(0xff0000)) { Size = new(1920, 1080) });
+        var shade = Show(
+            new Panel(Color.Hex(0x0000ff).WithAlpha(0.5f))
+            {
+                Position = new(480, 270),
+                Size = new(960, 540),
+                OpaqueArea = new(Vector2.Zero, new(960, 540)),
+            }
+        );
+        Show(new Panel(Color.Hex(0x00ff00)) { Position = new(940, 520), Size = new(40, 40) });
+        if (state == "faded")
+            shade.Alpha = 0.999f;
+        else if (state == "turned")
+            shade.Rotation = 10;
+
+        DrawFrame();
+        Assert.Equal(colors, ColorsAt((100, 100), (600, 400), (960, 540)));
+    }
+
+    [Fact]
+    public void A_still_picture_taken_behind_an_opaque_area_holds_all_that_lay_behind()
+    {
+        var behind = Show(new Panel(Color.Hex(0xff0000)) { Size = new(1920, 1080) });
+        Show(new Panel(Color.Hex(0x0000ff).WithAlpha(0.5f)) { Size = new(1920, 1080), HoldsStill = true });
+        var middle = new Rect(480, 270, 960, 540);
+        Show(
+            new Panel(Color.Hex(0x00ff00))
+            {
+                Position = middle.TopLeft,
+                Size = middle.Size,
+                OpaqueArea = new(Vector2.Zero, middle.Size),
+            }
+        );
+        DrawFrame();
+
+        behind.Tint = Color.Hex(0xffffff);
+        DrawFrame();
+        Assert.Equal("708 708 708 708 0f0", ColorsAt((100, 100), (100, 1000), (200, 540), (1800, 540), (960, 540)));
+    }
+
     // What a cover hides is also walked now and then on a canvas that keeps nothing, which is not drawing it.
     sealed class Spy(string name, List<string> drawn) : Node
     {

@@ -33,6 +33,13 @@ public sealed class MenuBoard : Panel
         );
     }
 
+    // All but the rounded corners of the frame hides what lies behind.
+    protected override void ArrangeChildren(Rect area)
+    {
+        base.ArrangeChildren(area);
+        OpaqueArea = LocalRect.Inset(Frame.Radius);
+    }
+
     static Image Ivy(Anchor corner, bool flipped) =>
         new("ui/ivy")
         {

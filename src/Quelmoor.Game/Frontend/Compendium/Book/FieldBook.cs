@@ -16,6 +16,9 @@ sealed class FieldBook : Node
     static readonly Vector2 s_Corner = new(222, 22);
     static readonly Rect s_Pages = new(312, 84, 1506, 904);
 
+    // Of the book's own picture: its cover inside the rounded corners.
+    static readonly Rect s_Opaque = new(30, 42, 1626, 960);
+
     public FieldBook(CompendiumTabView[] tabs, CompendiumPane[] panes)
     {
         (Anchor, ChildAnchor) = (Anchor.Fill, Anchor.TopLeft);
@@ -27,7 +30,12 @@ sealed class FieldBook : Node
                 Spacing = Theme.Gap,
                 ChildAnchor = Anchor.Right,
             }.With(tabs),
-            new Image(Art + "book") { Position = s_Corner, BlocksPointer = true },
+            new Image(Art + "book")
+            {
+                Position = s_Corner,
+                BlocksPointer = true,
+                OpaqueArea = s_Opaque,
+            },
             new Node { Position = s_Pages.TopLeft, Size = s_Pages.Size }.With(panes)
         );
     }
