@@ -50,7 +50,7 @@ public partial class Node
 
     /// <summary>
     /// A part of the node, in its own space, that it covers with opaque colour whenever it is shown upright at full
-    /// alpha: what was drawn before it is not drawn there.
+    /// alpha: what was drawn before it is not drawn there. Only for a node that nothing above it clips.
     /// </summary>
     public Rect? OpaqueArea { get; set; }
 

@@ -156,6 +156,29 @@ public sealed class EclipseTests : DrawingTest
         Assert.Equal("708 708 708 708 0f0", ColorsAt((100, 100), (100, 1000), (200, 540), (1800, 540), (960, 540)));
     }
 
+    // A flag whose edge between red and blue crosses from the band above the area into the band at its left.
+    [Fact]
+    public void What_moves_behind_an_opaque_area_is_drawn_alike_in_every_band_around_it()
+    {
+        var flag = Show(new Image("flag") { Position = new(100, 350), Size = new(200, 100) });
+        Show(
+            new Panel(Color.Black)
+            {
+                Position = new(400, 400),
+                Size = new(1520, 680),
+                OpaqueArea = new(0, 0, 1520, 680),
+            }
+        );
+        DrawFrame();
+
+        flag.Position = new(101, 350);
+        Host.Step();
+        Assert.Equal(
+            "f00 40b 00f f00 40b 00f",
+            ColorsAt((198, 380), (202, 380), (206, 380), (198, 440), (202, 440), (206, 440))
+        );
+    }
+
     // What a cover hides is also walked now and then on a canvas that keeps nothing, which is not drawing it.
     sealed class Spy(string name, List<string> drawn) : Node
     {

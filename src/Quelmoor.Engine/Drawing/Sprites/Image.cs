@@ -92,8 +92,9 @@ public class Image : Node
         else
         {
             bool still = m_Stillness.Holds(canvas);
-            var raster = context.DrawSprite(Sprite, rect, colouring, still, mayStandIn: true);
-            m_Solid = raster?.Solid is var (from, to) ? (Sprite, from, to) : null;
+            // Not drawn outside a band of the window, it still hides what it hid.
+            if (context.DrawSprite(Sprite, rect, colouring, still, mayStandIn: true) is { } raster)
+                m_Solid = raster.Solid is var (from, to) ? (Sprite, from, to) : null;
             if (MirroredOnward)
                 DrawMirrors(context, Sprite, rect, colouring, still, MirroredRightOnly);
         }

@@ -20,7 +20,7 @@ sealed class TextPainter
     float m_Size;
     float m_OutlineWidth;
     SKRect m_Bounds;
-    (float Scale, long Frame) m_LastDrawn;
+    (float Scale, long Frame, bool Scaling) m_LastDrawn;
     (Sprite Sprite, Color Color, Vector2? Phase, Rect Bounds)? m_Picture;
     Settling<(Color Color, float Scale, int Version, Vector2? Phase)> m_Settling;
     int m_Version;
@@ -85,11 +85,16 @@ sealed class TextPainter
         DropPicture();
     }
 
+    // Drawn again in the same frame, a band of the window at a time, it is told the same as the first time.
     bool IsBeingScaled(SKCanvas canvas)
     {
+        if (m_LastDrawn.Frame == Time.Frame)
+            return m_LastDrawn.Scaling;
         var before = m_LastDrawn;
-        m_LastDrawn = (canvas.TotalMatrix.ScaleX, Time.Frame);
-        return before.Frame == Time.Frame - 1 && before.Scale != 0 && before.Scale != m_LastDrawn.Scale;
+        float scale = canvas.TotalMatrix.ScaleX;
+        bool scaling = before.Frame == Time.Frame - 1 && before.Scale != 0 && before.Scale != scale;
+        m_LastDrawn = (scale, Time.Frame, scaling);
+        return scaling;
     }
 
     // Every new scale has each glyph and its outline rasterised afresh, so a text that zooms or pops is a picture meanwhile,
