@@ -101,22 +101,14 @@ public partial class Node
     }
 
     /// <summary>The last node that eclipses or holds still all before it, from here down, as it would be drawn now.</summary>
-    internal Node? LastCover(float alphaAbove)
-    {
-        if (!IsShown || Alpha <= 0 || Scale.X * Scale.Y == 0)
-            return null;
-        float alpha = alphaAbove * Math.Min(Alpha, 1);
-        var children = DrawOrder;
-        for (int i = children.Count - 1; i >= 0; i--)
-        {
-            if (children[i].DrawLayer is null && children[i].LastCover(alpha) is { } cover)
-                return cover;
-        }
-        return (Eclipses || HoldsStill) && alpha >= 1 ? this : null;
-    }
+    internal Node? LastCover(float alphaAbove) =>
+        LastShown(alphaAbove, static node => node.Eclipses || node.HoldsStill);
 
     /// <summary>The last node with an opaque area, from here down, as it would be drawn now.</summary>
-    internal Node? LastOpaque(float alphaAbove)
+    internal Node? LastOpaque(float alphaAbove) => LastShown(alphaAbove, static node => node.OpaqueArea is not null);
+
+    /// <summary>The last node of a kind that is drawn at full alpha, from here down, but for other layers.</summary>
+    Node? LastShown(float alphaAbove, Func<Node, bool> ofKind)
     {
         if (!IsShown || Alpha <= 0 || Scale.X * Scale.Y == 0)
             return null;
@@ -124,10 +116,10 @@ public partial class Node
         var children = DrawOrder;
         for (int i = children.Count - 1; i >= 0; i--)
         {
-            if (children[i].DrawLayer is null && children[i].LastOpaque(alpha) is { } opaque)
-                return opaque;
+            if (children[i].DrawLayer is null && children[i].LastShown(alpha, ofKind) is { } found)
+                return found;
         }
-        return OpaqueArea is not null && alpha >= 1 ? this : null;
+        return ofKind(this) && alpha >= 1 ? this : null;
     }
 
     /// <param name="eclipse">While set, nothing is drawn until this node is reached.</param>
