@@ -16,10 +16,11 @@ sealed class RasterSheet(SKImage image)
     public long Pixels { get; } = (long)image.Width * image.Height;
 
     /// <summary>
-    /// Whether it has lost more than half of the rasters' pixels that it held, to rasters that were dropped. Measured
-    /// against what it held rather than its size, a sheet is never sparse as it is made, however much its shelves waste.
+    /// Whether, having lost rasters, it holds less than half of its pixels: what its shelves waste counts as much as
+    /// the holes. A sheet is never sparse as it is made, however much its shelves waste, so packing never repeats
+    /// until a raster is dropped.
     /// </summary>
-    public bool IsSparse => m_Held * 2 < m_MostHeld;
+    public bool IsSparse => m_Held < m_MostHeld && m_Held * 2 < Pixels;
 
     public void Join(Raster raster)
     {
