@@ -17,6 +17,7 @@ public sealed unsafe partial class DesktopHost
     public const string ShowedFirstFrame = "Showed the first frame.";
 
     readonly FramePacer m_Pacer = new(TimeProvider.System);
+    readonly YoungGeneration m_YoungGeneration = new();
     bool m_HasDrawn;
 
     public void Run()
@@ -47,6 +48,7 @@ public sealed unsafe partial class DesktopHost
         long updated = Stopwatch.GetTimestamp();
         if (!m_Window.IsOutOfSight)
             Draw();
+        m_YoungGeneration.CollectIfDue();
         if (m_GiveBackDue)
         {
             m_GiveBackDue = false;
