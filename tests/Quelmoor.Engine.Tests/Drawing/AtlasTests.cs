@@ -76,6 +76,23 @@ public sealed class AtlasTests : DrawingTest
     [Fact]
     public void What_stays_on_a_sheet_of_mostly_holes_moves_to_a_smaller_one()
     {
+        var (packed, repacked) = PackRingsThenDrop(i => i > 0);
+        Assert.InRange(repacked, 1, packed / 2);
+        Assert.Equal("0f0 0f0 f00", ColorsAt((200, 20), (20, 200), (200, 200)));
+    }
+
+    [Fact]
+    public void A_sheet_whose_holes_and_gaps_outgrow_what_it_holds_is_packed_again()
+    {
+        // Fewer than half of what it held are dropped, but with its shelves' gaps it is then mostly empty.
+        var (packed, repacked) = PackRingsThenDrop(i => i % 5 < 2);
+        Assert.InRange(repacked, 1, packed * 3 / 4);
+        Assert.Equal("0f0 f00", ColorsAt((20 + 60 * 2, 200), (20 + 60 * 2, 60 * 2 + 460)));
+    }
+
+    /// <returns>What the sheets took with all 24 rings on them, and once those for which it is true are dropped.</returns>
+    (long Packed, long Repacked) PackRingsThenDrop(Func<int, bool> dropped)
+    {
         WriteSvg("ring", """<circle cx="100" cy="100" r="90" fill="none" stroke="#0f0" stroke-width="20"/>""");
         // Three shelves of a sheet.
         var rings = Enumerable
@@ -86,36 +103,13 @@ public sealed class AtlasTests : DrawingTest
             DrawFrame();
         long packed = Stage.Art.Rasters.SheetBytes;
 
-        foreach (var ring in rings.Skip(1))
+        foreach (var ring in rings.Where((_, i) => dropped(i)))
             ring.Visible = false;
         // Past the budget, the rings no longer drawn are dropped.
         Show(new Image("flag") { Size = new(32000, 16000), ZOrder = -1 });
         for (int frame = 0; frame < 4; frame++)
             DrawFrame();
-        Assert.InRange(Stage.Art.Rasters.SheetBytes, 1, packed / 2);
-        Assert.Equal("0f0 0f0 f00", ColorsAt((200, 20), (20, 200), (200, 200)));
-    }
-
-    [Fact]
-    public void A_sheet_whose_holes_and_gaps_outgrow_what_it_holds_is_packed_again()
-    {
-        WriteSvg("ring", """<circle cx="100" cy="100" r="90" fill="none" stroke="#0f0" stroke-width="20"/>""");
-        var rings = Enumerable
-            .Range(0, 24)
-            .Select(i => Show(new Image("ring") { Size = new(400 + 4 * i), Position = new(60 * i, 0) }))
-            .ToList();
-        for (int frame = 0; frame < 4; frame++)
-            DrawFrame();
-        long packed = Stage.Art.Rasters.SheetBytes;
-
-        // Fewer than half of what it held are dropped, but with its shelves' gaps it is then mostly empty.
-        foreach (var ring in rings.Where((_, i) => i % 5 < 2))
-            ring.Visible = false;
-        Show(new Image("flag") { Size = new(32000, 16000), ZOrder = -1 });
-        for (int frame = 0; frame < 4; frame++)
-            DrawFrame();
-        Assert.InRange(Stage.Art.Rasters.SheetBytes, 1, packed * 3 / 4);
-        Assert.Equal("0f0 f00", ColorsAt((20 + 60 * 2, 200), (20 + 60 * 2, 60 * 2 + 460)));
+        return (packed, Stage.Art.Rasters.SheetBytes);
     }
 
     // On the processor, the blending of a part of a large image may round a channel the other way.
