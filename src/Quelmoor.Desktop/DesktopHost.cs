@@ -21,8 +21,12 @@ public sealed unsafe partial class DesktopHost : IScriptedHost, IDisposable
     // A new scene is drawn behind a cover, and what the last one held has just been freed.
     bool m_GiveBackDue;
 
+    /// <param name="silentDevice">
+    /// Plays into a device that only keeps time, as a sound card would, so that the game synthesises and mixes all that
+    /// it would for a player, on a machine with or without one.
+    /// </param>
     /// <exception cref="NoWindowException">There is no display, or it refuses a window.</exception>
-    public DesktopHost(string dataFolder)
+    public DesktopHost(string dataFolder, bool silentDevice = false)
     {
         DataFolder = dataFolder;
         NativeHeap.PinThreshold();
@@ -34,7 +38,7 @@ public sealed unsafe partial class DesktopHost : IScriptedHost, IDisposable
         m_Icon = new(Stage.Art.GetSprite(IconKey));
         m_Events = new(Stage.Input, m_Window, Quit);
         Stage.Scenes.Loaded += _ => m_GiveBackDue = true;
-        m_Audio = AudioOutput.Open(Stage.Audio);
+        m_Audio = AudioOutput.Open(Stage.Audio, silentDevice);
         m_Signals = [QuitOn(PosixSignal.SIGTERM), QuitOn(PosixSignal.SIGINT)];
     }
 

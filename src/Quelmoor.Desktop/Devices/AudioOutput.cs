@@ -12,7 +12,7 @@ sealed unsafe class AudioOutput : IDisposable
     readonly SDL_AudioStream* m_Stream;
     GCHandle<AudioMixer> m_Mixer;
 
-    AudioOutput(AudioMixer mixer)
+    AudioOutput(AudioMixer mixer, bool silent)
     {
         m_Mixer = new(mixer);
         var format = new SDL_AudioSpec
@@ -22,14 +22,17 @@ sealed unsafe class AudioOutput : IDisposable
             freq = AudioMixer.SampleRate,
         };
         nint state = GCHandle<AudioMixer>.ToIntPtr(m_Mixer);
+        if (silent)
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "dummy");
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             m_Stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, state);
     }
 
+    /// <param name="silent">Plays into SDL's device that hears nothing but takes samples as fast as a real one.</param>
     /// <returns>Nothing where there is no device to play on.</returns>
-    public static AudioOutput? Open(AudioMixer mixer)
+    public static AudioOutput? Open(AudioMixer mixer, bool silent)
     {
-        var output = new AudioOutput(mixer);
+        var output = new AudioOutput(mixer, silent);
         if (output.m_Stream is not null && SDL_ResumeAudioStreamDevice(output.m_Stream))
         {
             Log.Info($"Playing sound through {SDL_GetCurrentAudioDriver()}.");

@@ -63,6 +63,30 @@ public sealed class SoundLibraryTests
     }
 
     [Fact]
+    public void Long_tracks_asked_for_together_are_each_synthesised_once_they_wait_their_turn()
+    {
+        // Each is over four megabytes, so they queue for one another.
+        var library = Library(
+            music: string.Join(
+                "\n",
+                new[] { "one", "two", "three" }.Select(name =>
+                    $"{name}: {{ Tempo: 60, Parts: {{ lead: {{ Play: tone, Room: 0 }} }}, Sections: {{ a: {{ Chords: C, lead: A4:25 }} }}, Form: a }}"
+                )
+            )
+        );
+        var voices = library.Tracks.Values.Select(track => Voice(track.Clips[0])).ToList();
+        m_Mixer.Hear(1);
+
+        voices.ForEach(voice => voice.Play());
+
+        WaitFor(() => voices.All(voice => voice.Clip!.IsReady));
+        Assert.All(
+            library.Tracks.Values,
+            track => Assert.Equal(library.Render(track).Single().Hear(), track.Clips[0].Hear())
+        );
+    }
+
+    [Fact]
     public void An_old_clip_is_forgotten_without_cutting_its_voice_and_comes_back_when_played()
     {
         var library = Library(TwoCues, budgetBytes: 1);

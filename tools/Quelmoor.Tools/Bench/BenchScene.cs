@@ -67,7 +67,7 @@ static class BenchSteps
     /// <summary>A window as a player who chose this size would have it, drawing as fast as it can.</summary>
     public static DesktopHost OpenWindow(string dataFolder, Vec2Int size)
     {
-        var host = new DesktopHost(dataFolder);
+        var host = new DesktopHost(dataFolder, silentDevice: true);
         host.ChooseSize(size);
         host.Window.VSync = false;
         host.Window.SetResolution(size, fullscreen: size == host.Window.Resolutions[^1]);

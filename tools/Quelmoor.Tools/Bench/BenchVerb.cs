@@ -87,7 +87,7 @@ sealed class BenchVerb : Verb
         var dataFolder = Directory.CreateTempSubdirectory("bench-");
         try
         {
-            using var host = new DesktopHost(dataFolder.FullName);
+            using var host = new DesktopHost(dataFolder.FullName, silentDevice: true);
             host.ChooseSize(size);
             scene.Reach(host);
             host.Window.VSync = false;

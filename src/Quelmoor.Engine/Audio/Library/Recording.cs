@@ -3,9 +3,18 @@ namespace Quelmoor.Engine;
 /// <summary>The clips of one arrangement, which are synthesised and forgotten together.</summary>
 sealed class Recording : IThreadPoolWorkItem
 {
+    /// <summary>
+    /// A track needs some tens of megabytes to be synthesised in, and a thread of its own for a second or two, so
+    /// recordings larger than this wait for each other, the one wanted last first. Cues never wait behind them.
+    /// </summary>
+    const long LargeBytes = 4 << 20;
+
+    static readonly LargeQueue s_Large = new();
+
     readonly Arrangement m_Arrangement;
     readonly RecordingCache m_Cache;
     bool m_IsRequested;
+    Recording? m_NextLarge;
 
     public Recording(Arrangement arrangement, RecordingCache cache)
     {
@@ -39,7 +48,11 @@ sealed class Recording : IThreadPoolWorkItem
     /// <summary>Neither waits nor allocates, because the audio thread may be the one to ask.</summary>
     void Request()
     {
-        if (!Interlocked.Exchange(ref m_IsRequested, true))
+        if (Interlocked.Exchange(ref m_IsRequested, true))
+            return;
+        if (Bytes > LargeBytes)
+            s_Large.Add(this);
+        else
             ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
     }
 
@@ -54,6 +67,39 @@ sealed class Recording : IThreadPoolWorkItem
             // Silence lets the voices that are waiting play out and be free again.
             Log.Error(exception, $"Failed to synthesise {Clips[0].Name}");
             return [.. Clips.Select(clip => new short[clip.Frames * AudioMixer.Channels])];
+        }
+    }
+
+    /// <summary>Large recordings, synthesised one at a time on the thread pool.</summary>
+    sealed class LargeQueue : IThreadPoolWorkItem
+    {
+        Recording? m_Waiting;
+        bool m_IsWorking;
+
+        public void Add(Recording recording)
+        {
+            Recording? next;
+            do recording.m_NextLarge = next = Volatile.Read(ref m_Waiting);
+            while (Interlocked.CompareExchange(ref m_Waiting, recording, next) != next);
+            if (!Interlocked.Exchange(ref m_IsWorking, true))
+                ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+        }
+
+        void IThreadPoolWorkItem.Execute()
+        {
+            do
+            {
+                // Only this takes from the list, and it takes all of it, so nothing else can change what it holds.
+                for (var recording = Interlocked.Exchange(ref m_Waiting, null); recording is not null; )
+                {
+                    var next = recording.m_NextLarge;
+                    recording.m_NextLarge = null;
+                    ((IThreadPoolWorkItem)recording).Execute();
+                    recording = next;
+                }
+                // A fence, not a plain write: one added as the last was finished would otherwise wait for the next.
+                Interlocked.Exchange(ref m_IsWorking, false);
+            } while (Volatile.Read(ref m_Waiting) is not null && !Interlocked.Exchange(ref m_IsWorking, true));
         }
     }
 }

@@ -13,26 +13,43 @@ static class Synthesiser
     {
         int length = AudioMixer.Channels * arrangement.Frames;
         int count = arrangement.Layers.Length;
-        // One block, the last stretch of it to work in: allocators give a very large one straight back to the system.
-        using var memory = new SampleBuffer((count + 1) * length);
+        // One block, the second half of it to work in: allocators give a very large one straight back to the system.
+        using var memory = new SampleBuffer(2 * length);
+        var mix = memory.Span[..length];
 
+        var layers = new short[count][];
+        var scales = new float[count];
         float peaks = 0;
+        float wanted = 1;
         for (int i = 0; i < count; i++)
         {
+            mix.Clear();
             RenderLayer(
                 arrangement,
                 arrangement.Layers[i],
-                MemoryMarshal.Cast<float, Vector2>(Stretch(i)),
-                Stretch(count)
+                MemoryMarshal.Cast<float, Vector2>(mix),
+                memory.Span[length..]
             );
-            peaks += LoudnessMeter.Peak(Stretch(i));
+            float peak = LoudnessMeter.Peak(mix);
+            peaks += peak;
+            if (i == 0)
+                wanted = Decibel.ToGain(arrangement.Loudness - LoudnessMeter.Measure(mix, AudioMixer.Channels));
+            // Each layer is kept at its own full scale until all of their peaks are known, so that only one of them
+            // is ever mixed at a time.
+            scales[i] = peak > 0 ? 1 / peak : 1;
+            layers[i] = AudioClip.Quantise(mix, scales[i]);
         }
 
-        float wanted = Decibel.ToGain(arrangement.Loudness - LoudnessMeter.Measure(Stretch(0), AudioMixer.Channels));
         float gain = Math.Min(wanted, s_Ceiling / peaks);
-        return [.. Enumerable.Range(0, count).Select(i => AudioClip.Quantise(Stretch(i), gain))];
+        for (int i = 0; i < count; i++)
+            Rescale(layers[i], gain / scales[i]);
+        return layers;
+    }
 
-        Span<float> Stretch(int index) => memory.Span.Slice(index * length, length);
+    static void Rescale(short[] samples, float gain)
+    {
+        for (int i = 0; i < samples.Length; i++)
+            samples[i] = (short)Math.Clamp(MathF.Round(samples[i] * gain), -AudioClip.FullScale, AudioClip.FullScale);
     }
 
     static void RenderLayer(Arrangement arrangement, ArrangementLayer layer, Span<Vector2> mix, Span<float> work)
