@@ -43,11 +43,16 @@ public sealed class AudioClip
     /// <summary>Asks for the samples ahead of need, and returns at once.</summary>
     internal void Prepare() => m_Prepare?.Invoke();
 
-    internal static short[] Quantise(ReadOnlySpan<float> samples, float gain = 1)
+    internal static short[] Quantise(ReadOnlySpan<float> samples)
     {
         var result = new short[samples.Length];
-        for (int i = 0; i < samples.Length; i++)
-            result[i] = (short)MathF.Round(Math.Clamp(samples[i] * gain, -1, 1) * FullScale);
+        Quantise(samples, result, 1);
         return result;
+    }
+
+    internal static void Quantise(ReadOnlySpan<float> samples, Span<short> into, float gain)
+    {
+        for (int i = 0; i < samples.Length; i++)
+            into[i] = (short)MathF.Round(Math.Clamp(samples[i] * gain, -1, 1) * FullScale);
     }
 }

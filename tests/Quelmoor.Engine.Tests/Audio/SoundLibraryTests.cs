@@ -63,21 +63,26 @@ public sealed class SoundLibraryTests
     }
 
     [Fact]
-    public void Long_tracks_asked_for_together_are_each_synthesised_once_they_wait_their_turn()
+    public void Long_tracks_asked_for_while_one_is_synthesised_are_all_synthesised_after_it()
     {
-        // Each is over four megabytes, so they queue for one another.
         var library = Library(
             music: string.Join(
                 "\n",
                 new[] { "one", "two", "three" }.Select(name =>
-                    $"{name}: {{ Tempo: 60, Parts: {{ lead: {{ Play: tone, Room: 0 }} }}, Sections: {{ a: {{ Chords: C, lead: A4:25 }} }}, Form: a }}"
+                    $"{name}: {{ Tempo: 40, Parts: {{ lead: {{ Play: tone, Room: 0 }} }}, Sections: {{ a: {{ Chords: C | C | C | C, lead: A4:32 }} }}, Form: a }}"
                 )
             )
         );
+        Assert.Empty(library.Errors);
+        // Over four megabytes each, so that they queue for one another.
+        Assert.All(library.Tracks.Values, track => Assert.True(track.Clips[0].Frames * 4L > 4 << 20));
         var voices = library.Tracks.Values.Select(track => Voice(track.Clips[0])).ToList();
         m_Mixer.Hear(1);
 
-        voices.ForEach(voice => voice.Play());
+        // The first is under way before the others are asked for, so they are found only once it is done.
+        voices[0].Play();
+        Thread.Sleep(20);
+        voices.Skip(1).ToList().ForEach(voice => voice.Play());
 
         WaitFor(() => voices.All(voice => voice.Clip!.IsReady));
         Assert.All(

@@ -5,11 +5,15 @@ sealed class Recording : IThreadPoolWorkItem
 {
     /// <summary>
     /// A track needs some tens of megabytes to be synthesised in, and a thread of its own for a second or two, so
-    /// recordings larger than this wait for each other, the one wanted last first. Cues never wait behind them.
+    /// recordings larger than this are made one at a time: those asked for while one is being made wait for it, and
+    /// then go the latest first. Cues never wait behind them.
     /// </summary>
     const long LargeBytes = 4 << 20;
 
-    static readonly LargeQueue s_Large = new();
+    static readonly LargeQueue s_Large;
+
+    // Made with the first recording, rather than when the audio thread first asks for one.
+    static Recording() => s_Large = new();
 
     readonly Arrangement m_Arrangement;
     readonly RecordingCache m_Cache;

@@ -11,11 +11,14 @@ static class Synthesiser
     /// <summary>The samples of each layer. The first is brought to the wanted loudness, and the rest keep their balance to it.</summary>
     public static short[][] Render(Arrangement arrangement)
     {
-        int length = AudioMixer.Channels * arrangement.Frames;
+        int frames = arrangement.Frames;
+        int length = AudioMixer.Channels * frames;
         int count = arrangement.Layers.Length;
-        // One block, the second half of it to work in: allocators give a very large one straight back to the system.
-        using var memory = new SampleBuffer(2 * length);
+        // One block, for a layer's mix and what its parts send to the room: allocators give a very large one straight
+        // back to the system.
+        using var memory = new SampleBuffer(length + frames);
         var mix = memory.Span[..length];
+        var room = memory.Span[length..];
 
         var layers = new short[count][];
         var scales = new float[count];
@@ -23,13 +26,12 @@ static class Synthesiser
         float wanted = 1;
         for (int i = 0; i < count; i++)
         {
+            // A layer's samples take the room of one channel of floats: its parts are played there, one at a time,
+            // until it is written.
+            layers[i] = new short[length];
+            var played = MemoryMarshal.Cast<short, float>(layers[i].AsSpan());
             mix.Clear();
-            RenderLayer(
-                arrangement,
-                arrangement.Layers[i],
-                MemoryMarshal.Cast<float, Vector2>(mix),
-                memory.Span[length..]
-            );
+            RenderLayer(arrangement, arrangement.Layers[i], MemoryMarshal.Cast<float, Vector2>(mix), played, room);
             float peak = LoudnessMeter.Peak(mix);
             peaks += peak;
             if (i == 0)
@@ -37,7 +39,7 @@ static class Synthesiser
             // Each layer is kept at its own full scale until all of their peaks are known, so that only one of them
             // is ever mixed at a time.
             scales[i] = peak > 0 ? 1 / peak : 1;
-            layers[i] = AudioClip.Quantise(mix, scales[i]);
+            AudioClip.Quantise(mix, layers[i], scales[i]);
         }
 
         float gain = Math.Min(wanted, s_Ceiling / peaks);
@@ -52,11 +54,15 @@ static class Synthesiser
             samples[i] = (short)Math.Clamp(MathF.Round(samples[i] * gain), -AudioClip.FullScale, AudioClip.FullScale);
     }
 
-    static void RenderLayer(Arrangement arrangement, ArrangementLayer layer, Span<Vector2> mix, Span<float> work)
+    static void RenderLayer(
+        Arrangement arrangement,
+        ArrangementLayer layer,
+        Span<Vector2> mix,
+        Span<float> played,
+        Span<float> room
+    )
     {
         var noise = new WhiteNoise(layer.ClipName);
-        var played = work[..mix.Length];
-        var room = work[mix.Length..];
         room.Clear();
         foreach (var part in layer.Parts.Where(part => part.Notes.Count > 0))
         {
