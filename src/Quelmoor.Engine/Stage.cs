@@ -164,6 +164,9 @@ public sealed class Stage : IDisposable
         Scenes.UnloadAll();
         Root.Destroy();
         Art.Rasters.Clear();
+        // Music asked for by the last scenes would otherwise still be synthesised, for nobody.
+        if (m_Sounds.IsValueCreated)
+            Sounds.Close();
         Layers.Dispose();
         Current = null;
     }

@@ -92,6 +92,23 @@ public sealed class SoundLibraryTests
     }
 
     [Fact]
+    public void A_closed_library_synthesises_nothing_more()
+    {
+        var library = Library(TwoCues);
+        var (one, two) = (Voice(library.FindClip("one")), Voice(library.FindClip("two")));
+        m_Mixer.Hear(1);
+        one.Play();
+        WaitFor(() => one.Clip!.IsReady);
+
+        library.Close();
+        two.Play();
+        Thread.Sleep(200);
+
+        Assert.False(two.Clip!.IsReady);
+        Assert.True(one.Clip!.IsReady);
+    }
+
+    [Fact]
     public void An_old_clip_is_forgotten_without_cutting_its_voice_and_comes_back_when_played()
     {
         var library = Library(TwoCues, budgetBytes: 1);

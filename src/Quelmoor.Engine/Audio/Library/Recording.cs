@@ -43,6 +43,8 @@ sealed class Recording : IThreadPoolWorkItem
 
     void IThreadPoolWorkItem.Execute()
     {
+        if (m_Cache.IsClosed)
+            return;
         short[][] layers = Synthesise();
         for (int i = 0; i < Clips.Length; i++)
             Clips[i].Samples = layers[i];

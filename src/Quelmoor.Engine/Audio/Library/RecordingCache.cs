@@ -7,6 +7,12 @@ sealed class RecordingCache(long budgetBytes)
 
     readonly Queue<Recording> m_Recordings = [];
     long m_Bytes;
+    volatile bool m_IsClosed;
+
+    /// <summary>Nothing more is to be made for it: the stage that played its recordings is gone.</summary>
+    public bool IsClosed => m_IsClosed;
+
+    public void Close() => m_IsClosed = true;
 
     public void Add(Recording recording)
     {

@@ -58,6 +58,9 @@ public sealed class SoundLibrary
         string ShortName(string path) => Path.GetRelativePath(Path.Combine(directory, "..", ".."), path);
     }
 
+    /// <summary>Makes none of the recordings that are still to be made, nor any asked for later.</summary>
+    public void Close() => m_Cache.Close();
+
     /// <summary>A key names a first variant or a main layer; the others are "key.2" and "key.layer".</summary>
     public AudioClip? FindClip(string name) =>
         m_RecordingsByClip.GetValueOrDefault(name)?.Clips.First(clip => clip.Name == name);
