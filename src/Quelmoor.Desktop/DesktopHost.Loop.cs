@@ -52,6 +52,9 @@ public sealed unsafe partial class DesktopHost
         if (m_GiveBackDue)
         {
             m_GiveBackDue = false;
+            // The last scene's objects, and the work of measuring the new scene's music, lie dead among the old
+            // generation, which is otherwise collected seldom and compacted less: some tens of megabytes.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
             NativeHeap.GiveBackFree();
         }
         return new(Stopwatch.GetElapsedTime(start, updated), Stopwatch.GetElapsedTime(updated));

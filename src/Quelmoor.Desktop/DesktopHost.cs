@@ -18,7 +18,8 @@ public sealed unsafe partial class DesktopHost : IScriptedHost, IDisposable
     readonly PosixSignalRegistration[] m_Signals;
     volatile bool m_HasQuit;
 
-    // A new scene is drawn behind a cover, and what the last one held has just been freed.
+    // A new scene is drawn behind a cover, and what the last one held has just been let go: the collector and the C heap
+    // are to give it back.
     bool m_GiveBackDue;
 
     /// <param name="silentDevice">

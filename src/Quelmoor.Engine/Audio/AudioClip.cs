@@ -9,17 +9,22 @@ public sealed class AudioClip
     internal const float FullScale = short.MaxValue;
 
     readonly Action? m_Prepare;
+    readonly Recording? m_Streamer;
+    readonly int m_Layer;
     volatile short[]? m_Samples;
 
     /// <param name="samples">Interleaved stereo, from -1 to 1.</param>
     public AudioClip(string name, ReadOnlySpan<float> samples)
         : this(name, samples.Length / AudioMixer.Channels, null) => Samples = Quantise(samples);
 
-    internal AudioClip(string name, int frames, Action? prepare)
+    /// <param name="streamer">For a clip too long to keep whole: it is made as it plays, from this layer.</param>
+    internal AudioClip(string name, int frames, Action? prepare, Recording? streamer = null, int layer = 0)
     {
         Name = name;
         Frames = frames;
         m_Prepare = prepare;
+        m_Streamer = streamer;
+        m_Layer = layer;
     }
 
     public string Name { get; }
@@ -29,7 +34,8 @@ public sealed class AudioClip
     /// <summary>In seconds.</summary>
     public float Length => (float)Frames / AudioMixer.SampleRate;
 
-    public bool IsReady => Samples is not null;
+    /// <summary>Has its samples, or can make them as it plays.</summary>
+    public bool IsReady => Samples is not null || m_Streamer?.Mixdown is not null;
 
     /// <summary>Sixteen bits, because music is most of the audio's memory.</summary>
     internal short[]? Samples
@@ -42,6 +48,9 @@ public sealed class AudioClip
 
     /// <summary>Asks for the samples ahead of need, and returns at once.</summary>
     internal void Prepare() => m_Prepare?.Invoke();
+
+    /// <summary>Null for a clip that is kept whole.</summary>
+    internal ClipStream? OpenStream(long frame) => m_Streamer is null ? null : new(m_Streamer, m_Layer, frame);
 
     internal static short[] Quantise(ReadOnlySpan<float> samples)
     {

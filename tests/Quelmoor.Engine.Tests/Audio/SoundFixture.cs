@@ -13,8 +13,17 @@ static class SoundFixture
         air: { Kind: Noise }
         """;
 
-    public static SoundLibrary Library(string cues = "{}", string music = "{}", long budgetBytes = long.MaxValue) =>
-        new([("instruments/i.yaml", Instruments), ("cues/c.yaml", cues), ("music/m.yaml", music)], budgetBytes);
+    public static SoundLibrary Library(
+        string cues = "{}",
+        string music = "{}",
+        long budgetBytes = long.MaxValue,
+        long streamedBytes = long.MaxValue
+    ) =>
+        new(
+            [("instruments/i.yaml", Instruments), ("cues/c.yaml", cues), ("music/m.yaml", music)],
+            budgetBytes,
+            streamedBytes
+        );
 
     public static AudioClip[] Cue(string fields) => Render(Library(cues: $"cue: {{ {fields} }}"));
 

@@ -63,7 +63,7 @@ public sealed class SoundLibraryTests
     }
 
     [Fact]
-    public void Long_tracks_asked_for_while_one_is_synthesised_are_all_synthesised_after_it()
+    public void Long_tracks_asked_for_while_one_is_measured_are_all_measured_after_it()
     {
         var library = Library(
             music: string.Join(
@@ -71,11 +71,10 @@ public sealed class SoundLibraryTests
                 new[] { "one", "two", "three" }.Select(name =>
                     $"{name}: {{ Tempo: 40, Parts: {{ lead: {{ Play: tone, Room: 0 }} }}, Sections: {{ a: {{ Chords: C | C | C | C, lead: A4:32 }} }}, Form: a }}"
                 )
-            )
+            ),
+            streamedBytes: 0
         );
         Assert.Empty(library.Errors);
-        // Over four megabytes each, so that they queue for one another.
-        Assert.All(library.Tracks.Values, track => Assert.True(track.Clips[0].Frames * 4L > 4 << 20));
         var voices = library.Tracks.Values.Select(track => Voice(track.Clips[0])).ToList();
         m_Mixer.Hear(1);
 
@@ -85,10 +84,71 @@ public sealed class SoundLibraryTests
         voices.Skip(1).ToList().ForEach(voice => voice.Play());
 
         WaitFor(() => voices.All(voice => voice.Clip!.IsReady));
-        Assert.All(
-            library.Tracks.Values,
-            track => Assert.Equal(library.Render(track).Single().Hear(), track.Clips[0].Hear())
-        );
+    }
+
+    /// <summary>Notes that ring past the end, a room, and two layers.</summary>
+    static string Ringing(bool loops) =>
+        $$"""
+            track:
+              Tempo: 240
+              RoomSeconds: 0.6
+              Loop: {{loops.ToString().ToLowerInvariant()}}
+              Parts:
+                lead: { Play: string, Room: 0.5 }
+                low: { Play: bar, Room: 0.3, Layer: combat }
+              Sections: { a: { Chords: C, lead: A4 C5 E5 A5, low: . . . A2:2 } }
+              Form: a
+            """;
+
+    /// <summary>As a sound card would take it, a little at a time, so that a stream can keep ahead.</summary>
+    float[] HearFromItsStart(AudioVoice voice, int frames)
+    {
+        const int Chunk = Rate / 50;
+        float at = voice.Position;
+        voice.Play();
+        List<float> heard = [];
+        // A voice that waits does not move on, so the first block that it sounds in begins with its first frame.
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (voice.Position == at && voice.IsPlaying && waited.Elapsed < TimeSpan.FromMinutes(1))
+            heard = [.. m_Mixer.Hear(64)];
+        while (heard.Count < frames)
+        {
+            Thread.Sleep(1000 / 50);
+            heard.AddRange(m_Mixer.Hear(Math.Min(Chunk, frames - heard.Count)));
+        }
+        return [.. heard];
+    }
+
+    [Theory]
+    [InlineData("track", true, 0)]
+    [InlineData("track.combat", true, 0.7)]
+    [InlineData("track", true, 1.2)]
+    [InlineData("track", false, 0.3)]
+    public void A_track_made_as_it_plays_sounds_as_its_whole_recording_and_goes_on_round_its_loop(
+        string clip,
+        bool loops,
+        float from
+    )
+    {
+        var library = Library(music: Ringing(loops), streamedBytes: 0);
+        float[] whole = library.Render(library.Tracks["track"]).Single(made => made.Name == clip).Hear();
+        var voice = Voice(library.FindClip(clip));
+        voice.Loop = loops;
+        voice.Position = from;
+        int start = (int)Math.Round(from * Rate) % whole.Length;
+
+        float[] heard = HearFromItsStart(voice, loops ? 2 * whole.Length : whole.Length);
+
+        // Each rounds the same sound to sixteen bits its own way; past the loop's end, the room remembers a little more.
+        // A voice started part of the way in fades in over its first few tens of milliseconds. One that does not loop
+        // stops at the end.
+        float[] expected = loops
+            ? [.. whole[start..], .. whole, .. whole[..start]]
+            : [.. whole[start..], .. new float[start]];
+        int faded = start > 0 ? Rate / 20 : 0;
+        Assert.InRange(heard.Zip(expected, (a, b) => Math.Abs(a - b)).Skip(faded).Max(), 0, 3f / short.MaxValue);
+        Assert.True(heard.Level() > 0.01);
+        Assert.Equal(loops, voice.IsPlaying);
     }
 
     [Fact]

@@ -1,12 +1,15 @@
 namespace Quelmoor.Engine;
 
-/// <summary>The clips of one arrangement, which are synthesised and forgotten together.</summary>
+/// <summary>
+/// The clips of one arrangement, which are synthesised and forgotten together; or, for one that streams, measured
+/// together once and then made as they play.
+/// </summary>
 sealed class Recording : IThreadPoolWorkItem
 {
     /// <summary>
-    /// A track needs some tens of megabytes to be synthesised in, and a thread of its own for a second or two, so
-    /// recordings larger than this are made one at a time: those asked for while one is being made wait for it, and
-    /// then go the latest first. Cues never wait behind them.
+    /// A track takes some threads for a second or so to be synthesised or measured, so recordings larger than this, or
+    /// that stream, are made one at a time: those asked for while one is being made wait for it, and then go the
+    /// latest first. Cues never wait behind them.
     /// </summary>
     const long LargeBytes = 4 << 20;
 
@@ -15,21 +18,37 @@ sealed class Recording : IThreadPoolWorkItem
     // Made with the first recording, rather than when the audio thread first asks for one.
     static Recording() => s_Large = new();
 
-    readonly Arrangement m_Arrangement;
     readonly RecordingCache m_Cache;
+    readonly bool m_Streams;
     bool m_IsRequested;
     Recording? m_NextLarge;
+    volatile Mixdown? m_Mixdown;
 
-    public Recording(Arrangement arrangement, RecordingCache cache)
+    /// <param name="streamedBytes">Clips that would need more than this between them are never kept whole.</param>
+    public Recording(Arrangement arrangement, RecordingCache cache, long streamedBytes)
     {
-        m_Arrangement = arrangement;
+        Arrangement = arrangement;
         m_Cache = cache;
-        Clips = [.. arrangement.Layers.Select(layer => new AudioClip(layer.ClipName, arrangement.Frames, Request))];
+        m_Streams = Bytes > streamedBytes;
+        Clips =
+        [
+            .. arrangement.Layers.Select(
+                (layer, i) => new AudioClip(layer.ClipName, arrangement.Frames, Request, m_Streams ? this : null, i)
+            ),
+        ];
     }
+
+    public Arrangement Arrangement { get; }
 
     public AudioClip[] Clips { get; }
 
-    public long Bytes => (long)Clips.Length * m_Arrangement.Frames * AudioMixer.Channels * sizeof(short);
+    public long Bytes => (long)Arrangement.Layers.Length * Arrangement.Frames * AudioMixer.Channels * sizeof(short);
+
+    /// <summary>Its library's stage is gone, and nothing more is to be made for it.</summary>
+    public bool IsClosed => m_Cache.IsClosed;
+
+    /// <summary>For one that streams, once it has been measured.</summary>
+    public Mixdown? Mixdown => m_Mixdown;
 
     public IEnumerable<AudioClip> RenderCopies() =>
         Clips.Zip(Synthesise(), (clip, samples) => new AudioClip(clip.Name, clip.Frames, null) { Samples = samples });
@@ -45,6 +64,11 @@ sealed class Recording : IThreadPoolWorkItem
     {
         if (m_Cache.IsClosed)
             return;
+        if (m_Streams)
+        {
+            m_Mixdown = Measure();
+            return;
+        }
         short[][] layers = Synthesise();
         for (int i = 0; i < Clips.Length; i++)
             Clips[i].Samples = layers[i];
@@ -56,7 +80,7 @@ sealed class Recording : IThreadPoolWorkItem
     {
         if (Interlocked.Exchange(ref m_IsRequested, true))
             return;
-        if (Bytes > LargeBytes)
+        if (m_Streams || Bytes > LargeBytes)
             s_Large.Add(this);
         else
             ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
@@ -66,7 +90,7 @@ sealed class Recording : IThreadPoolWorkItem
     {
         try
         {
-            return Synthesiser.Render(m_Arrangement);
+            return Synthesiser.Render(Arrangement);
         }
         catch (Exception exception)
         {
@@ -76,7 +100,20 @@ sealed class Recording : IThreadPoolWorkItem
         }
     }
 
-    /// <summary>Large recordings, synthesised one at a time on the thread pool.</summary>
+    Mixdown Measure()
+    {
+        try
+        {
+            return Synthesiser.Measure(Arrangement);
+        }
+        catch (Exception exception)
+        {
+            Log.Error(exception, $"Failed to measure {Clips[0].Name}");
+            return new([.. Arrangement.Layers.Select(layer => new float[layer.Parts.Length])], 0);
+        }
+    }
+
+    /// <summary>Large recordings, synthesised or measured one at a time on the thread pool.</summary>
     sealed class LargeQueue : IThreadPoolWorkItem
     {
         Recording? m_Waiting;

@@ -9,19 +9,30 @@ public sealed class SoundLibrary
     /// <summary>Within the content folder.</summary>
     public const string FolderName = "audio";
 
-    /// <summary>Room for a track with its layer and the cues of a scene or two.</summary>
+    /// <summary>Room for the cues of a few scenes.</summary>
     const long DefaultBudgetBytes = 48 << 20;
+
+    /// <summary>Tracks, which take some megabytes a minute, are made as they play.</summary>
+    const long DefaultStreamedBytes = 4 << 20;
 
     readonly Dictionary<string, Sound> m_Cues = [];
     readonly Dictionary<string, Sound> m_Tracks = [];
     readonly Dictionary<string, Recording> m_RecordingsByClip = [];
     readonly List<SoundError> m_Errors = [];
     readonly RecordingCache m_Cache;
+    readonly long m_StreamedBytes;
 
     /// <param name="files">What a file defines is told by the folder it is in: instruments, cues or music.</param>
-    public SoundLibrary(IReadOnlyList<(string Path, string Text)> files, long budgetBytes = DefaultBudgetBytes)
+    /// <param name="budgetBytes">For the samples of the clips that are kept whole.</param>
+    /// <param name="streamedBytes">An arrangement whose clips would take more than this is made as it plays.</param>
+    public SoundLibrary(
+        IReadOnlyList<(string Path, string Text)> files,
+        long budgetBytes = DefaultBudgetBytes,
+        long streamedBytes = DefaultStreamedBytes
+    )
     {
         m_Cache = new RecordingCache(budgetBytes);
+        m_StreamedBytes = streamedBytes;
         var folders = files.ToLookup(file => Path.GetFileName(Path.GetDirectoryName(file.Path)));
         foreach (
             var (path, _) in folders
@@ -90,7 +101,9 @@ public sealed class SoundLibrary
     Sound Register(string key, List<Arrangement> arrangements)
     {
         List<AudioClip> clips = [];
-        foreach (var recording in arrangements.Select(arrangement => new Recording(arrangement, m_Cache)))
+        foreach (
+            var recording in arrangements.Select(arrangement => new Recording(arrangement, m_Cache, m_StreamedBytes))
+        )
         {
             clips.AddRange(recording.Clips);
             foreach (var clip in recording.Clips)

@@ -51,7 +51,10 @@ public sealed class AudioMixer
     public void Release(AudioVoice voice)
     {
         lock (Gate)
+        {
+            voice.Stop();
             m_Voices.Remove(voice);
+        }
     }
 
     /// <summary>Starts two voices on the same sample, once both of their clips are ready.</summary>

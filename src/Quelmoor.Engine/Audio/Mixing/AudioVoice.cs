@@ -35,7 +35,7 @@ public sealed class AudioVoice
 
     public float Volume { get; set; } = 1;
 
-    /// <summary>The speed of playback; below zero it runs backwards.</summary>
+    /// <summary>The speed of playback; below zero it runs backwards, but a clip made as it plays holds still.</summary>
     public float Pitch { get; set; } = 1;
 
     /// <summary>From -1, left, to 1, right.</summary>
@@ -68,9 +68,9 @@ public sealed class AudioVoice
     {
         lock (m_Mixer.Gate)
         {
+            IsPlaying = false;
             JumpTo(0);
             m_Head.Samples = null;
-            IsPlaying = false;
         }
     }
 
@@ -92,13 +92,21 @@ public sealed class AudioVoice
 
             IsPlaying = true;
             m_Partner = partner;
+            OpenStream();
             Preload(Clip);
         }
     }
 
     internal void FetchSamples()
     {
-        if (IsWaiting && (m_Head.Samples = Clip!.Samples) is null)
+        if (!IsWaiting)
+            return;
+        if (m_Head.Stream is { } stream)
+        {
+            if ((m_Head.Samples = stream.ReadySamples) is null)
+                stream.Request();
+        }
+        else if ((m_Head.Samples = Clip!.Samples) is null)
             Clip.Prepare();
     }
 
@@ -116,7 +124,7 @@ public sealed class AudioVoice
 
         m_HasSounded = true;
         m_Partner = null;
-        m_Head.Speed = Pitch;
+        m_Head.Speed = m_Head.Stream is null ? Pitch : Math.Max(0, Pitch);
         m_Head.Loop = Loop;
         if (!m_Head.MixInto(block, gain))
             Finish();
@@ -129,7 +137,9 @@ public sealed class AudioVoice
             return;
 
         m_Head.Loop = Loop;
-        m_Head.Frame += frames * Pitch;
+        double step = frames * (m_Head.Stream is null ? Pitch : Math.Max(0, Pitch));
+        m_Head.Frame += step;
+        m_Head.Streamed += step;
         if (!m_Head.Wrap(Clip!.Frames))
             Finish();
     }
@@ -149,6 +159,18 @@ public sealed class AudioVoice
         m_Head.Frame = frame;
         m_Head.Gain = Vector2.Zero;
         m_HasSounded = false;
+        // The tail reads on from what the old stream has made, for the moment it takes to fade.
+        m_Head.Stream?.Close();
+        m_Head.Stream = null;
+        OpenStream();
+    }
+
+    /// <summary>A clip made as it plays is made from where the voice starts it.</summary>
+    void OpenStream()
+    {
+        if (!IsPlaying || Clip?.OpenStream((long)m_Head.Frame) is not { } stream)
+            return;
+        (m_Head.Stream, m_Head.Streamed, m_Head.Samples) = (stream, 0, null);
     }
 
     void Finish()

@@ -6,8 +6,18 @@ struct Playhead
     const float GlideFrames = 0.004f * AudioMixer.SampleRate;
     const float Arrived = 1e-4f;
 
+    /// <summary>The clip's, or the ring of its stream.</summary>
     public short[]? Samples;
+
+    /// <summary>Set for a clip that is made as it plays. <see cref="Samples"/> is then its ring.</summary>
+    public ClipStream? Stream;
+
+    /// <summary>In the clip, which it wraps round if it loops.</summary>
     public double Frame;
+
+    /// <summary>Counted from the start of the stream, if there is one; it never wraps.</summary>
+    public double Streamed;
+
     public float Speed;
     public bool Loop;
     public Vector2 Gain;
@@ -16,7 +26,8 @@ struct Playhead
     public bool MixInto(Span<float> block, Vector2 target)
     {
         short[] samples = Samples!;
-        int clipFrames = samples.Length / AudioMixer.Channels;
+        int clipFrames = Stream?.ClipFrames ?? samples.Length / AudioMixer.Channels;
+        long written = Stream?.Written ?? 0;
         int frames = block.Length / AudioMixer.Channels;
         if (Vector2.Distance(Gain, target) < Arrived)
             Gain = target;
@@ -28,11 +39,13 @@ struct Playhead
                 return false;
 
             Gain += step;
-            var sample = Read(samples, clipFrames) * Gain / AudioClip.FullScale;
-            block[2 * i] += sample.X;
-            block[2 * i + 1] += sample.Y;
+            var sample = (Stream is null ? Read(samples, clipFrames) : ReadStream(samples, written)) * Gain;
+            block[2 * i] += sample.X / AudioClip.FullScale;
+            block[2 * i + 1] += sample.Y / AudioClip.FullScale;
             Frame += Speed;
+            Streamed += Speed;
         }
+        Stream?.Reached((long)Streamed);
         return Wrap(clipFrames);
     }
 
@@ -46,28 +59,53 @@ struct Playhead
         return Loop;
     }
 
-    readonly Vector2 Read(short[] samples, int clipFrames)
+    readonly Vector2 Read(short[] samples, int clipFrames) => Between(new ClipFrames(samples, clipFrames, Loop), Frame);
+
+    /// <summary>What the stream has not made yet is silence.</summary>
+    readonly Vector2 ReadStream(short[] ring, long written) => Between(new StreamFrames(ring, written), Streamed);
+
+    static Vector2 Between<T>(in T frames, double frame)
+        where T : struct, IFrames
     {
-        int whole = (int)Frame;
-        float t = (float)(Frame - whole);
-        var b = At(samples, whole, clipFrames);
+        long whole = (long)frame;
+        float t = (float)(frame - whole);
+        var b = frames.At(whole);
         if (t == 0)
             return b;
 
-        var a = At(samples, whole - 1, clipFrames);
-        var c = At(samples, whole + 1, clipFrames);
-        var d = At(samples, whole + 2, clipFrames);
+        var a = frames.At(whole - 1);
+        var c = frames.At(whole + 1);
+        var d = frames.At(whole + 2);
         return new(Signal.Cubic(a.X, b.X, c.X, d.X, t), Signal.Cubic(a.Y, b.Y, c.Y, d.Y, t));
     }
 
-    readonly Vector2 At(short[] samples, int frame, int clipFrames)
+    interface IFrames
     {
-        if (frame < 0 || frame >= clipFrames)
+        Vector2 At(long frame);
+    }
+
+    readonly struct ClipFrames(short[] samples, int clipFrames, bool loop) : IFrames
+    {
+        public Vector2 At(long frame)
         {
-            if (!Loop)
-                return Vector2.Zero;
-            frame = (frame + clipFrames) % clipFrames;
+            if (frame < 0 || frame >= clipFrames)
+            {
+                if (!loop)
+                    return Vector2.Zero;
+                frame = (frame + clipFrames) % clipFrames;
+            }
+            return new(samples[2 * frame], samples[2 * frame + 1]);
         }
-        return new(samples[2 * frame], samples[2 * frame + 1]);
+    }
+
+    readonly struct StreamFrames(short[] ring, long written) : IFrames
+    {
+        public Vector2 At(long frame)
+        {
+            if (frame < 0 || frame >= written)
+                return Vector2.Zero;
+            int slot = ClipStream.Slot(frame);
+            return new(ring[slot], ring[slot + 1]);
+        }
     }
 }
