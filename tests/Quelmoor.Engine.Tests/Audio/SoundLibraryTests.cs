@@ -40,10 +40,12 @@ public sealed class SoundLibraryTests
         Assert.False(voice.IsPlaying);
     }
 
-    [Fact]
-    public void Voices_played_together_wait_for_each_other()
+    [Theory]
+    [InlineData(long.MaxValue)]
+    [InlineData(0)]
+    public void Voices_played_together_wait_for_each_other(long streamedBytes)
     {
-        var waiting = Voice(Library(music: Layered).FindClip("track.combat"));
+        var waiting = Voice(Library(music: Layered, streamedBytes: streamedBytes).FindClip("track.combat"));
         var ready = Voice(new AudioClip("ready", new float[2 * Rate]));
 
         m_Mixer.PlayTogether(ready, waiting);
