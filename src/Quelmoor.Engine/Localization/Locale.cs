@@ -4,6 +4,7 @@ namespace Quelmoor.Engine;
 public sealed class Locale
 {
     static readonly LocalizedString s_OwnName = new("Locale", "Name");
+    static readonly LocalizedString s_Sample = new("Locale", "Sample");
 
     readonly Dictionary<string, StringTable> m_Tables;
     Dictionary<string, StringTable>? m_TablesByGuid;
@@ -19,6 +20,9 @@ public sealed class Locale
 
     /// <summary>What the language calls itself.</summary>
     public string Name => Find(s_OwnName) ?? Code;
+
+    /// <summary>Some of each kind of letter that the language is written in, which its name may not have.</summary>
+    public string Sample => Find(s_Sample) ?? "";
 
     public override string ToString() => Code;
 

@@ -90,7 +90,7 @@ public sealed class Localization
         return BaseLocale.Find(text) is { } original ? (original, BaseLocale) : null;
     }
 
-    bool CanShow(Locale locale) => locale == BaseLocale || m_Fonts.CanShow(locale.Name);
+    bool CanShow(Locale locale) => locale == BaseLocale || m_Fonts.CanShow(locale.Name + locale.Sample);
 
     static List<Locale> FindLocales(string folder)
     {

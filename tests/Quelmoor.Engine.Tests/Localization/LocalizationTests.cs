@@ -19,6 +19,7 @@ public sealed class LocalizationTests : IDisposable
         Write("fr/Locale", "Name: Français");
         Write("fr/Menu", "Play: Jouer\nDice: '{Count} {Count:plural:dé|dés}'");
         Write("de/Locale", "Name: \"Unwritable \\u0378\"");
+        Write("it/Locale", "Name: Italiano\nSample: \"Unwritable \\u0378\"");
     }
 
     Localization Texts => m_Host.Stage.Localization;

@@ -10,7 +10,10 @@ sealed class KillOutcome
     public int FilesChecked { get; set; }
 }
 
-/// <summary>The data folder of a killed game: each file in it must parse, and be in a state that the game wrote whole.</summary>
+/// <summary>
+/// The data folder of a killed game: each file in it must parse, and be as the game last wrote it whole, or as it was
+/// writing it.
+/// </summary>
 static class KilledFolder
 {
     static readonly Dictionary<string, Func<byte[], object>> s_Readers = new()
@@ -33,7 +36,7 @@ static class KilledFolder
             outcome.FilesChecked++;
             var bytes = File.ReadAllBytes(path);
             if (written.GetValueOrDefault(name)?.Contains(SaveJournal.Hash(bytes)) != true)
-                outcome.Faults.Add($"{name} is in a state that the game never wrote whole");
+                outcome.Faults.Add($"{name} is neither as the game last wrote it whole nor as it was writing it");
             try
             {
                 if (s_Readers.TryGetValue(name, out var read))

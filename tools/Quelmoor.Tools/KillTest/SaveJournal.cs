@@ -23,17 +23,20 @@ sealed class SaveJournal(string path)
         }
     }
 
-    /// <summary>The states noted so far, by the file's path in its folder. A note that a kill cut short is not one.</summary>
+    /// <summary>
+    /// The states that a kill may have left each file in, by its path in its folder: the last that it was given whole,
+    /// and the one that it was being given. Any older one would be a save point lost. A note that a kill cut short is
+    /// not one.
+    /// </summary>
     public Dictionary<string, HashSet<string>> Read()
     {
-        var states = new Dictionary<string, HashSet<string>>();
-        if (!File.Exists(path))
-            return states;
-        foreach (string line in File.ReadAllText(path).Split('\n'))
-        {
-            if (line.Split('\t') is [var name, { Length: 64 } hash])
-                (states.TryGetValue(name, out var known) ? known : states[name] = []).Add(hash);
-        }
-        return states;
+        var states = new Dictionary<string, List<string>>();
+        if (File.Exists(path))
+            foreach (string line in File.ReadAllText(path).Split('\n'))
+            {
+                if (line.Split('\t') is [var name, { Length: 64 } hash])
+                    (states.TryGetValue(name, out var known) ? known : states[name] = []).Add(hash);
+            }
+        return states.ToDictionary(file => file.Key, file => file.Value.TakeLast(2).ToHashSet());
     }
 }
