@@ -73,9 +73,46 @@ public sealed class TranslationCheckTests
     }
 
     [Fact]
+    public void Texts_of_the_data_are_a_table_whose_alike_texts_must_be_translated_alike()
+    {
+        Place story = new("content/data/stories.yaml", 3);
+        DataText[] stories =
+        [
+            new("Stories", "Ferry.Bank", "A frog rows.", story),
+            new("Stories", "Ferry.Bank.1", "Climb in.", story with { Line = 4 }),
+            new("Stories", "Ferry.Bell.1", "Climb in.", story with { Line = 7 }),
+            new("Stories", "Ferry.Bell.2", "Walk on.", story with { Line = 8 }),
+        ];
+        (string, string)[] files =
+        [
+            .. s_English.Select(pair => (pair.Key.Replace("text/en", "text/fr"), pair.Value)),
+            (
+                "text/fr/Stories.yaml",
+                "Ferry.Bank: Une grenouille rame.\nFerry.Bank.1: Monter.\nFerry.Bell.1: Embarquer."
+            ),
+        ];
+
+        var errors = Sketch.InFolder(
+            s_English.Select(pair => (pair.Key, pair.Value)).Concat(files),
+            folder => TranslationCheck.Run(folder, stories)
+        );
+
+        Assert.Equal(
+            [
+                "content/data/stories.yaml:8: no text 'Ferry.Bell.2' in text/fr/Stories",
+                "content/text/fr/Stories.yaml:3: the text 'Ferry.Bell.1' is translated unlike 'Ferry.Bank.1', which is the same in English",
+            ],
+            errors.Select(error => error.ToString())
+        );
+    }
+
+    [Fact]
     public void The_games_own_translations_match_English() =>
-        Assert.Empty(TranslationCheck.Run(ContentLoader.DefaultFolder));
+        Assert.Empty(TranslationCheck.Run(ContentLoader.DefaultFolder, Sketch.Real.DataTexts));
 
     static IReadOnlyList<ContentError> Check(params (string Path, string Text)[] translations) =>
-        Sketch.InFolder(s_English.Select(pair => (pair.Key, pair.Value)).Concat(translations), TranslationCheck.Run);
+        Sketch.InFolder(
+            s_English.Select(pair => (pair.Key, pair.Value)).Concat(translations),
+            folder => TranslationCheck.Run(folder)
+        );
 }

@@ -6,6 +6,7 @@ namespace Quelmoor.Content;
 /// <summary>
 /// Holds every language to the English tables: the same tables, the same keys, and in each text the same placeholders,
 /// icons and spans. The game itself shows English for whatever a language lacks, so these mistakes never stop it loading.
+/// English texts written in the data count as tables of their own.
 /// </summary>
 public static partial class TranslationCheck
 {
@@ -13,10 +14,20 @@ public static partial class TranslationCheck
     const string BaseLocale = "en";
     const string TableFile = ".yaml";
 
-    public static IReadOnlyList<ContentError> Run(string content)
+    public static IReadOnlyList<ContentError> Run(string content, IEnumerable<DataText>? dataTexts = null)
     {
         List<ContentError> errors = [];
         var english = Read(content, BaseLocale, errors);
+        foreach (var text in dataTexts ?? [])
+        {
+            english.FirstPlaceOf.TryAdd(text.Table, text.Place);
+            english.DataTables.Add(text.Table);
+            var entries = english.Tables.TryGetValue(text.Table, out var known)
+                ? known
+                : english.Tables[text.Table] = [];
+            if (!entries.TryAdd(text.Key, new(text.Text, text.Place)))
+                errors.Add(new(text.Place, $"the text '{text.Key}' is already written at {entries[text.Key].Place}"));
+        }
         string root = Path.Combine(content, TextFolder);
         string[] locales = Directory.Exists(root)
             ?
@@ -54,9 +65,31 @@ public static partial class TranslationCheck
                 errors.Add(
                     new(translation.Place, $"English has no text '{key}' in {table}{Spelling.Hint(key, entries.Keys)}")
                 );
+            if (english.DataTables.Contains(table))
+                CompareAlike(entries, translations, errors);
         }
         foreach (string table in translated.Tables.Keys.Where(table => !english.Tables.ContainsKey(table)))
             errors.Add(new(translated.FirstPlaceOf[table], $"English has no table '{table}'"));
+    }
+
+    /// <summary>The game finds a text of the data by its English, so one English text must be translated one way.</summary>
+    static void CompareAlike(
+        Dictionary<string, Entry> entries,
+        Dictionary<string, Entry> translations,
+        List<ContentError> errors
+    )
+    {
+        foreach (var alike in entries.GroupBy(pair => pair.Value.Text, pair => pair.Key, StringComparer.Ordinal))
+        {
+            string[] keys = [.. alike.Where(translations.ContainsKey)];
+            foreach (string key in keys.Skip(1).Where(key => translations[key].Text != translations[keys[0]].Text))
+                errors.Add(
+                    new(
+                        translations[key].Place,
+                        $"the text '{key}' is translated unlike '{keys[0]}', which is the same in English"
+                    )
+                );
+        }
     }
 
     /// <summary>What a translation names that its original does not, and the reverse; null when they name the same.</summary>
@@ -124,6 +157,7 @@ public static partial class TranslationCheck
     {
         public Dictionary<string, Dictionary<string, Entry>> Tables { get; } = [];
         public Dictionary<string, Place> FirstPlaceOf { get; } = [];
+        public HashSet<string> DataTables { get; } = [];
     }
 
     readonly record struct Entry(string Text, Place Place);

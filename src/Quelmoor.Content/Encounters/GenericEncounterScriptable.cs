@@ -1,9 +1,28 @@
 namespace Quelmoor.Content;
 
-/// <summary>A story told in pages, from the first on. Its texts are plain, not entries of a string table.</summary>
+/// <summary>
+/// A story told in pages, from the first on. Its texts are plain English, not entries of a string table; other languages
+/// tell it in the table <see cref="TranslationTable"/>, under the keys of <see cref="Texts"/>.
+/// </summary>
 public sealed class GenericEncounterScriptable : BaseEncounterScriptable
 {
+    public const string TranslationTable = "Stories";
+
     public List<GenericEncounterPageScriptable> Pages { get; init; } = [];
+
+    /// <summary>
+    /// Each text with the key of its translations: the story's and the page's names, and then an option's number from 1.
+    /// </summary>
+    public IEnumerable<(string Key, GenericEncounterDialogScriptable Dialog)> Texts()
+    {
+        foreach (var page in Pages)
+        {
+            string key = $"{AssetName}.{page.PageName}";
+            yield return (key, page.Description);
+            foreach (var (index, option) in page.Options.Index())
+                yield return ($"{key}.{index + 1}", option.Dialog);
+        }
+    }
 
     public override BaseEncounterDefinition CreateDefinition() =>
         new GenericEncounterDefinition

@@ -29,6 +29,16 @@ public static class ContentLoader
                 .OrderBy(error => error.Place.File, StringComparer.Ordinal)
                 .ThenBy(error => error.Place.Line),
         ];
-        return new(errors.Length == 0 ? game : null, draft.Assets, errors, draft.Art.Missing);
+        return new(errors.Length == 0 ? game : null, draft.Assets, errors, draft.Art.Missing, [.. DataTexts(draft)]);
     }
+
+    static IEnumerable<DataText> DataTexts(ContentDraft draft) =>
+        from story in draft.All<GenericEncounterScriptable>()
+        from text in story.Texts()
+        select new DataText(
+            GenericEncounterScriptable.TranslationTable,
+            text.Key,
+            text.Dialog.Text,
+            draft.PlaceOf(text.Dialog, nameof(text.Dialog.Text))
+        );
 }

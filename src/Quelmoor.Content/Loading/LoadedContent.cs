@@ -5,11 +5,13 @@ namespace Quelmoor.Content;
 /// <param name="Undrawn">
 /// The drawings that would be used if they existed, each with the asset that first wants it. Placeholders stand in for them.
 /// </param>
+/// <param name="DataTexts">The English texts written in the data, which other languages translate in tables.</param>
 public sealed record LoadedContent(
     GameScriptable? Game,
     IReadOnlyList<Scriptable> Assets,
     IReadOnlyList<ContentError> Errors,
-    IReadOnlyDictionary<string, Place> Undrawn
+    IReadOnlyDictionary<string, Place> Undrawn,
+    IReadOnlyList<DataText> DataTexts
 )
 {
     /// <summary>Every mistake, one to a line.</summary>
@@ -21,6 +23,9 @@ public sealed record LoadedContent(
 
     public GameScriptable RequireGame() => Game ?? throw new BrokenContentException(Report);
 }
+
+/// <summary>An English text of the data, and the entry of a table that translates it.</summary>
+public readonly record struct DataText(string Table, string Key, string Text, Place Place);
 
 public sealed class BrokenContentException(string report) : Exception(report);
 

@@ -42,6 +42,26 @@ public sealed class AdventureSceneTests : VisitTest
         Assert.True(Dialog.DescriptionText.MaxVisibleCharacters < 10);
     }
 
+    [Fact]
+    public void A_story_is_told_in_the_selected_language_and_each_page_types_out_from_its_start()
+    {
+        var texts = Host.Stage.Localization;
+        texts.SelectedLocale = texts.FindLocale("fr")!;
+        Pilot.Visit("Signpost", gold: 0);
+        string French(string key) => texts.Get(new LocalizedString("Stories", $"Encounter_Signpost.{key}"));
+        Assert.Equal(French("Meeting"), Dialog.DescriptionText.Text);
+        Assert.Equal(French("Meeting.1"), Dialog.Buttons[0].Text.Text);
+
+        Host.Run(seconds: 5);
+        Pilot.Press(Dialog.Buttons[0]);
+        Pilot.WaitUntil(() => Dialog.DescriptionText.Text == French("Way"));
+        Assert.True(Dialog.DescriptionText.MaxVisibleCharacters < 10);
+
+        texts.SelectedLocale = texts.FindLocale("en")!;
+        Assert.StartsWith("It sighs", Dialog.DescriptionText.Text);
+        Assert.Equal("Ask after its health.", Dialog.Buttons[0].Text.Text);
+    }
+
     [Theory]
     [InlineData("Altar")]
     [InlineData("Pedlar")]

@@ -24,7 +24,11 @@ public sealed class DialogButtonView : GenericButtonView
         };
         if (option.UnitGuid is { Length: > 0 } unit)
             arguments["Minion"] = GameDatabase.Instance.GetUnitScriptable(unit).GetLocalizedName();
-        Text.Text = LocalizationHelpers.GetLocalizedElement(option.Dialog, option.DialogDebug, arguments);
+        Text.Text = LocalizationHelpers.GetLocalizedElement(
+            option.Dialog,
+            LocalizationHelpers.GetStoryText(option.DialogDebug),
+            arguments
+        );
         SetInteractable(option.Interactable);
     }
 }

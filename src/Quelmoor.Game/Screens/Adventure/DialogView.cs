@@ -23,7 +23,9 @@ public sealed class DialogView : Node
     readonly ViewList<DialogButtonView> m_Buttons;
     float m_InteractionDelay;
     float m_DescriptionTextElapsed;
-    LocalizedElement? m_LastDescriptionText;
+
+    // A story's pages have no reference, only their texts.
+    (LocalizedElement Reference, string? Text)? m_LastDescriptionText;
     float m_Offset;
     bool m_IsBesideSpeaker;
 
@@ -96,10 +98,13 @@ public sealed class DialogView : Node
             return;
 
         var description = page.Description;
-        DescriptionText.Text = LocalizationHelpers.GetLocalizedElement(description.Dialog, description.DialogDebug);
-        if (description.Dialog != m_LastDescriptionText)
+        DescriptionText.Text = LocalizationHelpers.GetLocalizedElement(
+            description.Dialog,
+            LocalizationHelpers.GetStoryText(description.DialogDebug)
+        );
+        if ((description.Dialog, description.DialogDebug) != m_LastDescriptionText)
         {
-            m_LastDescriptionText = description.Dialog;
+            m_LastDescriptionText = (description.Dialog, description.DialogDebug);
             (m_DescriptionTextElapsed, DescriptionText.MaxVisibleCharacters) = (0, 0);
         }
         m_Buttons.Show(page.Options, (button, option) => button.Refresh(option));

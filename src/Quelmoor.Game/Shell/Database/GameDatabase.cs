@@ -25,6 +25,7 @@ public sealed partial class GameDatabase
     readonly Dictionary<string, ArtKey> m_NodeIcons = [];
     readonly Dictionary<SpecialRunIdentifier, SpecialRunScriptable> m_SpecialRunDictionary = [];
     readonly Dictionary<LocalizedString, TriggerVisual> m_TriggerToVisual = [];
+    readonly Dictionary<string, LocalizedString> m_StoryTranslations = new(StringComparer.Ordinal);
 
     public static GameDatabase Instance => ApplicationManager.Instance.GameDatabase;
 
@@ -51,6 +52,7 @@ public sealed partial class GameDatabase
         FileTriggers(Scriptable.TriggerCategories);
         File(m_NodeIcons, Scriptable.NodeIcons, icon => icon.Name);
         File(m_SpecialRunDictionary, game.SpecialRuns, run => run.Identifier);
+        FileStories(game.Encounters.OfType<GenericEncounterScriptable>());
     }
 
     public T? GetScriptable<T>(string guid)
@@ -110,6 +112,10 @@ public sealed partial class GameDatabase
 
     public LocalizedString GetUnitTypeLocalization(UnitType type) => Scriptable.GetUnitTypeName(type);
 
+    /// <summary>The entry that translates a text of a story, which the rules know only in English.</summary>
+    public LocalizedString? FindStoryTranslation(string text) =>
+        m_StoryTranslations.TryGetValue(text, out var entry) ? entry : null;
+
     void FileStatuses(List<StatusScriptable> statuses)
     {
         m_StatusDictionary.Clear();
@@ -118,6 +124,13 @@ public sealed partial class GameDatabase
             if (!m_StatusDictionary.TryAdd(status.Status, status))
                 ZorvelError.Log($"Duplicate status scriptable for type: {status.Status}.");
         }
+    }
+
+    void FileStories(IEnumerable<GenericEncounterScriptable> stories)
+    {
+        m_StoryTranslations.Clear();
+        foreach (var (key, dialog) in stories.SelectMany(story => story.Texts()))
+            m_StoryTranslations.TryAdd(dialog.Text, new(GenericEncounterScriptable.TranslationTable, key));
     }
 
     void FileTriggers(TriggerVisualCategory[] categories)

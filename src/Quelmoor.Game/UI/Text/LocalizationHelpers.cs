@@ -56,6 +56,12 @@ public static class LocalizationHelpers
         IReadOnlyDictionary<string, string>? arguments = null
     ) => (arguments is null ? Localization.Get(element) : Localization.Get(element, arguments)) ?? fallback ?? "";
 
+    /// <summary>A text of a story, which is written in English, in the selected language if it is translated there.</summary>
+    public static string? GetStoryText(string? text) =>
+        text != null && GameDatabase.Instance.FindStoryTranslation(text) is { } entry && Localization.Has(entry)
+            ? Localization.Get(entry)
+            : text;
+
     public static (string Opening, string Closing) GetQuotationMarks() =>
         LocaleCode switch
         {
