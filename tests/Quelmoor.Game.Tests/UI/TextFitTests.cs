@@ -1,0 +1,66 @@
+namespace Quelmoor.Game.Tests;
+
+public sealed class TextFitTests : IDisposable
+{
+    const string Long = "A line much too long for its place";
+    static readonly TextStyle s_Style = new(FontWeight.SemiBold, 40, Color.White);
+
+    readonly HeadlessHost m_Host = new();
+
+    public static TheoryData<string, string> Cases =>
+        new()
+        {
+            { "squeezed", "is cut by its box" },
+            { "off the edge", "is cut by the window's edge" },
+            { "off its button", "spills off the panel that it stands on" },
+            { "on another", "\"Two\" (the stage, 600,605 80x42) and \"One\" (the stage, 600,605" },
+            { "hidden by a panel", "" },
+            { "beside another", "" },
+        };
+
+    [Theory, MemberData(nameof(Cases))]
+    public void A_text_that_cannot_be_read_whole_is_found(string layout, string fault)
+    {
+        var root = m_Host.Stage.Root;
+        switch (layout)
+        {
+            case "squeezed":
+                root.Add(At(100, 100, new Label(s_Style, Long) { Width = 50 }));
+                break;
+            case "off the edge":
+                root.Add(At(-200, 100, new Label(s_Style, Long)));
+                break;
+            case "off its button":
+                root.Add(At(300, 300, new Panel(Color.Black) { Size = new(200, 60) }.With(new Label(s_Style, Long))));
+                break;
+            case "on another":
+                root.Add(At(600, 600, new Label(s_Style, "Two")), At(600, 600, new Label(s_Style, "One")));
+                break;
+            case "hidden by a panel":
+                root.Add(
+                    At(600, 600, new Label(s_Style, "Under")),
+                    At(580, 580, new Panel(Color.Black) { Size = new(300, 100) }),
+                    At(600, 600, new Label(s_Style, "Over"))
+                );
+                break;
+            case "beside another":
+                root.Add(At(600, 600, new Label(s_Style, "One")), At(600, 640, new Label(s_Style, "Two")));
+                break;
+        }
+
+        var report = TextFit.Look(m_Host.Stage);
+
+        if (fault == "")
+            Assert.Empty(report.Faults);
+        else
+            Assert.Contains(fault, Assert.Single(report.Faults));
+    }
+
+    static Node At(float x, float y, Node node)
+    {
+        (node.Floating, node.Anchor, node.Position) = (true, Anchor.TopLeft, new(x, y));
+        return node;
+    }
+
+    public void Dispose() => m_Host.Dispose();
+}

@@ -1,0 +1,183 @@
+namespace Quelmoor.Pilot;
+
+/// <summary>
+/// Finds the texts on the stage that a player could not read whole: cut by their own box or by the window's edge, or
+/// written over one another. A text drawn over another on a panel or a picture of its own hides it, and is not a fault;
+/// nor is a text that rises over the scene for a moment, as what a blow or a gift does is shown.
+/// </summary>
+public static class TextFit
+{
+    // A line's box is taller than its letters; two lines may share the space between them.
+    const float Leading = 0.2f;
+
+    // Less than this, in canvas units, is a touch and not an overlap.
+    const float Touch = 2;
+
+    static readonly Rect Unclipped = new(-1e6f, -1e6f, 2e6f, 2e6f);
+
+    /// <summary>What was found in each text shown.</summary>
+    public sealed record Report(int Texts, List<string> Faults);
+
+    public static Report Look(Stage stage)
+    {
+        stage.LayOut();
+        List<Drawn> drawn = [];
+        Collect(stage.Root, new(Unclipped, 1, 0, false), drawn);
+        // Lifted layers are drawn after the whole of the tree beneath theirs.
+        drawn = [.. drawn.OrderBy(thing => thing.Layer).ThenBy(thing => thing.Order)];
+        var texts = drawn.Where(thing => thing.Node is Label).ToList();
+
+        var window = stage.Viewport.Canvas;
+        List<string> faults = [];
+        foreach (var text in texts)
+        {
+            if (((Label)text.Node).Overflows)
+                faults.Add($"{text} is cut by its box");
+            else if (!Contains(window, text.Area))
+                faults.Add($"{text} is cut by the window's edge");
+            else if (!text.Passes && StandsOn(text, drawn) is { } panel && !Contains(panel, text.Area))
+                faults.Add($"{text} spills off the panel that it stands on");
+        }
+        foreach (var (index, earlier) in texts.Index())
+        {
+            foreach (var later in texts.Skip(index + 1))
+            {
+                if (
+                    !earlier.Passes
+                    && !later.Passes
+                    && Overlap(earlier.Area, later.Area) is { } both
+                    && !IsCovered(earlier, both, later, drawn)
+                )
+                    faults.Add($"{earlier} and {later} are written over each other");
+            }
+        }
+        return new(texts.Count, faults);
+    }
+
+    /// <summary>Walks the tree in the order that it is drawn in, noting its texts, panels and pictures.</summary>
+    static void Collect(Node node, Place place, List<Drawn> drawn)
+    {
+        if (!node.Active || !node.Visible)
+            return;
+        place = place.Into(node);
+        if (place.Alpha < 0.1f || place.Clip.Width <= 0 || place.Clip.Height <= 0)
+            return;
+        Rect? area = node switch
+        {
+            Label label => InkOf(label, place.Clip),
+            _ when Covers(node) => Overlap(node.CanvasRect, place.Clip, touch: 0),
+            _ => null,
+        };
+        if (area is { } shown)
+            drawn.Add(new(node, shown, place.Layer, drawn.Count, place.Passes));
+        foreach (var child in node.Children.OrderBy(child => child.ZOrder))
+            Collect(child, place, drawn);
+    }
+
+    /// <summary>What a blow, a gift or a purchase does, shown for a moment.</summary>
+    static bool IsPassing(Node node) =>
+        node is EffectFeedbackView or PlayerManagementEffectFeedbackView
+        || (node.Parent is TopHUDGoldView gold && gold.FeedbackText == node);
+
+    /// <summary>The last panel drawn before a text under the middle of its box.</summary>
+    static Rect? StandsOn(Drawn text, List<Drawn> drawn)
+    {
+        var middle = text.Node.CanvasRect.Center;
+        return drawn
+            .Take(drawn.IndexOf(text))
+            .LastOrDefault(thing => thing.Node is Panel && thing.Area.Contains(middle))
+            ?.Area;
+    }
+
+    /// <summary>A panel that is at least half opaque, or a picture.</summary>
+    static bool Covers(Node node) =>
+        node switch
+        {
+            Panel panel => panel.Style.Fill.A * panel.Tint.A >= 0.5f && panel.FillAmount > 0,
+            Image image => image.Sprite is not null,
+            _ => false,
+        };
+
+    /// <summary>Whether a panel or a picture drawn between two texts hides the first where they meet.</summary>
+    static bool IsCovered(Drawn earlier, Rect both, Drawn later, List<Drawn> drawn)
+    {
+        int from = drawn.IndexOf(earlier);
+        return drawn
+            .Skip(from + 1)
+            .Take(drawn.IndexOf(later) - from - 1)
+            .Any(thing => thing.Node is not Label && Contains(thing.Area, both));
+    }
+
+    /// <summary>The part of the window that the label's shown letters cover, within what clips it.</summary>
+    static Rect? InkOf(Label label, Rect clip)
+    {
+        if (label.Color.A == 0 || string.IsNullOrWhiteSpace(label.Text))
+            return null;
+        var characters = label.Characters;
+        characters = characters[..Math.Min(characters.Length, Math.Max(0, label.MaxVisibleCharacters))];
+        Rect? ink = null;
+        foreach (var character in characters)
+        {
+            var bounds = character.Bounds;
+            if (bounds.Width <= 0)
+                continue;
+            float inset = bounds.Height * Leading / 2;
+            var letter = new Rect(bounds.X, bounds.Y + inset, bounds.Width, bounds.Height - 2 * inset).Transformed(
+                label.LocalToCanvas
+            );
+            ink = ink is { } so ? Union(so, letter) : letter;
+        }
+        return ink is { } drawn ? Overlap(drawn, clip, touch: 0) : null;
+    }
+
+    static bool Contains(Rect outer, Rect inner) =>
+        inner.Left >= outer.Left - Touch
+        && inner.Top >= outer.Top - Touch
+        && inner.Right <= outer.Right + Touch
+        && inner.Bottom <= outer.Bottom + Touch;
+
+    static Rect? Overlap(Rect a, Rect b, float touch = Touch)
+    {
+        var both = Rect.Between(
+            new(MathF.Max(a.Left, b.Left), MathF.Max(a.Top, b.Top)),
+            new(MathF.Min(a.Right, b.Right), MathF.Min(a.Bottom, b.Bottom))
+        );
+        return both.Width > touch && both.Height > touch ? both : null;
+    }
+
+    static Rect Union(Rect a, Rect b) =>
+        Rect.Between(
+            new(MathF.Min(a.Left, b.Left), MathF.Min(a.Top, b.Top)),
+            new(MathF.Max(a.Right, b.Right), MathF.Max(a.Bottom, b.Bottom))
+        );
+
+    /// <summary>What a node inherits from those above it.</summary>
+    readonly record struct Place(Rect Clip, float Alpha, int Layer, bool Passes)
+    {
+        public Place Into(Node node)
+        {
+            var place = this with { Alpha = Alpha * node.Alpha, Passes = Passes || IsPassing(node) };
+            if (node.DrawLayer is { } layer)
+                place = place with { Layer = layer, Clip = Unclipped };
+            if (node.Clips)
+                place = place with { Clip = Overlap(place.Clip, node.CanvasRect, touch: 0) ?? default };
+            return place;
+        }
+    }
+
+    /// <summary>A text, a panel or a picture, and where it is drawn.</summary>
+    sealed record Drawn(Node Node, Rect Area, int Layer, int Order, bool Passes)
+    {
+        public override string ToString()
+        {
+            string text = ((Label)Node).Text.ReplaceLineEndings(" ");
+            string owner = Owner(Node)?.GetType().Name ?? "the stage";
+            return $"\"{(text.Length > 40 ? text[..40] + "…" : text)}\" ({owner}, {Area.X:0},{Area.Y:0} {Area.Width:0}x{Area.Height:0})";
+        }
+
+        static Node? Owner(Node node) =>
+            node.Parent is not { } parent ? null
+            : parent.GetType().Namespace != typeof(Node).Namespace ? parent
+            : Owner(parent);
+    }
+}
