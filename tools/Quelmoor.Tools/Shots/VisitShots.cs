@@ -32,7 +32,15 @@ sealed class VisitShots : IShotSet
             Take("visit-altar", Device.Pointer, pilot => pilot.Visit("Altar", gold: 0, GamePilot.FillStash)),
             Take("visit-recycler", Device.Keyboard, pilot => pilot.Visit("Recycler", gold: 0, GamePilot.FillStash)),
             Take("visit-story", Device.Pointer, pilot => pilot.Visit("Signpost", gold: 10)),
+            Take("visit-story-longest-page", Device.Keyboard, TurnToTheLongestPage, seconds: 8),
         ];
+
+    /// <summary>The echo's second page is the longest of any story, in every language.</summary>
+    static void TurnToTheLongestPage(GamePilot pilot)
+    {
+        pilot.Visit("Echo", gold: 10);
+        pilot.Reply(1);
+    }
 
     static Shot Take(string name, Device hand, Action<GamePilot> play, float seconds = 2.4f) =>
         Shot.OfGame(name, hand, play, seconds);
