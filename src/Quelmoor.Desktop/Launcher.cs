@@ -1,4 +1,5 @@
 using Quelmoor.Content;
+using Quelmoor.Game;
 
 namespace Quelmoor.Desktop;
 
@@ -22,7 +23,7 @@ public static unsafe class Launcher
     {
         dataFolder ??= UserFolder;
         Log.Written += EchoError;
-        ZorvelError.LogAction = Log.Error;
+        VrellError.Install();
         using var logFile = new LogFile(dataFolder);
         try
         {

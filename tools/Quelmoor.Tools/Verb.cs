@@ -36,8 +36,7 @@ abstract class Verb : Command
     int Execute(ParseResult arguments)
     {
         Log.Written += Report;
-        ZorvelError.LogAction = Log.Error;
-        ZorvelError.LogExceptionWithContextAction = Log.Error;
+        VrellError.Install();
         Console.WriteLine(JsonSerializer.Serialize(RunGuarded(arguments), Format));
         return m_Errors == 0 ? 0 : 1;
     }
