@@ -54,9 +54,10 @@ public sealed class ImageTests : DrawingTest
         Assert.Equal(quarters, ColorsAt((50, 25), (150, 25), (50, 75), (150, 75)));
     }
 
-    // Beyond the right edge the flag reads blue then red, below it red then blue, and past the corner blue then red.
+    // Beyond the right edge the flag reads blue then red, below it red then blue, and past the corner blue then red. Mirrored
+    // only to the right, it stands on its own lowest row, stretched.
     [Fact]
-    public void A_mirrored_image_runs_on_past_its_right_and_lower_edges_or_only_its_right()
+    public void A_mirrored_image_runs_on_past_its_right_and_lower_edges_or_only_its_right_above_its_floor()
     {
         var image = Show(new Image("flag") { MirroredOnward = true });
         Assert.Equal(
@@ -65,7 +66,10 @@ public sealed class ImageTests : DrawingTest
         );
 
         image.MirroredRightOnly = true;
-        Assert.Equal("00f f00 000 000", ColorsAt((250, 25), (350, 25), (50, 125), (250, 125)));
+        Assert.Equal(
+            "00f f00 f00 00f 00f f00",
+            ColorsAt((250, 25), (350, 25), (50, 195), (150, 125), (250, 125), (350, 195))
+        );
     }
 
     [Theory]

@@ -17,6 +17,10 @@ public class Image : Node
 {
     static readonly Vector2[] s_MirrorsBelowToo = [new(-1, 1), new(1, -1), new(-1, -1)];
     static readonly Vector2[] s_MirrorRightOnly = [new(-1, 1)];
+    static readonly float[] s_FloorFlips = [1, -1];
+
+    // Few enough that a floor's last boards, and not the things that stand on it, are what run on.
+    const int FloorRows = 2;
 
     Stillness m_Stillness;
     (Sprite Sprite, float From, float To)? m_Solid;
@@ -51,7 +55,10 @@ public class Image : Node
     /// </summary>
     public bool MirroredOnward { get; set; }
 
-    /// <summary>With <see cref="MirroredOnward"/>, for a picture whose lower part would read wrongly upside down.</summary>
+    /// <summary>
+    /// With <see cref="MirroredOnward"/>, for a picture whose lower part would read wrongly upside down: below it, its
+    /// lowest rows run on, stretched, as a floor does.
+    /// </summary>
     public bool MirroredRightOnly { get; set; }
 
     /// <summary>How much of the image shows, from 0 to 1.</summary>
@@ -97,6 +104,8 @@ public class Image : Node
                 m_Solid = raster.Solid is var (from, to) ? (Sprite, from, to) : null;
             if (MirroredOnward)
                 DrawMirrors(context, Sprite, rect, colouring, still, MirroredRightOnly);
+            if (MirroredOnward && MirroredRightOnly)
+                DrawFloor(context, Sprite, rect, colouring);
         }
         canvas.RestoreToCount(saved);
     }
@@ -140,6 +149,26 @@ public class Image : Node
             var edge = rect.TopLeft + rect.Size * across;
             canvas.Scale(flip.X, flip.Y, edge.X, edge.Y);
             context.DrawSprite(sprite, rect, colouring, still, mayStandIn: true);
+            canvas.RestoreToCount(saved);
+        }
+    }
+
+    static void DrawFloor(in DrawContext context, Sprite sprite, Rect rect, Colouring colouring)
+    {
+        var canvas = context.Canvas;
+        if (canvas.QuickReject(new Rect(rect.Left, rect.Bottom, rect.Width * 2, rect.Height).ToSkia()))
+            return;
+        var raster = context.RasterOf(sprite, rect.Size, mayStandIn: true);
+        var source = raster.Source;
+        var lowest = SKRect.Create(source.Left, source.Bottom - FloorRows, source.Width, FloorRows);
+        var place = raster.AreaWithin(rect);
+        var floor = new Rect(place.Left, rect.Bottom, place.Width, rect.Height).ToSkia();
+        var paint = colouring.ToPaint(context.Alpha);
+        foreach (float flip in s_FloorFlips)
+        {
+            int saved = canvas.Save();
+            canvas.Scale(flip, 1, rect.Right, 0);
+            canvas.DrawImage(raster.Image, lowest, floor, Paints.Smooth, paint);
             canvas.RestoreToCount(saved);
         }
     }
