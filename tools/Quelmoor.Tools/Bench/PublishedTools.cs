@@ -25,37 +25,9 @@ static class PublishedTools
         string program = AreThese
             ? Environment.ProcessPath!
             : Path.Combine(Folder, OperatingSystem.IsWindows() ? "dev.exe" : "dev");
-        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true };
-        using var verb = Process.Start(start)!;
-        string? last = null;
-        for (string? line; (line = verb.StandardOutput.ReadLine()) is not null; last = line)
-        {
-            if (last is not null)
-                Console.WriteLine(last);
-        }
-        verb.WaitForExit();
-
-        if (Read(last) is not { ValueKind: JsonValueKind.Object } figures)
-            throw new InvalidOperationException(
-                $"{arguments[0]} ended with code {verb.ExitCode} and no figures: {last}"
-            );
-        if (figures.TryGetProperty("failure", out var failure))
-            throw new InvalidOperationException($"{arguments[0]} failed: {failure}");
-        // The errors themselves have been written out already.
-        if (verb.ExitCode != 0)
-            Log.Error($"{arguments[0]} logged errors.");
-        return figures;
-    }
-
-    static JsonElement? Read(string? line)
-    {
-        try
-        {
-            return line is null ? null : JsonDocument.Parse(line).RootElement;
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
+        return VerbProcess.Run(
+            new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true },
+            arguments[0]
+        );
     }
 }

@@ -99,14 +99,7 @@ sealed class KillTestVerb : Verb
 
     static Process StartGame(string data, string journal, string errors, int seed)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        string[] arguments =
-        [
-            typeof(KillTestVerb).Assembly.Location,
+        var start = VerbProcess.Here(
             "killtest-play",
             "--data",
             data,
@@ -115,9 +108,9 @@ sealed class KillTestVerb : Verb
             "--errors",
             errors,
             "--seed",
-            $"{seed}",
-        ];
-        Array.ForEach(arguments, start.ArgumentList.Add);
+            $"{seed}"
+        );
+        start.RedirectStandardError = true;
         return Process.Start(start)!;
     }
 

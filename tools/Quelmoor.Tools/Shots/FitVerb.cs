@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json;
 
 namespace Quelmoor.Tools;
@@ -97,37 +96,9 @@ sealed class FitVerb : Verb
         };
     }
 
-    /// <summary>Passes on what the other process writes, and returns its figures.</summary>
-    static JsonElement LookApart(Vec2Int size, string locale, string only)
-    {
-        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
-        string[] arguments =
-        [
-            typeof(FitVerb).Assembly.Location,
-            "fit",
-            "--size",
-            WindowSize.Write(size),
-            "--locale",
-            locale,
-            "--only",
-            only,
-        ];
-        Array.ForEach(arguments, start.ArgumentList.Add);
-        using var look = Process.Start(start)!;
-        string? last = null;
-        for (string? line; (line = look.StandardOutput.ReadLine()) is not null; last = line)
-        {
-            if (last is not null)
-                Console.WriteLine(last);
-        }
-        look.WaitForExit();
-        var figures = JsonDocument.Parse(last ?? "{}").RootElement;
-        if (!figures.TryGetProperty("faults", out _))
-            throw new InvalidOperationException(
-                $"The look at {WindowSize.Write(size)} in {locale} ended with code {look.ExitCode}: {last}"
-            );
-        if (look.ExitCode != 0)
-            Log.Error($"At {WindowSize.Write(size)} in {locale}, some text does not fit.");
-        return figures;
-    }
+    static JsonElement LookApart(Vec2Int size, string locale, string only) =>
+        VerbProcess.Run(
+            VerbProcess.Here("fit", "--size", WindowSize.Write(size), "--locale", locale, "--only", only),
+            $"fit at {WindowSize.Write(size)} in {locale}"
+        );
 }
