@@ -33,6 +33,8 @@ public static class TextFit
         {
             if (((Label)text.Node).Overflows)
                 faults.Add($"{text} is cut by its box");
+            else if (text.CutBy is { } clipper)
+                faults.Add($"{text} is cut by the edge of {clipper.GetType().Name}");
             else if (!Contains(window, text.Area))
                 faults.Add($"{text} is cut by the window's edge");
             else if (!text.Passes && StandsOn(text, drawn) is { } panel && !Contains(panel, text.Area))
@@ -62,14 +64,18 @@ public static class TextFit
         place = place.Into(node);
         if (place.Alpha < 0.1f || place.Clip.Width <= 0 || place.Clip.Height <= 0)
             return;
-        Rect? area = node switch
+        var whole = node switch
         {
-            Label label => InkOf(label, place.Clip),
-            _ when Covers(node) => Overlap(node.CanvasRect, place.Clip, touch: 0),
+            Label label => InkOf(label),
+            _ when Covers(node) && place.Alpha >= 0.5f => node.CanvasRect,
             _ => null,
         };
-        if (area is { } shown)
-            drawn.Add(new(node, shown, place.Layer, drawn.Count, place.Passes));
+        if (whole is { } drawnWhole && Overlap(drawnWhole, place.Clip, touch: 0) is { } shown)
+        {
+            // What a list scrolls out of sight is meant to be cut.
+            bool cut = node is Label && !Contains(shown, drawnWhole) && place.Clipper is not ScrollView;
+            drawn.Add(new(node, shown, place.Layer, drawn.Count, place.Passes, cut ? place.Clipper : null));
+        }
         foreach (var child in node.Children.OrderBy(child => child.ZOrder))
             Collect(child, place, drawn);
     }
@@ -108,8 +114,8 @@ public static class TextFit
             .Any(thing => thing.Node is not Label && Contains(thing.Area, both));
     }
 
-    /// <summary>The part of the window that the label's shown letters cover, within what clips it.</summary>
-    static Rect? InkOf(Label label, Rect clip)
+    /// <summary>The part of the window that the label's shown letters cover.</summary>
+    static Rect? InkOf(Label label)
     {
         if (label.Color.A == 0 || string.IsNullOrWhiteSpace(label.Text))
             return null;
@@ -127,7 +133,7 @@ public static class TextFit
             );
             ink = ink is { } so ? Union(so, letter) : letter;
         }
-        return ink is { } drawn ? Overlap(drawn, clip, touch: 0) : null;
+        return ink;
     }
 
     static bool Contains(Rect outer, Rect inner) =>
@@ -152,21 +158,23 @@ public static class TextFit
         );
 
     /// <summary>What a node inherits from those above it.</summary>
-    readonly record struct Place(Rect Clip, float Alpha, int Layer, bool Passes)
+    /// <param name="Clipper">The node whose edges are those of <paramref name="Clip"/>.</param>
+    readonly record struct Place(Rect Clip, float Alpha, int Layer, bool Passes, Node? Clipper = null)
     {
         public Place Into(Node node)
         {
             var place = this with { Alpha = Alpha * node.Alpha, Passes = Passes || IsPassing(node) };
             if (node.DrawLayer is { } layer)
-                place = place with { Layer = layer, Clip = Unclipped };
+                place = place with { Layer = layer, Clip = Unclipped, Clipper = null };
             if (node.Clips)
-                place = place with { Clip = Overlap(place.Clip, node.CanvasRect, touch: 0) ?? default };
+                place = place with { Clip = Overlap(place.Clip, node.CanvasRect, touch: 0) ?? default, Clipper = node };
             return place;
         }
     }
 
     /// <summary>A text, a panel or a picture, and where it is drawn.</summary>
-    sealed record Drawn(Node Node, Rect Area, int Layer, int Order, bool Passes)
+    /// <param name="CutBy">What clips some of a text away.</param>
+    sealed record Drawn(Node Node, Rect Area, int Layer, int Order, bool Passes, Node? CutBy)
     {
         public override string ToString()
         {

@@ -14,6 +14,8 @@ public sealed class TextFitTests : IDisposable
             { "off the edge", "is cut by the window's edge" },
             { "off its button", "spills off the panel that it stands on" },
             { "on another", "\"Two\" (the stage, 600,605 80x42) and \"One\" (the stage, 600,605" },
+            { "clipped", "is cut by the edge of Node" },
+            { "scrolled", "" },
             { "hidden by a panel", "" },
             { "beside another", "" },
         };
@@ -35,6 +37,14 @@ public sealed class TextFitTests : IDisposable
                 break;
             case "on another":
                 root.Add(At(600, 600, new Label(s_Style, "Two")), At(600, 600, new Label(s_Style, "One")));
+                break;
+            case "clipped":
+                root.Add(At(300, 300, new Node { Size = new(200, 60), Clips = true }.With(new Label(s_Style, Long))));
+                break;
+            case "scrolled":
+                root.Add(
+                    At(300, 300, new ScrollView(new Label(s_Style, Long) { Wraps = true }) { Size = new(400, 60) })
+                );
                 break;
             case "hidden by a panel":
                 root.Add(

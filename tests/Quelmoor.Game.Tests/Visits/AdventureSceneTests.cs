@@ -63,6 +63,37 @@ public sealed class AdventureSceneTests : VisitTest
     }
 
     [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    [InlineData(1440, 1080)]
+    public void Every_page_of_every_story_fits_the_box_in_every_language(int width, int height)
+    {
+        Host.Window.PixelSize = new(width, height);
+        Pilot.Visit("Signpost", gold: 0);
+        var texts = Host.Stage.Localization;
+        var stories = ApplicationManager.Instance.GameScriptable.Encounters.OfType<GenericEncounterScriptable>();
+        List<string> faults = [];
+        foreach (var locale in texts.AvailableLocales)
+        {
+            texts.SelectedLocale = locale;
+            foreach (var page in stories.SelectMany(story => story.Pages))
+            {
+                var dialog = new DialogManagerData();
+                var request = new DialogRequest(null) { Description = new(page.Description.Text) };
+                request.Options.AddRange(page.Options.Select(option => new DialogElement(option.Dialog.Text)));
+                dialog.Activate(request);
+                Dialog.Refresh(dialog);
+                Dialog.DescriptionText.MaxVisibleCharacters = int.MaxValue;
+                faults.AddRange(
+                    TextFit.Look(Host.Stage).Faults.Select(fault => $"{locale.Code} {page.PageName}: {fault}")
+                );
+            }
+        }
+        Assert.Equal(3, texts.AvailableLocales.Count);
+        Assert.Empty(faults);
+    }
+
+    [Theory]
     [InlineData("Altar")]
     [InlineData("Pedlar")]
     public void A_full_stash_greys_out_what_would_give_equipment_and_the_box_says_so(string place)

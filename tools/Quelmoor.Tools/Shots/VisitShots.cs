@@ -32,11 +32,11 @@ sealed class VisitShots : IShotSet
             Take("visit-altar", Device.Pointer, pilot => pilot.Visit("Altar", gold: 0, GamePilot.FillStash)),
             Take("visit-recycler", Device.Keyboard, pilot => pilot.Visit("Recycler", gold: 0, GamePilot.FillStash)),
             Take("visit-story", Device.Pointer, pilot => pilot.Visit("Signpost", gold: 10)),
-            Take("visit-story-longest-page", Device.Keyboard, TurnToTheLongestPage, seconds: 8),
+            Take("visit-story-long-page", Device.Keyboard, TurnToALongPage, seconds: 8),
         ];
 
-    /// <summary>The echo's second page is the longest of any story, in every language.</summary>
-    static void TurnToTheLongestPage(GamePilot pilot)
+    /// <summary>The page of the echo's brother, which is as long as a story's page gets.</summary>
+    static void TurnToALongPage(GamePilot pilot)
     {
         pilot.Visit("Echo", gold: 10);
         pilot.Reply(1);
