@@ -1,9 +1,10 @@
 namespace Quelmoor.Pilot;
 
 /// <summary>
-/// Finds the texts on the stage that a player could not read whole: cut by their own box or by the window's edge, or
-/// written over one another. A text drawn over another on a panel or a picture of its own hides it, and is not a fault;
-/// nor is a text that rises over the scene for a moment, as what a blow or a gift does is shown.
+/// Finds the texts on the stage that a player could not read whole: cut by their own box, by the window's edge or by
+/// what clips them, spilling off the panel that they stand on, or written over one another. A text drawn over another on
+/// a panel or a picture of its own hides it, and is not a fault; nor is a text that rises over the scene for a moment, as
+/// what a blow or a gift does is shown, or one that a list scrolls out of sight.
 /// </summary>
 public static class TextFit
 {
