@@ -24,17 +24,18 @@ sealed class BenchRunsVerb : Verb
     {
         var runs = new RunsBench();
         runs.Play(arguments.GetValue(m_Runs), arguments.GetValue(m_Size));
-        return new RunsFigures(runs.WorstUncoveredMs, runs.WorstUncoveredIn, runs.MemoryMb);
+        return new RunsFigures(runs.WorstUncoveredMs, runs.WorstUncoveredIn, runs.MemoryMb, runs.MemoryIn);
     }
 
     /// <summary>Plays them in a new process.</summary>
     public static RunsFigures PlayApart(int runs, Vec2Int size) =>
         runs == 0
-            ? new(0, "", [])
+            ? new(0, "", [], [])
             : PublishedTools
                 .Run("bench-runs", "--runs", $"{runs}", "--size", $"{size.x}x{size.y}")
                 .Deserialize<RunsFigures>(Format)!;
 }
 
 /// <param name="MemoryMb">The most that the process held while each run was played, window and all.</param>
-sealed record RunsFigures(double WorstUncoveredMs, string WorstUncoveredIn, List<long> MemoryMb);
+/// <param name="MemoryIn">The scene most lately loaded when each run held the most.</param>
+sealed record RunsFigures(double WorstUncoveredMs, string WorstUncoveredIn, List<long> MemoryMb, List<string> MemoryIn);

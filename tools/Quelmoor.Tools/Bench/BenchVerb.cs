@@ -78,6 +78,7 @@ sealed class BenchVerb : Verb
             WorstUncoveredMs = runs.WorstUncoveredMs,
             WorstUncoveredIn = runs.WorstUncoveredIn,
             RunMemoryMb = runs.MemoryMb,
+            RunMemoryIn = runs.MemoryIn,
             Screens = screens,
         };
     }

@@ -10,15 +10,11 @@ sealed class RunsBench
 {
     const int FirstSeed = 1;
 
-    // Reading the process's size takes a moment, and memory mostly grows over more than a frame, but for a new scene.
-    const int FramesBetweenSizes = 30;
-
     double m_WorstMs;
     string m_WorstIn = "";
     string m_Scene = "";
-    long m_Frames;
     long m_MostBytes;
-    bool m_Loaded;
+    string m_MostIn = "";
 
     /// <summary>The costliest frame while no curtain or cover hid the screen, but for each window's first.</summary>
     public double WorstUncoveredMs => Math.Round(m_WorstMs, 1);
@@ -28,6 +24,9 @@ sealed class RunsBench
 
     /// <summary>The most that the process held while each run was played, window and all.</summary>
     public List<long> MemoryMb { get; } = [];
+
+    /// <summary>For each run, the scene most lately loaded when it held the most.</summary>
+    public List<string> MemoryIn { get; } = [];
 
     public void Play(int runs, Vec2Int size)
     {
@@ -41,6 +40,7 @@ sealed class RunsBench
                 Step
             );
             MemoryMb.Add(m_MostBytes >> 20);
+            MemoryIn.Add(m_MostIn);
             progress.Advance();
         }
     }
@@ -48,7 +48,7 @@ sealed class RunsBench
     DesktopHost Open(string dataFolder, Vec2Int size)
     {
         var host = BenchSteps.OpenWindow(dataFolder, size);
-        host.Stage.Scenes.Loaded += scene => (m_Scene, m_Loaded) = (scene, true);
+        host.Stage.Scenes.Loaded += scene => m_Scene = scene;
         host.Step(0);
         return host;
     }
@@ -56,9 +56,10 @@ sealed class RunsBench
     void Step(DesktopHost host)
     {
         var cost = host.StepFrame();
-        if (++m_Frames % FramesBetweenSizes == 0 || m_Loaded)
-            m_MostBytes = Math.Max(m_MostBytes, Environment.WorkingSet);
-        m_Loaded = false;
+        // After every frame: a change of scene holds the most for only a few of them.
+        long bytes = Environment.WorkingSet;
+        if (bytes > m_MostBytes)
+            (m_MostBytes, m_MostIn) = (bytes, m_Scene);
         if (cost.Total.TotalMilliseconds > m_WorstMs && !IsCovered(host.Stage))
             (m_WorstMs, m_WorstIn) = (cost.Total.TotalMilliseconds, m_Scene);
     }
