@@ -13,6 +13,7 @@ for file in Quelmoor Quelmoor.png THIRD-PARTY-NOTICES.txt content/data fonts; do
 done
 test -x "$game_folder/Quelmoor" || fail "The program is not executable"
 grep -q '^SkiaSharp ' "$game_folder/THIRD-PARTY-NOTICES.txt" || fail "The notices leave out SkiaSharp"
+grep -q '^SIL OPEN FONT LICENSE' "$game_folder/THIRD-PARTY-NOTICES.txt" || fail "The notices leave out the fonts' licence"
 ! find "$game_folder" -name 'lib*.pdb' | grep . || fail "The package holds native symbol files"
 ! "$game_folder/Quelmoor" --help | grep -- --seed || fail "The package is a development build"
 

@@ -22,6 +22,24 @@ public sealed class ThirdPartyNoticesTests : IDisposable
         Assert.True(notices.IndexOf("Also.Named") < notices.IndexOf("Carried.Licence"));
     }
 
+    [Fact]
+    public void What_a_package_bundles_under_a_licence_of_its_own_is_given_with_that_licence_too()
+    {
+        AddPackage("Uno.Fonts.OpenSans", "2.10.1", "Apache-2.0");
+        AddPackage("ppy.SDL3-CS", "2026.629.0", "MIT");
+
+        string notices = ThirdPartyNotices.Write(
+            [("Uno.Fonts.OpenSans", "2.10.1"), ("ppy.SDL3-CS", "2026.629.0")],
+            m_Packages.FullName
+        );
+
+        Assert.Contains("The Open Sans fonts\nLicence: OFL-1.1\nCopyright: Copyright 2020 The Open Sans", notices);
+        Assert.Contains("SIL OPEN FONT LICENSE Version 1.1", notices);
+        Assert.Contains("SDL 3, its native library\nLicence: Zlib", notices);
+        Assert.Contains("This notice may not be removed or altered from any source distribution.", notices);
+        Assert.Contains("Apache License", notices);
+    }
+
     [Theory]
     [InlineData("Unheard-Of-1.0")]
     [InlineData("MIT OR Apache-2.0")]

@@ -16,6 +16,23 @@ static class ThirdPartyNotices
 
     static readonly string[] s_NoticeFileStarts = ["license", "licence", "third-party-notices", "notice", "copying"];
 
+    /// <summary>
+    /// What a package ships under a licence of its own, which its manifest does not name: the manifest speaks only for
+    /// the package's own code.
+    /// </summary>
+    static readonly Dictionary<string, Bundled[]> s_Bundled = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["Uno.Fonts.OpenSans"] =
+        [
+            new(
+                "The Open Sans fonts",
+                "Copyright 2020 The Open Sans Project Authors (https://github.com/googlefonts/opensans)",
+                "OFL-1.1"
+            ),
+        ],
+        ["ppy.SDL3-CS"] = [new("SDL 3, its native library", "Copyright (C) 1997-2026 Sam Lantinga", "Zlib")],
+    };
+
     /// <param name="packages">The name and version of each package that ships.</param>
     /// <param name="packagesFolder">Where NuGet keeps them, a folder for each lower-cased name and version.</param>
     /// <exception cref="InvalidDataException">A package names a licence whose text is not known here.</exception>
@@ -44,6 +61,11 @@ static class ThirdPartyNotices
                 namedLicences.Add(
                     manifest.LicenceExpression ?? throw new InvalidDataException($"{name} names no licence.")
                 );
+            foreach (var part in s_Bundled.GetValueOrDefault(name, []))
+            {
+                notices.Append($"\n{part.What}\nLicence: {part.Licence}\nCopyright: {part.Copyright}\n");
+                namedLicences.Add(part.Licence);
+            }
         }
 
         if (namedLicences.Count > 0)
@@ -119,6 +141,8 @@ static class ThirdPartyNotices
             files.Insert(0, named);
         return files;
     }
+
+    sealed record Bundled(string What, string Copyright, string Licence);
 
     static string LicenceText(string expression)
     {
