@@ -25,8 +25,14 @@ static class PublishedTools
         string program = AreThese
             ? Environment.ProcessPath!
             : Path.Combine(Folder, OperatingSystem.IsWindows() ? "dev.exe" : "dev");
+        // Costs are those of a player without a graphics card: where the drivers are Mesa's, this has them draw on the
+        // processor even on a machine that has one.
         return VerbProcess.Run(
-            new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true },
+            new ProcessStartInfo(program, arguments)
+            {
+                RedirectStandardOutput = true,
+                Environment = { ["LIBGL_ALWAYS_SOFTWARE"] = "1" },
+            },
             arguments[0]
         );
     }
