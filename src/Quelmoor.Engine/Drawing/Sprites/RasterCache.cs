@@ -8,10 +8,8 @@ public sealed class RasterCache
     const int LongestSide = 8192;
 
     // The busiest screens draw from about five windows of pixels; the rest of the budget keeps some of what was lately
-    // left, so that going back is quick. Without a graphics card all of it is main memory, so little is kept. A small
-    // window still draws its figures' parts at their own sizes, so the budget has a floor: about six windows of
-    // 1280x720, since a run played at that size held seven megabytes less at its peak than with a floor of 32.
-    const long LeastBudget = 24 << 20;
+    // left, so that going back is quick. Without a graphics card all of it is main memory, so little is kept.
+    const long LeastBudget = 32 << 20;
     const int WindowsInBudget = 6;
 
     // While a size keeps changing, as it does when the window is dragged, a recent raster of about that size will do.
