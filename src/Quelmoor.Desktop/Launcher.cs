@@ -6,8 +6,6 @@ namespace Quelmoor.Desktop;
 /// <summary>The life of a program in a window, from opening its log to its exit code.</summary>
 public static unsafe class Launcher
 {
-    const int MistakesShown = 12;
-
     static string UserFolder =>
         Path.Combine(
             Environment.GetFolderPath(
@@ -25,9 +23,10 @@ public static unsafe class Launcher
         Log.Written += EchoError;
         VrellError.Install();
         using var logFile = new LogFile(dataFolder);
+        DesktopHost? host = null;
         try
         {
-            using (var host = OpenHost(dataFolder))
+            using (host = OpenHost(dataFolder))
             {
                 start(host);
                 host.Run();
@@ -40,38 +39,50 @@ public static unsafe class Launcher
             Log.Error(exception.Message);
             return 1;
         }
-        catch (BrokenContentException exception)
+        // The filters run while the game still stands: its texts can word the box, and its crash report gets the
+        // run's recording.
+        catch (BrokenContentException exception) when (Word(exception, host, dataFolder, out string apology))
         {
             Log.Error(exception.Message);
             // A script that is reading the report would wait for ever on a box.
             if (!Console.IsErrorRedirected)
-                Apologise(
-                    $"its content has mistakes.\n\n{string.Join('\n', exception.Message.Split('\n').Take(MistakesShown))}",
-                    dataFolder
-                );
+                Apologise(apology);
             return 1;
         }
-        catch (Exception exception) when (LogBeforeUnwinding(exception))
+        catch (Exception exception)
+            when (LogBeforeUnwinding(exception) && Word(exception, host, dataFolder, out string apology))
         {
-            Apologise(exception.Message, dataFolder);
+            Apologise(apology);
             return 1;
         }
     }
 
-    // In a filter the game still stands, so its crash report gets the run's recording.
     static bool LogBeforeUnwinding(Exception exception)
     {
         Log.Error(exception, "Stopped by an error");
         return true;
     }
 
-    static void Apologise(string reason, string dataFolder) =>
-        SDL_ShowSimpleMessageBox(
-            SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR,
-            DesktopHost.Title,
-            $"{DesktopHost.Title} has to close: {reason}\n\nThe details are in {Path.Combine(dataFolder, LogFile.FileName)}",
-            null
-        );
+    static bool Word(Exception exception, DesktopHost? host, string dataFolder, out string apology)
+    {
+        apology = Apology.Explain(exception, dataFolder, host?.Stage.Localization, BoxCanShow);
+        return true;
+    }
+
+    /// <summary>
+    /// On Linux the box is drawn by zenity where it is installed, and otherwise by SDL itself in the X server's own
+    /// fonts, which may have no more than the Latin letters.
+    /// </summary>
+    static bool BoxCanShow(string text) =>
+        !OperatingSystem.IsLinux() || text.All(letter => letter <= '\u00ff') || IsOnPath("zenity");
+
+    static bool IsOnPath(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "")
+            .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Any(folder => File.Exists(Path.Combine(folder, program)));
+
+    static void Apologise(string apology) =>
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, DesktopHost.Title, apology, null);
 
     // What this machine lacks is worth a line in the terminal. The game's own warnings are only for the log file.
     static DesktopHost OpenHost(string dataFolder)

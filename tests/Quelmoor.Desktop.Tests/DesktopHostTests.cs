@@ -106,6 +106,27 @@ public sealed unsafe class DesktopHostTests : IDisposable
     }
 
     [Fact]
+    public void The_closing_box_speaks_the_players_language_where_it_can_show_it()
+    {
+        var error = new InvalidOperationException("Bad {Log} value");
+        var mistakes = new Quelmoor.Content.BrokenContentException(string.Join('\n', Enumerable.Range(1, 20)));
+        string log = Path.Combine("saves", "Player.log");
+
+        Assert.Equal(
+            $"Quelmoor doit se fermer\u00a0: Bad {{Log}} value\n\nLes détails se trouvent dans {log}",
+            Apology.Explain(error, "saves", m_Host.Stage.Localization, canShow: _ => true)
+        );
+        Assert.Equal(
+            $"Quelmoor has to close: Bad {{Log}} value\n\nThe details are in {log}",
+            Apology.Explain(error, "saves", m_Host.Stage.Localization, canShow: text => !text.Contains('é'))
+        );
+        string french = Apology.Explain(mistakes, "saves", m_Host.Stage.Localization, canShow: _ => true);
+        Assert.StartsWith("Quelmoor doit se fermer\u00a0: son contenu comporte des erreurs.\n\n1\n2\n", french);
+        Assert.Contains("\n12\n\n", french);
+        Assert.DoesNotContain("13", french);
+    }
+
+    [Fact]
     public void Locales_keep_their_order_and_lose_their_countries() =>
         Assert.Equal(["fr", "zh-Hant", "zh"], m_Host.PreferredLocales);
 
