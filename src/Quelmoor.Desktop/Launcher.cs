@@ -39,8 +39,7 @@ public static unsafe class Launcher
             Log.Error(exception.Message);
             return 1;
         }
-        // The filters run while the game still stands: its texts can word the box, and its crash report gets the
-        // run's recording.
+        // The filters run while the game still stands, so its texts can word the box.
         catch (BrokenContentException exception) when (Word(exception, host, dataFolder, out string apology))
         {
             Log.Error(exception.Message);
@@ -57,6 +56,7 @@ public static unsafe class Launcher
         }
     }
 
+    // Logged before unwinding, the error's report gets the run's recording.
     static bool LogBeforeUnwinding(Exception exception)
     {
         Log.Error(exception, "Stopped by an error");

@@ -110,20 +110,27 @@ public sealed unsafe class DesktopHostTests : IDisposable
     {
         var error = new InvalidOperationException("Bad {Log} value");
         var mistakes = new Quelmoor.Content.BrokenContentException(string.Join('\n', Enumerable.Range(1, 20)));
+        var texts = m_Host.Stage.Localization;
         string log = Path.Combine("saves", "Player.log");
+        string english = $"Quelmoor has to close: Bad {{Log}} value\n\nThe details are in {log}";
 
         Assert.Equal(
             $"Quelmoor doit se fermer\u00a0: Bad {{Log}} value\n\nLes détails se trouvent dans {log}",
-            Apology.Explain(error, "saves", m_Host.Stage.Localization, canShow: _ => true)
+            Apology.Explain(error, "saves", texts, canShow: _ => true)
         );
-        Assert.Equal(
-            $"Quelmoor has to close: Bad {{Log}} value\n\nThe details are in {log}",
-            Apology.Explain(error, "saves", m_Host.Stage.Localization, canShow: text => !text.Contains('é'))
-        );
-        string french = Apology.Explain(mistakes, "saves", m_Host.Stage.Localization, canShow: _ => true);
+        Assert.Equal(english, Apology.Explain(error, "saves", texts, canShow: text => !text.Contains('é')));
+        string french = Apology.Explain(mistakes, "saves", texts, canShow: _ => true);
         Assert.StartsWith("Quelmoor doit se fermer\u00a0: son contenu comporte des erreurs.\n\n1\n2\n", french);
         Assert.Contains("\n12\n\n", french);
         Assert.DoesNotContain("13", french);
+
+        // The words that stand in the code, for when there are no texts, are the base language's own.
+        texts.SelectedLocale = texts.FindLocale(Localization.BaseLocaleCode)!;
+        Assert.Equal(english, Apology.Explain(error, "saves", texts, canShow: _ => true));
+        Assert.Equal(
+            Apology.Explain(mistakes, "saves", texts, canShow: _ => true),
+            Apology.Explain(mistakes, "saves", texts, canShow: _ => false)
+        );
     }
 
     [Fact]
