@@ -16,6 +16,8 @@ grep -q '^SkiaSharp ' "$game_folder/THIRD-PARTY-NOTICES.txt" || fail "The notice
 grep -q '^SIL OPEN FONT LICENSE' "$game_folder/THIRD-PARTY-NOTICES.txt" || fail "The notices leave out the fonts' licence"
 ! find "$game_folder" -name 'lib*.pdb' | grep . || fail "The package holds native symbol files"
 ! "$game_folder/Quelmoor" --help | grep -- --seed || fail "The package is a development build"
+grep -q '"System.Runtime.TieredCompilation": false' "$game_folder/Quelmoor.Desktop.runtimeconfig.json" ||
+  fail "The package compiles its code again as it runs, which costs memory"
 
 # The title fades in from dark: at full light the picture is a third bright or more, and in mid-fade a sixth.
 has_shown_the_title() {
