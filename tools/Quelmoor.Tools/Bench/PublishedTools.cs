@@ -6,7 +6,8 @@ namespace Quelmoor.Tools;
 
 /// <summary>
 /// These tools published as the game is, self-contained and compiled ahead, so that what they measure costs what it
-/// costs a player. A verb run in them runs in a process of its own, which says how it went in its last line.
+/// costs a player, but for the little that a development build does more: a label or two, a feedback button, and the
+/// recording of each run. A verb run in them runs in a process of its own, which says how it went in its last line.
 /// </summary>
 static class PublishedTools
 {

@@ -16,14 +16,13 @@ sealed class FitVerb : Verb
         new(2560, 1080),
         new(1440, 1080),
     ];
-    static readonly string[] s_Locales = ["en", "fr", "ja"];
 
     readonly SizesOption m_Sizes = new(s_Sizes);
     readonly Option<string[]> m_Locales = new("--locale")
     {
-        Description = $"A language; by default {string.Join(", ", s_Locales)}.",
+        Description = "A language; by default each that has a folder in content/text.",
         Arity = ArgumentArity.OneOrMore,
-        DefaultValueFactory = _ => s_Locales,
+        DefaultValueFactory = _ => ShippedLocales(),
     };
     readonly Option<string?> m_Only = new("--only") { Description = "Only the screens whose names contain this." };
     readonly Option<int> m_Lanes = new("--lanes")
@@ -65,6 +64,15 @@ sealed class FitVerb : Verb
             Faults = figures.Sum(figure => figure.GetProperty("faults").GetInt32()),
         };
     }
+
+    static string[] ShippedLocales() =>
+        [
+            .. Directory
+                .GetDirectories(Path.Combine(Repository.Root, "content", "text"))
+                .Select(Path.GetFileName)
+                .OfType<string>()
+                .Order(StringComparer.Ordinal),
+        ];
 
     static object Look(Vec2Int size, string locale, string only)
     {

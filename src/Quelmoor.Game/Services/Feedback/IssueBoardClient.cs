@@ -37,7 +37,7 @@ sealed class IssueBoardClient : IDisposable
         Uri.TryCreate(text, UriKind.Absolute, out var address);
         if (address is { Scheme: "https" } or { Scheme: "http", IsLoopback: true })
             return new(address, key, token, board, timeout);
-        Log.Warning("Failed to set up feedback: its address must begin with \"https://\".");
+        Log.Warning("Failed to set up feedback: its address must begin with \"https://\", or be this machine's own.");
         return null;
     }
 
