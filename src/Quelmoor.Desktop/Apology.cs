@@ -12,40 +12,31 @@ public static partial class Apology
 {
     const string Table = "Closing";
     const string HasToClose = "{Title} has to close: {Reason}\n\nThe details are in {Log}";
+    const string HasToCloseUnlogged = "{Title} has to close: {Reason}";
     const string ContentMistakes = "its content has mistakes.";
     const int MistakesShown = 12;
 
+    /// <param name="log">The log's file, or null where none could be written.</param>
     /// <param name="texts">Null where the game had none to read, as when the window never opened.</param>
     /// <param name="canShow">Whether the box has the letters of a text; where it lacks some, it is in English.</param>
-    public static string Explain(
-        Exception exception,
-        string dataFolder,
-        Localization? texts,
-        Func<string, bool> canShow
-    )
+    public static string Explain(Exception exception, string? log, Localization? texts, Func<string, bool> canShow)
     {
-        string worded = Explain(exception, dataFolder, texts);
-        return texts is null || canShow(worded) ? worded : Explain(exception, dataFolder, texts: null);
+        string worded = Explain(exception, log, texts);
+        return texts is null || canShow(worded) ? worded : Explain(exception, log, texts: null);
     }
 
-    static string Explain(Exception exception, string dataFolder, Localization? texts)
+    static string Explain(Exception exception, string? log, Localization? texts)
     {
         string reason =
             exception is BrokenContentException
                 ? $"{Say(texts, nameof(ContentMistakes), ContentMistakes, [])}\n\n"
                     + string.Join('\n', exception.Message.Split('\n').Take(MistakesShown))
                 : exception.Message;
-        return Say(
-            texts,
-            nameof(HasToClose),
-            HasToClose,
-            new()
-            {
-                ["Title"] = DesktopHost.Title,
-                ["Reason"] = reason,
-                ["Log"] = Path.Combine(dataFolder, LogFile.FileName),
-            }
-        );
+        Dictionary<string, string> values = new() { ["Title"] = DesktopHost.Title, ["Reason"] = reason };
+        if (log is null)
+            return Say(texts, nameof(HasToCloseUnlogged), HasToCloseUnlogged, values);
+        values["Log"] = log;
+        return Say(texts, nameof(HasToClose), HasToClose, values);
     }
 
     static string Say(Localization? texts, string key, string english, Dictionary<string, string> values)

@@ -40,7 +40,7 @@ public static unsafe class Launcher
             return 1;
         }
         // The filters run while the game still stands, so its texts can word the box.
-        catch (BrokenContentException exception) when (Word(exception, host, dataFolder, out string apology))
+        catch (BrokenContentException exception) when (Word(exception, host, logFile, out string apology))
         {
             Log.Error(exception.Message);
             // A script that is reading the report would wait for ever on a box.
@@ -49,7 +49,7 @@ public static unsafe class Launcher
             return 1;
         }
         catch (Exception exception)
-            when (LogBeforeUnwinding(exception) && Word(exception, host, dataFolder, out string apology))
+            when (LogBeforeUnwinding(exception) && Word(exception, host, logFile, out string apology))
         {
             Apologise(apology);
             return 1;
@@ -63,9 +63,9 @@ public static unsafe class Launcher
         return true;
     }
 
-    static bool Word(Exception exception, DesktopHost? host, string dataFolder, out string apology)
+    static bool Word(Exception exception, DesktopHost? host, LogFile logFile, out string apology)
     {
-        apology = Apology.Explain(exception, dataFolder, host?.Stage.Localization, BoxCanShow);
+        apology = Apology.Explain(exception, logFile.FilePath, host?.Stage.Localization, BoxCanShow);
         return true;
     }
 

@@ -116,20 +116,29 @@ public sealed unsafe class DesktopHostTests : IDisposable
 
         Assert.Equal(
             $"Quelmoor doit se fermer\u00a0: Bad {{Log}} value\n\nLes détails se trouvent dans {log}",
-            Apology.Explain(error, "saves", texts, canShow: _ => true)
+            Apology.Explain(error, log, texts, canShow: _ => true)
         );
-        Assert.Equal(english, Apology.Explain(error, "saves", texts, canShow: text => !text.Contains('é')));
-        string french = Apology.Explain(mistakes, "saves", texts, canShow: _ => true);
+        Assert.Equal(english, Apology.Explain(error, log, texts, canShow: text => !text.Contains('é')));
+        string french = Apology.Explain(mistakes, log, texts, canShow: _ => true);
         Assert.StartsWith("Quelmoor doit se fermer\u00a0: son contenu comporte des erreurs.\n\n1\n2\n", french);
         Assert.Contains("\n12\n\n", french);
         Assert.DoesNotContain("13", french);
 
+        Assert.Equal(
+            "Quelmoor doit se fermer\u00a0: Bad {Log} value",
+            Apology.Explain(error, log: null, texts, canShow: _ => true)
+        );
+
         // The words that stand in the code, for when there are no texts, are the base language's own.
         texts.SelectedLocale = texts.FindLocale(Localization.BaseLocaleCode)!;
-        Assert.Equal(english, Apology.Explain(error, "saves", texts, canShow: _ => true));
+        Assert.Equal(english, Apology.Explain(error, log, texts, canShow: _ => true));
         Assert.Equal(
-            Apology.Explain(mistakes, "saves", texts, canShow: _ => true),
-            Apology.Explain(mistakes, "saves", texts, canShow: _ => false)
+            Apology.Explain(mistakes, log, texts, canShow: _ => true),
+            Apology.Explain(mistakes, log, texts, canShow: _ => false)
+        );
+        Assert.Equal(
+            Apology.Explain(error, log: null, texts, canShow: _ => true),
+            Apology.Explain(error, log: null, texts, canShow: _ => false)
         );
     }
 

@@ -14,6 +14,9 @@ public sealed class LogFile : IDisposable
     readonly Lock m_Lock = new();
     StreamWriter? m_Writer;
 
+    /// <summary>The file that the log is copied into; null where it could not be opened.</summary>
+    public string? FilePath { get; }
+
     /// <summary>A folder that cannot be written to is reported once, and the game goes on without the file.</summary>
     public LogFile(string dataFolder)
     {
@@ -25,6 +28,7 @@ public sealed class LogFile : IDisposable
                 File.Move(path, Path.Combine(dataFolder, PreviousFileName), overwrite: true);
             var unbuffered = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
             m_Writer = new(unbuffered) { AutoFlush = true };
+            FilePath = path;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

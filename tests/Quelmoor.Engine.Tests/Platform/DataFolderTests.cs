@@ -41,4 +41,17 @@ public class DataFolderTests : StageTest
         Assert.EndsWith("Warning third", Assert.Single(File.ReadAllLines(PathOf("Player.log"))));
         Assert.EndsWith("Warning second", Assert.Single(File.ReadAllLines(PathOf("Player-prev.log"))));
     }
+
+    [Fact]
+    public void The_log_file_says_where_it_is_and_a_folder_it_cannot_write_in_leaves_it_out()
+    {
+        using (var file = new LogFile(Host.DataFolder))
+            Assert.Equal(PathOf("Player.log"), file.FilePath);
+
+        // Not a folder but a file, which no user can write into.
+        File.WriteAllText(PathOf("taken"), "");
+        using var nowhere = new LogFile(PathOf("taken"));
+        Assert.Null(nowhere.FilePath);
+        Assert.Contains(Host.Entries, entry => entry.Message.StartsWith("Failed to open the log file"));
+    }
 }
