@@ -4,9 +4,9 @@ using Quelmoor.Content;
 namespace Quelmoor.Desktop;
 
 /// <summary>
-/// What the box says as the game closes on an error. It is worded in the language that the game shows, which before the
-/// options are read (as when the content has mistakes) is the system's, while the game's texts can still be read; and
-/// otherwise in the base language's words, which stand here too. The reason itself is the error's own, in English.
+/// What the box says as the game closes on an error. While the game's texts can be read, it is in the language that the
+/// game shows: the system's until the options are read, as when the content has mistakes. Otherwise it is in the base
+/// language's words, which stand here too. The reason itself is the error's own, in English.
 /// </summary>
 public static partial class Apology
 {
