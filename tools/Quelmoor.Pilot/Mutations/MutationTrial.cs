@@ -74,6 +74,12 @@ public sealed class MutationTrial
     {
         var title = pilot.WaitForTitle().TitlePage;
         pilot.Host.Run(LookSeconds);
+        // A spoilt profile may bring up unlock popups at the title, which stand in front of its buttons.
+        while (pilot.UnlockPopup.IsActive())
+        {
+            pilot.CloseUnlockPopup();
+            pilot.Host.Run(LookSeconds);
+        }
         if (Spoilt.Name == GameSave.FileName && title.ContinueButton.Interactable)
         {
             pilot.Press(title.ContinueButton);
