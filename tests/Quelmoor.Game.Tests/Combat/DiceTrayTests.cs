@@ -47,6 +47,32 @@ public sealed class DiceTrayTests : FightTest
         static Color Quarter(Color color) => new(color.R / 4, color.G / 4, color.B / 4, 1 - (1 - color.A) / 4);
     }
 
+    // A hit's highlight, lunge and blow wait 0.35, 0.05 and 0.5 seconds, each from the frame after it begins.
+    [Theory]
+    [InlineData(CombatSpeed.Normal, 0.5f, 30)]
+    [InlineData(CombatSpeed.Fast, 0.5f, 10)]
+    [InlineData(CombatSpeed.Normal, 0.35f, 21)]
+    [InlineData(CombatSpeed.Normal, 0.05f, 3)]
+    [InlineData(CombatSpeed.Fast, 0.05f, 1)]
+    public void A_wait_of_the_replay_lasts_its_whole_time_on_the_combat_clock(
+        CombatSpeed speed,
+        float seconds,
+        int frames
+    )
+    {
+        Start(Plain);
+        OptionsManager.Instance.SetCombatSpeed(speed);
+        Host.Step();
+        var wait = new WaitForResolutionTime(seconds);
+        int waited = 0;
+        for (bool waiting = wait.MoveNext(); waiting; waiting = wait.MoveNext())
+        {
+            Host.Step();
+            waited++;
+        }
+        Assert.Equal(frames, waited);
+    }
+
     [Fact]
     public void During_a_replay_the_screen_lags_the_rules_and_takes_no_input()
     {
