@@ -25,9 +25,10 @@ public abstract partial class CutsceneManager
             EndSkipping();
     }
 
+    /// <summary>A skip button still shown fades out in its own time, and no longer answers.</summary>
     protected void EndSkipping()
     {
-        CanSkip = SkipButton.Active = false;
+        CanSkip = false;
         Controller.TryRemoveLayer(m_Billing.Layer);
         Controller.OnAnyButtonDown -= ActivateSkipButton;
     }
