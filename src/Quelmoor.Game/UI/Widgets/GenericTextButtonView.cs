@@ -30,15 +30,6 @@ public sealed class GenericTextButtonView : BaseButtonView
 
     public Label Text { get; }
 
-    /// <summary>Hidden at first, and pops up in the corner of whatever is only watched.</summary>
-    public static GenericTextButtonView ForSkipping() =>
-        new GenericTextButtonView(new("Title", "Skip"))
-        {
-            Active = false,
-            Anchor = Anchor.BottomRight,
-            Margin = 2 * Theme.LargeGap,
-        }.With(new PopIn());
-
     public override void SetInteractable(bool interactable)
     {
         base.SetInteractable(interactable);
