@@ -22,12 +22,31 @@ public sealed class TutorialTests : GameTest
             Assert.NotEqual(bubble.ControllerLocalization.Key, bubble.ControllerLocalization.GetLocalizedString());
             Assert.True(Page.Spotlight.Window.Width > Theme.SmallestTarget, bubble.Key);
             Assert.False(Page.Guide.CanvasRect.Contains(Page.Spotlight.Window.Center), bubble.Key);
+            string[] cut =
+            [
+                .. Pilot
+                    .All<GearBadge>()
+                    .Where(badge => badge.IsLive && CutBySpotlight(badge.CanvasRect))
+                    .Select(badge => $"{badge.CanvasRect} in {Page.Spotlight.Window}"),
+            ];
+            Assert.True(cut.Length == 0, $"{bubble.Key}: {string.Join("; ", cut)}");
             Pilot.ReadBubble();
         }
 
         Pilot.WaitUntil(() => !Tutorials.IsVisible());
         Assert.False(Controller.HasLayer(LayerType.Tutorial));
         Assert.True(PlayerProgressManager.Instance.HasUnlockedTutorial(tutorial));
+
+        // A badge half in the light, such as the defence at the end of a life bar, reads as cut off. A neighbour's
+        // that only peeps in at the edge, or one that the ring grazes, is no fault.
+        bool CutBySpotlight(Rect rect)
+        {
+            var window = Page.Spotlight.Window;
+            float width = Math.Min(rect.Right, window.Right) - Math.Max(rect.X, window.X);
+            float height = Math.Min(rect.Bottom, window.Bottom) - Math.Max(rect.Y, window.Y);
+            float lit = Math.Max(0, width) * Math.Max(0, height) / (rect.Width * rect.Height);
+            return lit is > 0.25f and < 0.9f;
+        }
     }
 
     [Theory, MemberData(nameof(Hands))]

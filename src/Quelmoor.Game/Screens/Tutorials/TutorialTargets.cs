@@ -16,12 +16,14 @@ static class TutorialTargets
     public static IEnumerable<Node?> Leaders() =>
         Whole([Combat?.PlayerSquad.GetLeaderUnitView(), Combat?.EnemySquad.GetLeaderUnitView()]);
 
-    /// <summary>With their life bars and crowns.</summary>
+    /// <summary>With their life bars, the defence that stands out of the bar's end, and their crowns.</summary>
     public static IEnumerable<Node?> Whole(IEnumerable<UnitView?> units) =>
         units
             .OfType<UnitView>()
             .Where(unit => unit.VisibleView)
-            .SelectMany(unit => new Node[] { unit, unit.Lifebar, unit.UnitAnimation.Markers.Crown });
+            .SelectMany(unit =>
+                new Node[] { unit, unit.Lifebar, unit.Lifebar.DefenseBadge, unit.UnitAnimation.Markers.Crown }
+            );
 
     public static IEnumerable<Node?> BothDiceRows() => [Combat?.PlayerDice, Combat?.EnemyDice];
 
