@@ -21,25 +21,13 @@ sealed class MonkeyWatch(Stage stage)
     // Taking the look of the screen walks the whole tree, so it is done only now and then.
     const int LookEvery = 30;
 
-    static readonly string[] s_SceneNames =
-    [
-        .. typeof(SceneNames)
-            .GetFields()
-            .Where(field => field.IsLiteral)
-            .Select(field => (string)field.GetRawConstantValue()!),
-    ];
+    static readonly string[] s_SceneNames = MonkeyTally.AllScenes;
 
     int m_Frame;
     int m_SameFrames;
     int m_UnfocusedFrames;
     bool m_ToldLostFocus;
     Look m_Last;
-
-    /// <summary>Every scene and focus layer that the monkey has seen, as "scene/layer".</summary>
-    public HashSet<string> Screens { get; } = [];
-
-    /// <summary>Every scene that the monkey has seen.</summary>
-    public HashSet<string> Scenes { get; } = [];
 
     /// <summary>Looks at the frame that has just run.</summary>
     /// <returns>What went wrong in it, if anything.</returns>
@@ -127,12 +115,8 @@ sealed class MonkeyWatch(Stage stage)
         for (int i = 0; i < s_SceneNames.Length; i++)
         {
             if (stage.Scenes.IsLoaded(s_SceneNames[i]))
-            {
                 scenes |= 1 << i;
-                Scenes.Add(s_SceneNames[i]);
-            }
         }
-        Screens.Add($"{ApplicationManager.Instance.CurrentSceneName}/{manager.CurrentLayerType}");
         var controls = new HashCode();
         foreach (var component in LiveSelectables().Concat(LivePressables()))
             controls.Add(component);
