@@ -37,6 +37,24 @@ public sealed class DeveloperToolTests : GameTest
     }
 
     [Fact]
+    public void A_paused_run_takes_no_cheat_and_stays_where_it_was_paused()
+    {
+        Pilot.OpenMap();
+        GameManager.Instance.ShowPauseMenu();
+        Pilot.WaitUntil(() => Controller.CurrentLayerType == LayerType.Pause);
+        int gold = GameData.Instance.PlayerGold;
+
+        Pilot.PressDebugButton("Gold +10");
+        Pilot.PressDebugButton("End the map");
+        Pilot.PressDebugButton("Close");
+        Pilot.Host.Run(1);
+
+        Assert.Equal(gold, GameData.Instance.PlayerGold);
+        Assert.True(GameManager.Instance.IsMapNavigation());
+        Assert.Equal(LayerType.Pause, Controller.CurrentLayerType);
+    }
+
+    [Fact]
     public void Outside_a_run_only_the_tools_that_need_none_can_be_used()
     {
         Pilot.WaitForTitle();

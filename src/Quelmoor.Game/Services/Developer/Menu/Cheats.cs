@@ -11,10 +11,13 @@ static class Cheats
 
     public static bool CanResolve() => CombatManager.Exists && CombatManager.Instance.CanProcessResolutionInput();
 
-    /// <summary>One that the run cannot take just now is dropped.</summary>
+    /// <summary>
+    /// One that the run cannot take just now is dropped, and so is any while the run is paused: one that leaves the
+    /// scene would take the run on behind the pause menu, and leave the menu open over the next scene.
+    /// </summary>
     public static void Offer(InputData input)
     {
-        if (GameManager.Exists && GameManager.Instance.IsActive())
+        if (GameManager.Exists && GameManager.Instance.IsActive() && !GameManager.Instance.PauseMenu.IsActive())
             GameManager.Instance.InputManager.SetInput(input);
     }
 
