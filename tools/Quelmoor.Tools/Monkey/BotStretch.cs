@@ -14,10 +14,11 @@ sealed class BotStretch
     public bool IsPlaying => m_FramesLeft > 0;
 
     /// <param name="arrived">Hands the game back as soon as this holds.</param>
+    /// <param name="seeks">The kinds of place that the bot goes to first on a map.</param>
     /// <remarks>It may begin while a run is still loading, and then waits for it.</remarks>
-    public void Begin(int frames, Func<bool>? arrived = null)
+    public void Begin(int frames, Func<bool>? arrived = null, IReadOnlySet<NodeType>? seeks = null)
     {
-        var bot = new AutoTester();
+        var bot = new AutoTester { Seeks = seeks ?? new HashSet<NodeType>() };
         bot.Setup(AutoTester.FastTimescale, invulnerable: true, stronger: true, onDone: null);
         m_Routine = ApplicationManager.Instance.StartRoutine(bot.GameAutoTest());
         (m_FramesLeft, m_Arrived, m_SawRun) = (frames, arrived, GameManager.Exists);

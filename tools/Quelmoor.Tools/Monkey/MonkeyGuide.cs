@@ -9,15 +9,15 @@ namespace Quelmoor.Tools;
 /// </summary>
 sealed class MonkeyGuide(Stage stage, MonkeyTally tally, System.Random random)
 {
-    // Reached by playing on from wherever a run is.
-    static readonly string[] s_Places =
-    [
-        SceneNames.Combat,
-        SceneNames.Shop,
-        SceneNames.Adventure,
-        SceneNames.Shrine,
-        SceneNames.Scrollmaster,
-    ];
+    // Reached by playing on from wherever a run is, by the kind of place on a map that opens each.
+    static readonly Dictionary<string, NodeType> s_Places = new()
+    {
+        [SceneNames.Combat] = NodeType.Combat,
+        [SceneNames.Shop] = NodeType.Shop,
+        [SceneNames.Adventure] = NodeType.Adventure,
+        [SceneNames.Shrine] = NodeType.Shrine,
+        [SceneNames.Scrollmaster] = NodeType.Scrollmaster,
+    };
 
     // Reached by winning a run begun for them, or at the end of any run.
     static readonly string[] s_Endings =
@@ -44,36 +44,44 @@ sealed class MonkeyGuide(Stage stage, MonkeyTally tally, System.Random random)
     /// <returns>Whether it did.</returns>
     public bool TryCarry(BotStretch bot, long frames)
     {
-        var wanted = Wanted(s_Places.Concat(s_Endings), frames).Where(scene => !stage.Scenes.IsLoaded(scene)).ToList();
-        if (wanted.Count == 0 || random.NextDouble() >= CarryChance)
+        if (Wanted(frames) is not { Count: > 0 } wanted || random.NextDouble() >= CarryChance)
             return false;
-        bot.Begin(MostCarryFrames, () => wanted.Exists(stage.Scenes.IsLoaded));
+        SetOff(bot, wanted);
         return true;
     }
 
     /// <summary>Perhaps begins a run from the title through the door to an ending, and sets the bot off in it.</summary>
-    /// <returns>Whether it did.</returns>
     /// <remarks>Not before the first fight is done: a newcomer's first run, with its cutscene, is the random hand's.</remarks>
     public bool TryNewRun(BotStretch bot, long frames)
     {
         if (!IsAtTitle() || !PlayerProgressManager.Instance.TutorialCombatDone)
             return false;
-        var wanted = Wanted(s_Endings, frames);
-        if (wanted.Count == 0 || random.NextDouble() >= NewRunChance)
+        var wanted = Wanted(frames);
+        if (!wanted.Exists(s_Endings.Contains) || random.NextDouble() >= NewRunChance)
             return false;
-
         DoorRun.Begin(
             stage,
             trueEnding: tally.In(SceneNames.TrueEndingCutscene) <= tally.In(SceneNames.EndingCutscene)
         );
-        bot.Begin(MostCarryFrames, () => wanted.Exists(stage.Scenes.IsLoaded));
+        SetOff(bot, wanted);
         return true;
     }
 
-    List<string> Wanted(IEnumerable<string> scenes, long frames)
+    /// <summary>Until it gets to any of them, by way of the places on a map that open them.</summary>
+    void SetOff(BotStretch bot, List<string> scenes)
+    {
+        HashSet<NodeType> seeks = [.. scenes.Where(s_Places.ContainsKey).Select(scene => s_Places[scene])];
+        bot.Begin(MostCarryFrames, () => scenes.Exists(stage.Scenes.IsLoaded), seeks);
+    }
+
+    /// <summary>Those that the random hand has played too little in, and is not in now.</summary>
+    List<string> Wanted(long frames)
     {
         long least = Math.Max(LeastFrames, (long)(frames * LeastShare));
-        return [.. scenes.Where(scene => tally.In(scene) < least)];
+        return
+        [
+            .. s_Places.Keys.Concat(s_Endings).Where(scene => tally.In(scene) < least && !stage.Scenes.IsLoaded(scene)),
+        ];
     }
 
     bool IsAtTitle() =>

@@ -52,7 +52,11 @@ sealed class MonkeyWatch(Stage stage)
     {
         var manager = Instance;
         var scenes = string.Join("+", s_SceneNames.Where(stage.Scenes.IsLoaded));
-        return $"scenes {scenes}, layer {manager.CurrentLayerType}, mode {manager.CurrentMode}, "
+        var layers = string.Join(
+            "+",
+            Enum.GetValues<LayerType>().Where(type => type != LayerType.None && manager.HasLayer(type))
+        );
+        return $"scenes {scenes}, layers {layers}, mode {manager.CurrentMode}, "
             + $"focus {stage.Focus.Selected?.ToString() ?? "none"}, time scale {Time.Scale}, {RunState()}, "
             + $"actions {(stage.Input.Actions.Enabled ? "on" : "off")}, pointer {(stage.Pointer.Enabled ? "on" : "off")}, "
             + $"{LivePressables().Count()} pressable, selectable: {Tally(LiveSelectables())}";

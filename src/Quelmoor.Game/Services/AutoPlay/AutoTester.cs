@@ -25,6 +25,9 @@ public sealed partial class AutoTester
     Action? m_OnDone;
     Random m_TestRNG = new(0);
 
+    /// <summary>The kinds of place that it goes to first, whenever one is open on the map.</summary>
+    public IReadOnlySet<NodeType> Seeks { get; init; } = new HashSet<NodeType>();
+
     static GameManager Run => GameManager.Instance;
     static GameData Game => Run.GameData;
     static bool IsRunOver => !GameManager.Exists || Run.HasEnded();
