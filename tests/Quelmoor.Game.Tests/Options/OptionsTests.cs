@@ -47,6 +47,22 @@ public class OptionsTests : OptionsScreenTest
         }
     }
 
+    [Fact]
+    public void A_window_dragged_to_a_size_of_its_own_is_the_size_that_the_options_give_and_keep()
+    {
+        var view = Open();
+        Pilot.Choose(view.ResolutionDropdown, "1280x720");
+        Pilot.Press(view.FullscreenToggle);
+        Pilot.Press(view.BackButton);
+
+        Host.Window.PixelSize = new(1500, 844);
+        view = Open();
+        Assert.Equal("1500x844", view.ResolutionDropdown.Text.Text);
+        Pilot.Press(view.BackButton);
+        Restart();
+        Assert.Equal((new Vec2Int(1500, 844), false), (Host.Window.PixelSize, Host.Window.IsFullscreen));
+    }
+
     [Theory, MemberData(nameof(Hands))]
     public void Progress_is_erased_or_restored_only_after_a_yes(Device hand)
     {

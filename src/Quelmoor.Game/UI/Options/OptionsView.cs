@@ -69,6 +69,7 @@ public sealed partial class OptionsView : Node
 
     public void Refresh()
     {
+        Options.KeepWindowSize();
         var save = Options.Save;
         m_Resolutions = [.. Stage.Host.Window.Resolutions.Distinct()];
         ResolutionDropdown.SetOptions(
