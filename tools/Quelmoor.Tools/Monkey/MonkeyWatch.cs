@@ -7,8 +7,8 @@ namespace Quelmoor.Tools;
 /// monkey's pressing, nothing that a player could notice changed: the scenes, the layer that has the focus, the
 /// focused control, or the set of controls that take a press or the focus. Lost focus: with the keyboard or a
 /// controller in the lead, nothing live has had the focus for <see cref="LostFocusFrames"/> frames, while a focus
-/// layer is open, some control could take it, and the screen waits for the player: no transition runs, and an event of
-/// the run whose own layer is on top accepts interaction.
+/// layer is open, some control could take it, and the screen waits for the player: no transition runs, an event of the
+/// run whose own layer is on top accepts interaction, and the outro has given the player its buttons.
 /// </summary>
 sealed class MonkeyWatch(Stage stage)
 {
@@ -67,6 +67,9 @@ sealed class MonkeyWatch(Stage stage)
 
     static bool WaitsForPlayer(LayerType layer)
     {
+        // The outro plays its tally and fills the bar before it gives the player its buttons and their focus.
+        if (layer == LayerType.Outro && OutroMenuView.Exists)
+            return OutroMenuView.Instance.MainMenuButton.Interactable;
         if (!GameManager.Exists)
             return true;
         var run = GameManager.Instance;
