@@ -36,22 +36,37 @@ public sealed class DeveloperToolTests : GameTest
         Assert.NotNull(Pilot.Focused);
     }
 
-    [Fact]
-    public void A_paused_run_takes_no_cheat_and_stays_where_it_was_paused()
+    public static TheoryData<string> Holds => ["pause", "question"];
+
+    [Theory, MemberData(nameof(Holds))]
+    public void A_run_held_by_a_menu_takes_no_cheat_pace_or_bot_move_until_it_is_let_go(string hold)
     {
         Pilot.OpenMap();
-        GameManager.Instance.ShowPauseMenu();
-        Pilot.WaitUntil(() => Controller.CurrentLayerType == LayerType.Pause);
-        int gold = GameData.Instance.PlayerGold;
+        var (run, layer) = (GameManager.Instance, hold == "pause" ? LayerType.Pause : LayerType.ConfirmationDialog);
+        if (hold == "pause")
+            run.ShowPauseMenu();
+        else
+            ConfirmationDialogView.Instance.Request(new(new("Pause", "RestartConfirmation"), () => { }));
+        Pilot.WaitUntil(() => Controller.CurrentLayerType == layer);
+        var (gold, pace) = (GameData.Instance.PlayerGold, Time.Scale);
 
         Pilot.PressDebugButton("Gold +10");
         Pilot.PressDebugButton("End the map");
+        Assert.Equal(hold == "question", Pilot.FindDebugButton("x100").Interactable);
+        Pilot.PressDebugButton("Fast cheat");
         Pilot.PressDebugButton("Close");
-        Pilot.Host.Run(1);
+        Pilot.Host.Run(2);
 
-        Assert.Equal(gold, GameData.Instance.PlayerGold);
-        Assert.True(GameManager.Instance.IsMapNavigation());
-        Assert.Equal(LayerType.Pause, Controller.CurrentLayerType);
+        Assert.Equal((gold, pace), (GameData.Instance.PlayerGold, Time.Scale));
+        Assert.True(run.IsMapNavigation());
+        Assert.Equal(layer, Controller.CurrentLayerType);
+
+        if (hold == "pause")
+            run.PauseMenu.Show(false);
+        else
+            Pilot.Press(ConfirmationDialogView.Instance.CancelButton);
+        Pilot.WaitUntil(() => !run.IsMapNavigation());
+        Assert.Equal(AutoTester.FastTimescale, Time.Scale);
     }
 
     [Fact]

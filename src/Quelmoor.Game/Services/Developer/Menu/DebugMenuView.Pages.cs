@@ -29,7 +29,7 @@ public sealed partial class DebugMenuView
             .. s_SpeedValues.Select(speed => new DebugButton(
                 FormattableString.Invariant($"x{speed}"),
                 () => Time.Scale = speed,
-                () => Time.Scale != speed
+                () => Time.Scale != speed && !Cheats.IsPaused()
             )),
         ]);
 
