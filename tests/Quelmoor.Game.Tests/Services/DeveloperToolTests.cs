@@ -70,6 +70,20 @@ public sealed class DeveloperToolTests : GameTest
     }
 
     [Fact]
+    public void A_unit_cannot_be_loaded_while_the_rules_ask_a_question_that_the_panel_does_not_show_yet()
+    {
+        Pilot.OpenSquadPanel();
+        Assert.True(Pilot.FindDebugButton("Load unit").Interactable);
+
+        var unit = GamePilot.Content.Units[0].Guid;
+        GameData.Instance.PlayerChoiceManager.Activate(PlayerChoiceRequest.CheatLoadUnitChoiceRequest(unit, false));
+        Pilot.Host.Step();
+
+        Assert.False(Pilot.SquadPanel.ChoiceView.IsActive);
+        Assert.False(Pilot.FindDebugButton("Load unit").Interactable);
+    }
+
+    [Fact]
     public void Outside_a_run_only_the_tools_that_need_none_can_be_used()
     {
         Pilot.WaitForTitle();

@@ -99,11 +99,13 @@ public sealed partial class DebugMenuView
             picker.Button("Shiny", guid => CheatLoadUnit(guid, shiny: true))
         );
 
+        // The rules ask their question before the panel shows it, and take only one at a time.
         static bool IsPanelFree() =>
             Cheats.InRun()
             && GameManager.Instance.PlayerManagement is var panel
             && panel.IsActive()
-            && !panel.ChoiceView.IsActive;
+            && !panel.ChoiceView.IsActive
+            && !GameData.Instance.PlayerChoiceManager.IsActive();
     }
 
     static DebugGroup LoadItemGroup()
