@@ -36,15 +36,18 @@ public sealed class DeveloperToolTests : GameTest
         Assert.NotNull(Pilot.Focused);
     }
 
-    public static TheoryData<string> Holds => ["pause", "question"];
+    public static TheoryData<LayerType> Holds =>
+        [LayerType.Pause, LayerType.ConfirmationDialog, LayerType.Game_TrialView];
 
     [Theory, MemberData(nameof(Holds))]
-    public void A_run_held_by_a_menu_takes_no_cheat_pace_or_bot_move_until_it_is_let_go(string hold)
+    public void A_run_held_by_a_menu_takes_no_cheat_pace_or_bot_move_until_it_is_let_go(LayerType layer)
     {
         Pilot.OpenMap();
-        var (run, layer) = (GameManager.Instance, hold == "pause" ? LayerType.Pause : LayerType.ConfirmationDialog);
-        if (hold == "pause")
+        var run = GameManager.Instance;
+        if (layer == LayerType.Pause)
             run.ShowPauseMenu();
+        else if (layer == LayerType.Game_TrialView)
+            run.ShowTrial();
         else
             ConfirmationDialogView.Instance.Request(new(new("Pause", "RestartConfirmation"), () => { }));
         Pilot.WaitUntil(() => Controller.CurrentLayerType == layer);
@@ -52,7 +55,7 @@ public sealed class DeveloperToolTests : GameTest
 
         Pilot.PressDebugButton("Gold +10");
         Pilot.PressDebugButton("End the map");
-        Assert.Equal(hold == "question", Pilot.FindDebugButton("x100").Interactable);
+        Assert.Equal(layer != LayerType.Pause, Pilot.FindDebugButton("x100").Interactable);
         Pilot.PressDebugButton("Fast cheat");
         Pilot.PressDebugButton("Close");
         Pilot.Host.Run(2);
@@ -61,8 +64,10 @@ public sealed class DeveloperToolTests : GameTest
         Assert.True(run.IsMapNavigation());
         Assert.Equal(layer, Controller.CurrentLayerType);
 
-        if (hold == "pause")
+        if (layer == LayerType.Pause)
             run.PauseMenu.Show(false);
+        else if (layer == LayerType.Game_TrialView)
+            Pilot.Press(run.TrialView.CancelButton);
         else
             Pilot.Press(ConfirmationDialogView.Instance.CancelButton);
         Pilot.WaitUntil(() => !run.IsMapNavigation());

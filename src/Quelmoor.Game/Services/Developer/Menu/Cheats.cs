@@ -12,9 +12,8 @@ static class Cheats
     public static bool CanResolve() => CombatManager.Exists && CombatManager.Instance.CanProcessResolutionInput();
 
     /// <summary>
-    /// One that the run cannot take just now is dropped, and so is any while the run is paused or asks for a
-    /// confirmation: one that leaves the scene would take the run on behind the menu or the question, and leave them
-    /// open over the next scene.
+    /// One that the run cannot take just now is dropped, and so is any while the run is held by the pause menu or a
+    /// popup: one that leaves the scene would take the run on behind it, and leave it open over the next scene.
     /// </summary>
     public static void Offer(InputData input)
     {
