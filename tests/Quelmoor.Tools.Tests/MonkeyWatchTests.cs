@@ -34,6 +34,22 @@ public sealed class MonkeyWatchTests : IDisposable
     }
 
     [Fact]
+    public void The_outro_has_not_lost_the_focus_while_it_tallies_but_gives_it_with_its_buttons()
+    {
+        m_Pilot.OpenOutro(GamePilot.FinishedRun(won: false));
+        m_Pilot.TakeTheLead();
+
+        while (!m_Pilot.Outro.MainMenuButton.Interactable)
+        {
+            if (m_Pilot.UnlockPopup.IsActive())
+                m_Pilot.CloseUnlockPopup();
+            Assert.Null(Watch(1));
+        }
+        Assert.Null(Watch(MonkeyWatch.LostFocusFrames));
+        Assert.True(m_Pilot.Outro.MainMenuButton.Selectable.IsSelected);
+    }
+
+    [Fact]
     public void A_screen_that_never_changes_is_a_dead_end()
     {
         m_Pilot.ShowAlone(new Node());

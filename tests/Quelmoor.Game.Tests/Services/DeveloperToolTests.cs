@@ -36,6 +36,58 @@ public sealed class DeveloperToolTests : GameTest
         Assert.NotNull(Pilot.Focused);
     }
 
+    public static TheoryData<LayerType> Holds =>
+        [LayerType.Pause, LayerType.ConfirmationDialog, LayerType.Game_TrialView];
+
+    [Theory, MemberData(nameof(Holds))]
+    public void A_run_held_by_a_menu_takes_no_cheat_pace_or_bot_move_until_it_is_let_go(LayerType layer)
+    {
+        Pilot.OpenMap();
+        var run = GameManager.Instance;
+        if (layer == LayerType.Pause)
+            run.ShowPauseMenu();
+        else if (layer == LayerType.Game_TrialView)
+            run.ShowTrial();
+        else
+            ConfirmationDialogView.Instance.Request(new(new("Pause", "RestartConfirmation"), () => { }));
+        Pilot.WaitUntil(() => Controller.CurrentLayerType == layer);
+        var (gold, pace) = (GameData.Instance.PlayerGold, Time.Scale);
+
+        Pilot.PressDebugButton("Gold +10");
+        Pilot.PressDebugButton("End the map");
+        Assert.Equal(layer != LayerType.Pause, Pilot.FindDebugButton("x100").Interactable);
+        Pilot.PressDebugButton("Fast cheat");
+        Pilot.PressDebugButton("Close");
+        Pilot.Host.Run(2);
+
+        Assert.Equal((gold, pace), (GameData.Instance.PlayerGold, Time.Scale));
+        Assert.True(run.IsMapNavigation());
+        Assert.Equal(layer, Controller.CurrentLayerType);
+
+        if (layer == LayerType.Pause)
+            run.PauseMenu.Show(false);
+        else if (layer == LayerType.Game_TrialView)
+            Pilot.Press(run.TrialView.CancelButton);
+        else
+            Pilot.Press(ConfirmationDialogView.Instance.CancelButton);
+        Pilot.WaitUntil(() => !run.IsMapNavigation());
+        Assert.Equal(AutoTester.FastTimescale, Time.Scale);
+    }
+
+    [Fact]
+    public void A_unit_cannot_be_loaded_while_the_rules_ask_a_question_that_the_panel_does_not_show_yet()
+    {
+        Pilot.OpenSquadPanel();
+        Assert.True(Pilot.FindDebugButton("Load unit").Interactable);
+
+        var unit = GamePilot.Content.Units[0].Guid;
+        GameData.Instance.PlayerChoiceManager.Activate(PlayerChoiceRequest.CheatLoadUnitChoiceRequest(unit, false));
+        Pilot.Host.Step();
+
+        Assert.False(Pilot.SquadPanel.ChoiceView.IsActive);
+        Assert.False(Pilot.FindDebugButton("Load unit").Interactable);
+    }
+
     [Fact]
     public void Outside_a_run_only_the_tools_that_need_none_can_be_used()
     {

@@ -2,16 +2,19 @@ namespace Quelmoor.Tools;
 
 /// <summary>
 /// The game that ./dev killtest kills: headless, played by its bot for ever, continuing the saved run if there is one,
-/// and noting each file that it writes. It says "playing" once a run is under way.
+/// and noting each file that it writes. It says "playing" once a run is under way, and then, in lines of its own, each
+/// scene that it loads and each save that it begins to write, so that a kill can be aimed and told apart.
 /// </summary>
 sealed class KillTestPlayVerb : Verb
 {
     public const string Playing = "playing";
+    public const string SceneLine = "scene ";
+    public const string SaveLine = "save ";
 
-    // Long enough for a slow start on a busy machine.
+    // Long enough for a slow start on a busy machine, or for a cutscene.
     const double MostSecondsToTitle = 120;
 
-    // Long enough for the outro to have made its entrance and saved what it saves.
+    // Long enough for the outro to have made its entrance and saved what it saves; its popups are closed after.
     const double OutroSeconds = 3;
 
     readonly Option<DirectoryInfo> m_Data = new("--data") { Required = true };
@@ -30,15 +33,29 @@ sealed class KillTestPlayVerb : Verb
     {
         string data = arguments.GetRequiredValue(m_Data).FullName;
         var journal = new SaveJournal(arguments.GetRequiredValue(m_Journal).FullName);
-        SafeFile.Replacing += (path, bytes) => journal.Note(Path.GetRelativePath(data, path), bytes);
+        SafeFile.Replacing += (path, bytes) =>
+        {
+            string name = Path.GetRelativePath(data, path);
+            journal.Note(name, bytes);
+            Console.WriteLine(SaveLine + SaveKind(name, bytes));
+        };
         string errors = arguments.GetRequiredValue(m_Errors).FullName;
+        string lastScene = KillPlace.Nowhere;
         Log.Written += entry =>
         {
             if (entry.Level == LogLevel.Error)
-                File.AppendAllText(errors, entry.Message.ReplaceLineEndings(" ") + "\n");
+                File.AppendAllText(
+                    errors,
+                    $"{entry.Message.ReplaceLineEndings(" ")} (scene {lastScene} last loaded)\n"
+                );
         };
 
         using var host = new HeadlessHost(data);
+        host.Stage.Scenes.Loaded += scene =>
+        {
+            lastScene = scene;
+            Console.WriteLine(SceneLine + scene);
+        };
         int seed = arguments.GetValue(m_Seed);
         var pilot = new GamePilot(host, options: new($"K{seed}"));
         if (!SaveHelpers.SaveExists(PlayerProgressSave.FileName))
@@ -47,14 +64,15 @@ sealed class KillTestPlayVerb : Verb
             PlayerProgressManager.Instance.UnlockAll();
             PlayerProgressManager.Instance.CompleteTutorialCombat();
         }
+        var plan = KillTestRun.For(seed);
         for (bool told = false; ; told = true)
         {
-            Begin(pilot);
+            Begin(pilot, plan);
             if (!told)
                 Console.WriteLine(Playing);
             try
             {
-                pilot.Bot().Play(cheats: seed % 2 == 0);
+                pilot.Bot().Play(cheats: plan.Cheats);
             }
             catch (InvalidOperationException) when (host.Errors.Any())
             {
@@ -68,8 +86,25 @@ sealed class KillTestPlayVerb : Verb
         }
     }
 
+    /// <summary>A save of the run by the step that took it, and any other file by its name or folder.</summary>
+    static string SaveKind(string name, byte[] bytes)
+    {
+        if (name != GameSave.FileName)
+            return name.Split(Path.DirectorySeparatorChar)[0];
+        try
+        {
+            var save = SaveHelpers.FromJsonBase64<GameSave>(System.Text.Encoding.UTF8.GetString(bytes));
+            return $"{name} {(save.IsValid() ? save.Step : "emptied")}";
+        }
+        catch (Exception)
+        {
+            // The file itself is checked after the kill.
+            return name;
+        }
+    }
+
     /// <summary>Goes on with the saved run from the title, or else starts one.</summary>
-    static void Begin(GamePilot pilot)
+    static void Begin(GamePilot pilot, KillTestRun plan)
     {
         // After a run the game waits on its outro for a player.
         pilot.Host.RunUntil(
@@ -79,7 +114,8 @@ sealed class KillTestPlayVerb : Verb
         if (OutroMenuView.Exists)
         {
             pilot.Host.Run(OutroSeconds);
-            OutroMenuView.Instance.OnMainMenuPressed();
+            pilot.SitThroughOutro();
+            pilot.Press(pilot.Outro.MainMenuButton);
         }
         pilot.Host.RunUntil(() => MainMenuView.Exists || GameManager.Exists, MostSecondsToTitle);
         if (GameManager.Exists)
@@ -89,7 +125,7 @@ sealed class KillTestPlayVerb : Verb
         if (title.ContinueButton.Interactable)
             pilot.Press(title.ContinueButton);
         else
-            pilot.Press(pilot.OpenStarterPage().ChooseButton);
+            plan.Begin(pilot);
         pilot.Host.RunUntil(() => GameManager.Exists, MostSecondsToTitle);
     }
 }

@@ -8,6 +8,9 @@ sealed class KillOutcome
     public List<string> Faults { get; } = [];
     public bool HadRun { get; set; }
     public int FilesChecked { get; set; }
+
+    /// <summary>The kill fell where it was aimed.</summary>
+    public bool Aimed { get; set; }
 }
 
 /// <summary>

@@ -37,8 +37,9 @@ sealed class Monkey(int seed, int firstLife = 1)
     public long BotFrames { get; private set; }
     public int Lives => m_Life - firstLife + 1;
     public IReadOnlyList<MonkeyFault> Faults => m_Faults;
-    public HashSet<string> Scenes { get; } = [];
-    public HashSet<string> Screens { get; } = [];
+
+    /// <summary>The frames that the random hand played, by scene and by screen.</summary>
+    public MonkeyTally Tally { get; } = new();
 
     public int Count(MonkeyFault.Kind kind) => m_Faults.Count(fault => fault.What == kind);
 
@@ -61,6 +62,7 @@ sealed class Monkey(int seed, int firstLife = 1)
     {
         m_Life++;
         var dataFolder = Directory.CreateTempSubdirectory("monkey-");
+        var tally = new MonkeyTally();
         try
         {
             using var host = new HeadlessHost(dataFolder.FullName);
@@ -68,11 +70,9 @@ sealed class Monkey(int seed, int firstLife = 1)
             var random = new System.Random(seed * LivesInSeed + m_Life);
             (m_Hand, m_Watch, m_LifeFrame) = (new(random, host), new(host.Stage), 0);
             Boot.Start(host.Stage, new($"M{seed}-{m_Life}"));
-            PlayLife(host, random, frames, frame);
+            PlayLife(host, random, tally, frames, frame);
             if (Picture is not null)
                 SavePicture(host);
-            Scenes.UnionWith(m_Watch.Scenes);
-            Screens.UnionWith(m_Watch.Screens);
         }
         catch (InvalidOperationException)
         {
@@ -80,14 +80,17 @@ sealed class Monkey(int seed, int firstLife = 1)
         }
         finally
         {
+            Tally.Add(tally);
             (m_Hand, m_Watch) = (null, null);
             dataFolder.Delete(recursive: true);
         }
     }
 
-    void PlayLife(HeadlessHost host, System.Random random, long frames, Action frame)
+    /// <param name="tally">This life's alone, so that where the guide goes depends on nothing before it.</param>
+    void PlayLife(HeadlessHost host, System.Random random, MonkeyTally tally, long frames, Action frame)
     {
         var bot = new BotStretch();
+        var guide = new MonkeyGuide(host.Stage, tally, random);
         bool veteran = m_Life % 2 == 0;
         for (int exceptions = 0; m_LifeFrame < frames && !host.HasQuit && exceptions < MostExceptionsInLife; )
         {
@@ -96,13 +99,11 @@ sealed class Monkey(int seed, int firstLife = 1)
                 PlayerProgressManager.Instance.UnlockAll();
                 veteran = false;
             }
-            bool botPlays = bot.IsPlaying;
+            bool botPlays = bot.IsPlaying || m_Hand!.IsIdle && SetsBotOff(bot, guide, random);
             if (botPlays)
                 bot.Played();
-            else if (m_Hand!.IsIdle && IsRunWaiting() && random.NextDouble() < BotChance)
-                bot.Begin(random.Next(1, MostBotFrames));
             else
-                m_Hand.Play();
+                m_Hand!.Play();
             try
             {
                 host.Step();
@@ -114,6 +115,8 @@ sealed class Monkey(int seed, int firstLife = 1)
             }
             (m_LifeFrame, Frames, BotFrames) = (m_LifeFrame + 1, Frames + 1, BotFrames + (botPlays ? 1 : 0));
             frame();
+            if (!botPlays)
+                tally.Count(host.Stage);
             if (!botPlays && m_Watch!.Check() is { } kind)
             {
                 Report(kind, m_Watch.Describe());
@@ -122,6 +125,16 @@ sealed class Monkey(int seed, int firstLife = 1)
             }
         }
         bot.End();
+    }
+
+    bool SetsBotOff(BotStretch bot, MonkeyGuide guide, System.Random random)
+    {
+        if (!IsRunWaiting())
+            return guide.TryNewRun(bot, m_LifeFrame);
+        if (random.NextDouble() >= BotChance)
+            return guide.TryCarry(bot, m_LifeFrame);
+        bot.Begin(random.Next(1, MostBotFrames));
+        return true;
     }
 
     void SavePicture(HeadlessHost host)

@@ -10,6 +10,10 @@ namespace Quelmoor.Tools;
 sealed class MonkeyHand(System.Random random, HeadlessHost host)
 {
     const int PadId = 1;
+
+    // The developer menu's speed that stops the clock, and its buttons that start and stop its bot.
+    const string StoppedClock = "x0";
+    const string BotButtons = "Auto-play";
     const int RememberedInputs = 16;
 
     // Quitting ends the monkey's life; most of the times it is asked, it stays to get further.
@@ -26,7 +30,9 @@ sealed class MonkeyHand(System.Random random, HeadlessHost host)
         new(320, 200),
     ];
 
-    // The developer's keys and button are not there for a player.
+    // The developer's keys and button are not there for a player, and come only now and then: those that open the
+    // developer menu and the feedback form. The one that hides the interface would leave nothing to press.
+    const Key FeedbackKey = Key.F8;
     static readonly Key[] s_Keys = [.. Enum.GetValues<Key>().Where(key => key is < Key.F1 or > Key.F12)];
     static readonly PadButton[] s_PadButtons = [.. Enum.GetValues<PadButton>().Where(b => b != PadButton.Back)];
     static readonly PadAxis[] s_Axes = Enum.GetValues<PadAxis>();
@@ -89,6 +95,8 @@ sealed class MonkeyHand(System.Random random, HeadlessHost host)
             Resize();
         else if (roll < 0.90)
             LoseWindow();
+        else if (roll < 0.904)
+            Tap(DeveloperButton());
         else if (roll < 0.91 && host.Window.TextEntry)
             Do("type", new TextTyped(Scribble()));
         Wait(random.NextDouble() < 0.05 ? random.Next(30, 240) : random.Next(0, 8));
@@ -121,14 +129,24 @@ sealed class MonkeyHand(System.Random random, HeadlessHost host)
         return target.TopLeft + new Vector2(random.NextSingle() * target.Width, random.NextSingle() * target.Height);
     }
 
-    /// <summary>The title's quit button, most of the time, and the developer's feedback button always.</summary>
+    /// <summary>
+    /// Most of the time, the title's quit button and the developer's feedback button, which would end the life or
+    /// take it over; and always the developer's stopped clock, under which nothing that waits for time would end, and
+    /// the developer's bot, which plays on through every page laid over the run.
+    /// </summary>
     bool Shuns(Node node) =>
-        node is FeedbackButtonView
+        node is DebugButton { Name: StoppedClock }
+        || IsWithinBotButtons(node)
         || (
-            MainMenuView.Exists
-            && node.IsWithin(MainMenuView.Instance.TitlePage.QuitButton)
+            (
+                node is FeedbackButtonView
+                || (MainMenuView.Exists && node.IsWithin(MainMenuView.Instance.TitlePage.QuitButton))
+            )
             && random.NextDouble() < ThinksAgainOfQuitting
         );
+
+    static bool IsWithinBotButtons(Node? node) =>
+        node is not null && (node is DebugGroup { Name: BotButtons } || IsWithinBotButtons(node.Parent));
 
     static bool Overlaps(Rect rect, Rect canvas) =>
         rect.Right > canvas.Left && rect.Left < canvas.Right && rect.Bottom > canvas.Top && rect.Top < canvas.Bottom;
@@ -152,6 +170,16 @@ sealed class MonkeyHand(System.Random random, HeadlessHost host)
             .Select(binding => binding.Button)
             .ToList();
         return bound.Count == 0 ? Noise() : bound[random.Next(bound.Count)];
+    }
+
+    DeviceButton DeveloperButton()
+    {
+        var bound = Stage
+            .Input.Actions.Bindings.Where(binding => binding.Action == DebugMenuAction)
+            .Select(binding => binding.Button)
+            .Append(FeedbackKey)
+            .ToList();
+        return bound[random.Next(bound.Count)];
     }
 
     DeviceButton Noise() =>

@@ -60,9 +60,10 @@ sealed class MonkeyVerb : Verb
             LostFocus = monkey.Count(MonkeyFault.Kind.LostFocus),
             monkey.Lives,
             Seconds = Math.Round(clock.Elapsed.TotalSeconds, 1),
-            ScenesVisited = monkey.Scenes.Count,
-            ScreensVisited = monkey.Screens.Count,
-            Scenes = monkey.Scenes.Order(),
+            ScenesVisited = monkey.Tally.Scenes.Count,
+            ScreensVisited = monkey.Tally.Screens.Count,
+            Scenes = new SortedDictionary<string, long>(monkey.Tally.Scenes),
+            Screens = new SortedDictionary<string, long>(monkey.Tally.Screens),
         };
     }
 }

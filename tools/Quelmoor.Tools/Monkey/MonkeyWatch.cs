@@ -7,8 +7,8 @@ namespace Quelmoor.Tools;
 /// monkey's pressing, nothing that a player could notice changed: the scenes, the layer that has the focus, the
 /// focused control, or the set of controls that take a press or the focus. Lost focus: with the keyboard or a
 /// controller in the lead, nothing live has had the focus for <see cref="LostFocusFrames"/> frames, while a focus
-/// layer is open, some control could take it, and the screen waits for the player: no transition runs, and an event of
-/// the run whose own layer is on top accepts interaction.
+/// layer is open, some control could take it, and the screen waits for the player: no transition runs, an event of the
+/// run whose own layer is on top accepts interaction, and the outro has given the player its buttons.
 /// </summary>
 sealed class MonkeyWatch(Stage stage)
 {
@@ -21,25 +21,13 @@ sealed class MonkeyWatch(Stage stage)
     // Taking the look of the screen walks the whole tree, so it is done only now and then.
     const int LookEvery = 30;
 
-    static readonly string[] s_SceneNames =
-    [
-        .. typeof(SceneNames)
-            .GetFields()
-            .Where(field => field.IsLiteral)
-            .Select(field => (string)field.GetRawConstantValue()!),
-    ];
+    static readonly string[] s_SceneNames = MonkeyTally.AllScenes;
 
     int m_Frame;
     int m_SameFrames;
     int m_UnfocusedFrames;
     bool m_ToldLostFocus;
     Look m_Last;
-
-    /// <summary>Every scene and focus layer that the monkey has seen, as "scene/layer".</summary>
-    public HashSet<string> Screens { get; } = [];
-
-    /// <summary>Every scene that the monkey has seen.</summary>
-    public HashSet<string> Scenes { get; } = [];
 
     /// <summary>Looks at the frame that has just run.</summary>
     /// <returns>What went wrong in it, if anything.</returns>
@@ -64,7 +52,11 @@ sealed class MonkeyWatch(Stage stage)
     {
         var manager = Instance;
         var scenes = string.Join("+", s_SceneNames.Where(stage.Scenes.IsLoaded));
-        return $"scenes {scenes}, layer {manager.CurrentLayerType}, mode {manager.CurrentMode}, "
+        var layers = string.Join(
+            "+",
+            Enum.GetValues<LayerType>().Where(type => type != LayerType.None && manager.HasLayer(type))
+        );
+        return $"scenes {scenes}, layers {layers}, mode {manager.CurrentMode}, "
             + $"focus {stage.Focus.Selected?.ToString() ?? "none"}, time scale {Time.Scale}, {RunState()}, "
             + $"actions {(stage.Input.Actions.Enabled ? "on" : "off")}, pointer {(stage.Pointer.Enabled ? "on" : "off")}, "
             + $"{LivePressables().Count()} pressable, selectable: {Tally(LiveSelectables())}";
@@ -75,6 +67,9 @@ sealed class MonkeyWatch(Stage stage)
 
     static bool WaitsForPlayer(LayerType layer)
     {
+        // The outro plays its tally and fills the bar before it gives the player its buttons and their focus.
+        if (layer == LayerType.Outro && OutroMenuView.Exists)
+            return OutroMenuView.Instance.MainMenuButton.Interactable;
         if (!GameManager.Exists)
             return true;
         var run = GameManager.Instance;
@@ -127,12 +122,8 @@ sealed class MonkeyWatch(Stage stage)
         for (int i = 0; i < s_SceneNames.Length; i++)
         {
             if (stage.Scenes.IsLoaded(s_SceneNames[i]))
-            {
                 scenes |= 1 << i;
-                Scenes.Add(s_SceneNames[i]);
-            }
         }
-        Screens.Add($"{ApplicationManager.Instance.CurrentSceneName}/{manager.CurrentLayerType}");
         var controls = new HashCode();
         foreach (var component in LiveSelectables().Concat(LivePressables()))
             controls.Add(component);

@@ -9,12 +9,13 @@ public sealed partial class AutoTester
     {
         m_DeadEnds.Clear();
         var map = Game.Map;
-        OfferOneOf(
-            map.Graph.Nodes.Where(node => node is { Type: not NodeType.None, Used: false })
-                .Where(node => map.CanPlayerMoveTo(node.Position))
-                .OrderBy(node => (node.Position.x, node.Position.y))
-                .Select(node => MovePlayerMapInput(node.ID))
-        );
+        var open = map
+            .Graph.Nodes.Where(node => node is { Type: not NodeType.None, Used: false })
+            .Where(node => map.CanPlayerMoveTo(node.Position))
+            .OrderBy(node => (node.Position.x, node.Position.y))
+            .ToList();
+        var sought = open.FindAll(node => Seeks.Contains(node.Type));
+        OfferOneOf((sought.Count > 0 ? sought : open).Select(node => MovePlayerMapInput(node.ID)));
     }
 
     void LootAutoTest() =>

@@ -25,6 +25,9 @@ public sealed partial class AutoTester
     Action? m_OnDone;
     Random m_TestRNG = new(0);
 
+    /// <summary>The kinds of place that it goes to first, whenever one is open on the map.</summary>
+    public IReadOnlySet<NodeType> Seeks { get; init; } = new HashSet<NodeType>();
+
     static GameManager Run => GameManager.Instance;
     static GameData Game => Run.GameData;
     static bool IsRunOver => !GameManager.Exists || Run.HasEnded();
@@ -36,15 +39,21 @@ public sealed partial class AutoTester
         (m_Timescale, m_Invulnerable, m_Stronger, m_OnDone) = (timescale, invulnerable, stronger, onDone);
 
     /// <summary>To be started on something that outlives the run's scenes.</summary>
+    /// <remarks>While the run is held by the pause menu or a confirmation, it waits with the player.</remarks>
     public IEnumerator GameAutoTest()
     {
-        yield return Wait.Until(() => GameManager.Exists && Run.IsActive());
+        yield return Wait.Until(() => GameManager.Exists && Run.IsActive() && !Run.IsHeld());
         Time.Scale = m_Timescale;
         Run.TutorialManager.ForceDisable();
         m_TestRNG = new(Game.SeedInt);
 
         while (!IsRunOver)
         {
+            if (Run.IsHeld())
+            {
+                yield return null;
+                continue;
+            }
             yield return TryRefreshCheats();
             if (!IsRunOver && PickSituation() is { } situation)
                 yield return situation;
@@ -97,7 +106,7 @@ public sealed partial class AutoTester
             yield return Wait.Until(() => IsRunOver || Offer(InputData.CheatStrongerPlayerSquad()));
     }
 
-    static bool Offer(InputData input) => Run.IsActive() && Run.InputManager.SetInput(input);
+    static bool Offer(InputData input) => Run.IsActive() && !Run.IsHeld() && Run.InputManager.SetInput(input);
 
     /// <returns>Whether there was anything to pick.</returns>
     bool OfferOneOf(IEnumerable<Candidate> candidates)

@@ -86,6 +86,17 @@ public sealed partial class GameManager : Node
 
     public bool CanProcessInteraction() => IsActive();
 
+    /// <summary>
+    /// While the pause menu, a confirmation or a reminder of the run's trial or special run is up, the run waits for
+    /// the player to close it: nothing else may take the run on, or the run would leave its scene with it still open
+    /// over the next one.
+    /// </summary>
+    public bool IsHeld() =>
+        PauseMenu.IsActive()
+        || ConfirmationDialogView.Instance.IsActive()
+        || TrialView.IsActive()
+        || SpecialRunView.IsActive();
+
     public bool CanOpenPauseMenu() =>
         !ConfirmationDialogView.Instance.IsActive() && ActiveManager?.CanOpenPauseMenu() == true;
 

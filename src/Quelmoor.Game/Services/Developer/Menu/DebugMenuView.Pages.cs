@@ -29,7 +29,7 @@ public sealed partial class DebugMenuView
             .. s_SpeedValues.Select(speed => new DebugButton(
                 FormattableString.Invariant($"x{speed}"),
                 () => Time.Scale = speed,
-                () => Time.Scale != speed
+                () => Time.Scale != speed && !Cheats.IsPaused()
             )),
         ]);
 
@@ -99,11 +99,13 @@ public sealed partial class DebugMenuView
             picker.Button("Shiny", guid => CheatLoadUnit(guid, shiny: true))
         );
 
+        // The rules ask their question before the panel shows it, and take only one at a time.
         static bool IsPanelFree() =>
             Cheats.InRun()
             && GameManager.Instance.PlayerManagement is var panel
             && panel.IsActive()
-            && !panel.ChoiceView.IsActive;
+            && !panel.ChoiceView.IsActive
+            && !GameData.Instance.PlayerChoiceManager.IsActive();
     }
 
     static DebugGroup LoadItemGroup()
