@@ -6,6 +6,7 @@ namespace Quelmoor.Engine;
 sealed class Paragraph
 {
     readonly List<Cell> m_Cells = [];
+    readonly List<CellGlyph> m_Glyphs = [];
     readonly List<Line> m_Lines = [];
 
     /// <param name="End">The first cell of the next line.</param>
@@ -14,6 +15,9 @@ sealed class Paragraph
 
     public ReadOnlySpan<Cell> Cells => CollectionsMarshal.AsSpan(m_Cells);
     public ReadOnlySpan<Line> Lines => CollectionsMarshal.AsSpan(m_Lines);
+
+    /// <summary>Those of all the cells, in order.</summary>
+    public ReadOnlySpan<CellGlyph> Glyphs => CollectionsMarshal.AsSpan(m_Glyphs);
     public List<TextLink> Links { get; } = [];
 
     /// <summary>That of the widest line.</summary>
@@ -27,6 +31,7 @@ sealed class Paragraph
         m_Cells.Clear();
         Links.Clear();
         new MarkupReader(style, fonts, m_Cells, Links).Read(text, withTags);
+        Shaping.Shape(CollectionsMarshal.AsSpan(m_Cells), m_Glyphs);
     }
 
     public void BreakLines(float limit)
