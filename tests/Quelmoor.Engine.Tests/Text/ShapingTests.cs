@@ -45,6 +45,19 @@ public sealed class ShapingTests : LabelTest
     }
 
     [Fact]
+    public void Letters_joined_across_a_change_of_colour_are_drawn_once_in_the_first_colour_and_share_its_width()
+    {
+        var label = Show(new Label(s_Large, "f<color=#ff0000>f</color>") { Position = new(10, 10) });
+        var characters = label.Characters;
+        Assert.Equal(characters[0].Bounds.Width, characters[1].Bounds.Width, 0.01);
+        Assert.Equal(new Label(s_Large, "ff").Measure(float.PositiveInfinity).X, label.Width, 0.01);
+
+        using var shot = Host.Capture();
+        Assert.True(Inked(shot.Bitmap, label, characters[1].Bounds) > 0);
+        Assert.DoesNotContain(shot.Bitmap.Pixels, pixel => pixel.Red > 128 && pixel.Green < 64);
+    }
+
+    [Fact]
     public void The_typewriter_reveals_shaped_glyphs_in_order_where_they_stand_in_the_whole_text()
     {
         var label = Show(new Label(s_Large, "えるfiダメ") { Position = new(10, 10) });
