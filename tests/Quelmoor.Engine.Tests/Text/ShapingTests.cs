@@ -30,6 +30,22 @@ public sealed class ShapingTests : LabelTest
     }
 
     [Fact]
+    public void A_line_that_ends_inside_a_kerned_pair_is_set_without_the_kern_against_the_next_line()
+    {
+        float alone = WidthOf("あえ");
+        float kern = WidthOf("え") + WidthOf("る") - WidthOf("える");
+        var label = Show(new Label(Body, "あえるあ") { Wraps = true, Width = alone + 1 });
+        Assert.Equal("あえ|るあ", Lines(label));
+        var characters = label.Characters;
+        Assert.Equal(alone, characters[1].Bounds.Right - characters[0].Bounds.Left, 0.01);
+        Assert.Equal(label.Width / 2, (characters[0].Bounds.Left + characters[1].Bounds.Right) / 2, 0.01);
+
+        // The first line fits only if the kern is taken off it.
+        label.Width = alone - kern / 2;
+        Assert.Equal("あ|える|あ", Lines(label));
+    }
+
+    [Fact]
     public void Letters_of_other_fonts_and_sprites_take_their_places_in_a_line_and_are_drawn_there()
     {
         var label = Show(new Label(s_Large, "Té <sprite name=x>fi ダメ!") { Position = new(10, 10) });

@@ -8,7 +8,8 @@ namespace Quelmoor.Engine;
 /// <param name="Cluster">Where the characters that it draws begin, as an index into the run's text.</param>
 /// <param name="Advance">How far it moves the pen, as a fraction of the text's size.</param>
 /// <param name="Offset">From where the pen stands, as a fraction of the text's size; y grows downwards.</param>
-readonly record struct ShapedGlyph(ushort ID, int Cluster, float Advance, Vector2 Offset);
+/// <param name="Kern">What the advance gained or lost against the glyph's own, beside the glyph after it.</param>
+readonly record struct ShapedGlyph(ushort ID, int Cluster, float Advance, Vector2 Offset, float Kern);
 
 /// <summary>
 /// Sets runs of one face's text as the face would have them side by side, kerned and joined, and keeps what it made,
@@ -60,7 +61,15 @@ sealed class RunShaper(SKTypeface typeface)
         {
             var (info, position) = (infos[i], positions[i]);
             var offset = new Vector2(position.XOffset, -position.YOffset) / UnitsPerEm;
-            glyphs[i] = new((ushort)info.Codepoint, (int)info.Cluster, position.XAdvance / (float)UnitsPerEm, offset);
+            // A mark set on its letter loses its advance for that, which is no kerning.
+            int kern = position.XAdvance == 0 ? 0 : position.XAdvance - font.GetHorizontalGlyphAdvance(info.Codepoint);
+            glyphs[i] = new(
+                (ushort)info.Codepoint,
+                (int)info.Cluster,
+                position.XAdvance / (float)UnitsPerEm,
+                offset,
+                kern / (float)UnitsPerEm
+            );
         }
         return glyphs;
     }

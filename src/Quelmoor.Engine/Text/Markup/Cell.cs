@@ -30,6 +30,15 @@ readonly record struct Cell(Rune Rune, int SourceIndex, float Advance, Ink Ink)
     /// </summary>
     public (int First, int Count) Glyphs { get; init; }
 
+    /// <summary>
+    /// What its advance gained or lost beside the character after it, as a kerned pair. A line that ends with it does
+    /// not have that character beside it, and so is set without.
+    /// </summary>
+    public float Kern { get; init; }
+
+    /// <summary>Its advance as the last of a line.</summary>
+    public float AdvanceAtLineEnd => Advance - Kern;
+
     /// <summary>The name in the sprite tag.</summary>
     public string? Sprite { get; init; }
 

@@ -37,14 +37,15 @@ static class Shaping
         {
             int end = start + cells[i].Rune.Utf16SequenceLength;
             int first = glyphs.Count;
-            float pen = 0;
+            var (pen, kern) = (0f, 0f);
             for (; next < shaped.Length && shaped[next].Cluster < end; next++)
             {
                 var glyph = shaped[next];
                 glyphs.Add(new(glyph.ID, glyph.Offset with { X = pen + glyph.Offset.X }));
-                pen += glyph.Advance;
+                (pen, kern) = (pen + glyph.Advance, glyph.Kern);
             }
-            cells[i] = cells[i] with { Advance = pen, Glyphs = (first, glyphs.Count - first) };
+            int count = glyphs.Count - first;
+            cells[i] = cells[i] with { Advance = pen, Glyphs = (first, count), Kern = count == 1 ? kern : 0 };
         }
         ShareJoinedAdvances(cells);
     }
@@ -55,9 +56,12 @@ static class Shaping
         for (int start = 0, end; start < cells.Length; start = end)
         {
             for (end = start + 1; end < cells.Length && cells[end].Glyphs.Count == 0; end++) { }
-            float share = cells[start].Advance / (end - start);
+            if (end - start == 1)
+                continue;
+            // The kern of the joined glyph is against what follows them all, and so belongs to the last of them.
+            var (share, kern) = (cells[start].Advance / (end - start), cells[start].Kern);
             for (int i = start; i < end; i++)
-                cells[i] = cells[i] with { Advance = share };
+                cells[i] = cells[i] with { Advance = share, Kern = i == end - 1 ? kern : 0 };
         }
     }
 }
