@@ -8,11 +8,13 @@ archives=(artifacts/package/Quelmoor-*-linux-x64.tar.gz)
 tar -xzf "${archives[0]}" -C "$place"
 
 game_folder=$place/Quelmoor
-for file in Quelmoor Quelmoor.png THIRD-PARTY-NOTICES.txt content/data fonts; do
+for file in Quelmoor Quelmoor.png THIRD-PARTY-NOTICES.txt content/data fonts libSkiaSharp.so libHarfBuzzSharp.so; do
   test -e "$game_folder/$file" || fail "The package lacks $file"
 done
 test -x "$game_folder/Quelmoor" || fail "The program is not executable"
 grep -q '^SkiaSharp ' "$game_folder/THIRD-PARTY-NOTICES.txt" || fail "The notices leave out SkiaSharp"
+grep -q '^HarfBuzz is licensed under the so-called "Old MIT" license' "$game_folder/THIRD-PARTY-NOTICES.txt" ||
+  fail "The notices leave out HarfBuzz's licence"
 grep -q '^SIL OPEN FONT LICENSE' "$game_folder/THIRD-PARTY-NOTICES.txt" || fail "The notices leave out the fonts' licence"
 ! find "$game_folder" -name 'lib*.pdb' | grep . || fail "The package holds native symbol files"
 ! "$game_folder/Quelmoor" --help | grep -- --seed || fail "The package is a development build"

@@ -133,7 +133,8 @@ public partial class Label
             float x = area.Left + (area.Width - lines[line].Width * m_ShownSize) * Align.Middle.X;
             foreach (ref readonly var cell in m_Paragraph.Cells[m_Places.Count..lines[line].End])
             {
-                var bounds = new Rect(x, top + line * lineHeight, cell.Advance * m_ShownSize, lineHeight);
+                float advance = m_Places.Count + 1 == lines[line].End ? cell.AdvanceAtLineEnd : cell.Advance;
+                var bounds = new Rect(x, top + line * lineHeight, advance * m_ShownSize, lineHeight);
                 m_Places.Add(new(cell.SourceIndex, line, bounds));
                 x = bounds.Right;
             }

@@ -97,7 +97,7 @@ public sealed partial class Label : Node
     {
         int visible = Math.Clamp(MaxVisibleCharacters, 0, CharacterCount);
         if (visible != m_Painted)
-            m_Painter.Prepare(m_Paragraph.Cells[..visible], Places, m_ShownSize);
+            m_Painter.Prepare(m_Paragraph.Cells[..visible], m_Paragraph.Glyphs, Places, m_ShownSize);
         m_Painted = visible;
         m_Painter.Draw(context, Color);
     }

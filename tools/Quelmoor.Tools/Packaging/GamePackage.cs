@@ -34,6 +34,11 @@ sealed class GamePackage(PackageTarget target, GameIcon icon)
         if (target.IsWindows)
             File.WriteAllBytes(iconFile, icon.Ico());
         Publish(target.Rid, program, target.IsWindows ? iconFile : null);
+        if (
+            target.NativeLibraries.FirstOrDefault(library => !File.Exists(Path.Combine(program, library))) is
+            { } lacking
+        )
+            throw new InvalidOperationException($"Publishing for {target.Rid} left out {lacking}.");
 
         // The apphost finds the game by the name written into it, not by its own.
         string builtExe = target.IsWindows ? $"{BuiltName}.exe" : BuiltName;

@@ -14,6 +14,7 @@ sealed class FontFace(SKTypeface typeface)
     const float MeasuringSize = 256;
 
     readonly Dictionary<int, Glyph> m_Glyphs = [];
+    readonly RunShaper m_Shaper = new(typeface);
 
     // Nothing snaps to pixels, so a text has one shape at every scale and moves smoothly.
     readonly SKFont m_Font = new(typeface)
@@ -31,6 +32,9 @@ sealed class FontFace(SKTypeface typeface)
         m_Font.Size = size;
         return m_Font;
     }
+
+    /// <inheritdoc cref="RunShaper.Shape"/>
+    public ShapedGlyph[] Shape(ReadOnlySpan<char> text) => m_Shaper.Shape(text);
 
     public Glyph GetGlyph(int codePoint)
     {

@@ -6,14 +6,18 @@ namespace Quelmoor.Engine;
 sealed class Paragraph
 {
     readonly List<Cell> m_Cells = [];
+    readonly List<CellGlyph> m_Glyphs = [];
     readonly List<Line> m_Lines = [];
 
     /// <param name="End">The first cell of the next line.</param>
-    /// <param name="Width">Without the spaces at its end.</param>
+    /// <param name="Width">Without the spaces at its end, nor the kern of its last character against the next line.</param>
     public readonly record struct Line(int End, float Width);
 
     public ReadOnlySpan<Cell> Cells => CollectionsMarshal.AsSpan(m_Cells);
     public ReadOnlySpan<Line> Lines => CollectionsMarshal.AsSpan(m_Lines);
+
+    /// <summary>Those of all the cells, in order.</summary>
+    public ReadOnlySpan<CellGlyph> Glyphs => CollectionsMarshal.AsSpan(m_Glyphs);
     public List<TextLink> Links { get; } = [];
 
     /// <summary>That of the widest line.</summary>
@@ -27,6 +31,7 @@ sealed class Paragraph
         m_Cells.Clear();
         Links.Clear();
         new MarkupReader(style, fonts, m_Cells, Links).Read(text, withTags);
+        Shaping.Shape(CollectionsMarshal.AsSpan(m_Cells), m_Glyphs);
     }
 
     public void BreakLines(float limit)
@@ -48,7 +53,12 @@ sealed class Paragraph
         for (; !cells[end].EndsLine; end++)
         {
             x += cells[end].Advance;
-            if (x > limit && end > start && cells[end].Advance > 0 && !LineBreaks.IsSpace(cells[end].Rune))
+            if (
+                x - cells[end].Kern > limit
+                && end > start
+                && cells[end].Advance > 0
+                && !LineBreaks.IsSpace(cells[end].Rune)
+            )
                 return Wrap(start, overflow: end);
         }
         return new(end + 1, WidthOf(cells[start..end]));
@@ -71,6 +81,6 @@ sealed class Paragraph
         float width = 0;
         foreach (ref readonly var cell in cells)
             width += cell.Advance;
-        return width;
+        return cells is [.., var end] ? width - end.Kern : 0;
     }
 }

@@ -27,7 +27,12 @@ sealed class TextPainter
 
     Rect InkedBounds => new Rect(m_Bounds.Left, m_Bounds.Top, m_Bounds.Width, m_Bounds.Height).Inset(-m_OutlineWidth);
 
-    public void Prepare(ReadOnlySpan<Cell> cells, ReadOnlySpan<TextCharacter> places, float size)
+    public void Prepare(
+        ReadOnlySpan<Cell> cells,
+        ReadOnlySpan<CellGlyph> glyphs,
+        ReadOnlySpan<TextCharacter> places,
+        float size
+    )
     {
         Clear();
         m_Version++;
@@ -38,7 +43,7 @@ sealed class TextPainter
                 continue;
             while (end < cells.Length && cells[end].Ink == cells[start].Ink && (cells[end].Glyph?.Face ?? face) == face)
                 end++;
-            AddRun(face, cells[start..end], places[start..end]);
+            AddRun(face, cells[start..end], glyphs, places[start..end]);
         }
         for (int i = 0; i < cells.Length; i++)
         {
@@ -131,20 +136,31 @@ sealed class TextPainter
         m_Picture = null;
     }
 
-    void AddRun(FontFace face, ReadOnlySpan<Cell> cells, ReadOnlySpan<TextCharacter> places)
+    void AddRun(
+        FontFace face,
+        ReadOnlySpan<Cell> cells,
+        ReadOnlySpan<CellGlyph> glyphs,
+        ReadOnlySpan<TextCharacter> places
+    )
     {
         int count = 0;
         foreach (ref readonly var cell in cells)
-            count += cell.Glyph is null ? 0 : 1;
+            count += cell.Glyphs.Count;
+        // Characters drawn as one with those before them, in another colour, have nothing of their own to draw.
+        if (count == 0)
+            return;
 
         var run = s_Builder.AllocateRawPositionedRun(face.AtSize(m_Size), count);
         for (int i = 0, next = 0; i < cells.Length; i++)
         {
-            if (cells[i].Glyph is not { } glyph)
-                continue;
             var bounds = places[i].Bounds;
-            run.Glyphs[next] = glyph.ID;
-            run.Positions[next++] = new(bounds.Left, bounds.Center.Y + BaselineBelowMiddle * m_Size);
+            var pen = new Vector2(bounds.Left, bounds.Center.Y + BaselineBelowMiddle * m_Size);
+            var (first, length) = cells[i].Glyphs;
+            foreach (var glyph in glyphs.Slice(first, length))
+            {
+                run.Glyphs[next] = glyph.ID;
+                run.Positions[next++] = (pen + glyph.Offset * m_Size).ToSkia();
+            }
         }
 
         var blob = s_Builder.Build()!;
