@@ -82,7 +82,7 @@ public static class TextFit
     }
 
     /// <summary>What a blow, a gift or a purchase does, shown for a moment.</summary>
-    static bool IsPassing(Node node) =>
+    internal static bool IsPassing(Node node) =>
         node is EffectFeedbackView or PlayerManagementEffectFeedbackView
         || (node.Parent is TopHUDGoldView gold && gold.FeedbackText == node);
 
@@ -116,7 +116,7 @@ public static class TextFit
     }
 
     /// <summary>The part of the window that the label's shown letters cover.</summary>
-    static Rect? InkOf(Label label)
+    internal static Rect? InkOf(Label label)
     {
         if (label.Color.A == 0 || string.IsNullOrWhiteSpace(label.Text))
             return null;

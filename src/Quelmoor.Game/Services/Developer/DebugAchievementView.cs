@@ -14,7 +14,8 @@ public sealed class DebugAchievementView : Panel
     public DebugAchievementView()
         : base(Theme.Panel)
     {
-        (Active, IgnoresPointer, DrawLayer) = (false, true, DrawOrder.Developer);
+        // A developer's note stands over the game that it tells of.
+        (Active, IgnoresPointer, DrawLayer, Lies) = (false, true, DrawOrder.Developer, Lying.On);
         (Anchor, Margin, Padding) = (Anchor.At(0.62f, 0), Theme.Gap, Insets.Symmetric(Theme.PanelPadding, Theme.Gap));
         Add(new Row { Spacing = Theme.Gap }.With(new Image("icons/crown") { Size = Theme.Icon }, Text));
     }

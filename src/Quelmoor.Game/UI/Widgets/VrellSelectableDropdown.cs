@@ -21,6 +21,7 @@ public sealed class VrellSelectableDropdown : GenericButtonView
         Pivot = new(0.5f, 0),
         Floating = true,
         Padding = ListPadding,
+        Lies = Lying.Over,
     };
     readonly ScrollView m_Scroll = new(new Column { ChildAnchor = Anchor.Fill });
     readonly ScrollBar m_ScrollBar;
@@ -45,6 +46,7 @@ public sealed class VrellSelectableDropdown : GenericButtonView
             new SelectionWatcher(FollowSelection)
         );
         Add(m_Popup);
+        m_List.Opener = this;
     }
 
     public IReadOnlyList<VrellSelectableDropdownElement> Options => m_Elements;
