@@ -5,14 +5,13 @@ namespace Quelmoor.Pilot;
 /// what clips them, or drawn over another that is neither their backdrop nor marked as meant to lie on it
 /// (<see cref="Lying.On"/>). An element is a view of the game's own, drawn by the panels, pictures, figures and texts
 /// below it that no view nearer to them owns; views drawn by pictures alone are the scene that the others lie on. One
-/// that lies wholly on another stands on it, unless it only passes over, as a floating number does; one that a shade or
-/// a panel drawn in between hides is not seen. A tooltip or a menu (<see cref="Lying.Over"/>) lies over the scene by nature, and
+/// that lies wholly on another stands on it; one that a shade or a panel drawn later hides is not seen. A tooltip or a menu (<see cref="Lying.Over"/>) lies over the scene by nature, and
 /// is only at fault where it covers the control that opened it or a text beneath it.
 /// </summary>
 public static class ElementFit
 {
-    // Less than this, in canvas units, is a touch and not an overlap.
-    const float Touch = 4;
+    // Less than this, in canvas units, is a touch and not an overlap: where badges meet, their rims may.
+    const float Touch = 6;
 
     // A piece this close to covering the window is a backdrop or a shade, not a part of an element.
     const float Backdrop = 0.9f;
@@ -53,16 +52,7 @@ public static class ElementFit
         {
             foreach (var later in elements.Skip(index + 1))
             {
-                if (
-                    earlier.Lies == Lying.Beside
-                    && later.Lies == Lying.Beside
-                    && (later.Over is null || earlier.Node.IsWithin(later.Over))
-                    && !earlier.Node.IsWithin(later.Node)
-                    && !later.Node.IsWithin(earlier.Node)
-                    && Overlap(earlier.Area, later.Area) is { } both
-                    && (later.Passes || !Contains(earlier.Area, later.Area))
-                    && !IsHidden(earlier, both, later, covers)
-                )
+                if (IsDrawnOver(earlier, later, covers))
                     faults.Add($"{later} is drawn over {earlier}");
             }
         }
@@ -75,15 +65,41 @@ public static class ElementFit
         return new(elements.Count, faults);
     }
 
+    static bool IsDrawnOver(Element earlier, Element later, List<Piece> covers)
+    {
+        if (earlier.Lies == Lying.On || later.Lies == Lying.On)
+            return false;
+        // A tooltip or a menu is judged by what it may cover (see Covered), and among its own parts as anything is.
+        if (later.Over is { } over && !earlier.Node.IsWithin(over))
+            return false;
+        // A layer above that of a tooltip, such as a notice's, is lifted over it on purpose.
+        if (earlier.Over is not null && later.Over is null && later.Layer > earlier.Layer)
+            return false;
+        // Its backdrop, or a part of its own.
+        if (earlier.Node.IsWithin(later.Node) || later.Node.IsWithin(earlier.Node))
+            return false;
+        return Overlap(earlier.Area, later.Area) is { } both
+            && !Contains(earlier.Area, later.Area)
+            && !IsHidden(earlier, both, later, covers)
+            && !IsOutOfSight(earlier, covers);
+    }
+
+    /// <summary>Whether an opaque panel or picture drawn later hides the whole of it, as a header that stands in its place does.</summary>
+    static bool IsOutOfSight(Element element, List<Piece> covers) =>
+        covers.Any(cover =>
+            cover.Order > element.Order && !cover.Node.IsWithin(element.Node) && Contains(cover.Area, element.Area)
+        );
+
     /// <summary>What a tooltip or a menu hides that the player reads beside it.</summary>
     static IEnumerable<string> Covered(Element over, List<Element> elements, List<Piece> pieces, List<Piece> covers)
     {
         var opener = over.Node.Opener;
         if (opener is { IsDestroyed: false, Active: true })
         {
-            var area = elements.FirstOrDefault(element => element.Node == opener)?.Area ?? opener.CanvasRect;
+            // Its box, which the placement leaves clear, and not what it grows to under the pointer.
+            var area = opener.CanvasRect;
             if (Overlap(over.Area, area) is not null)
-                yield return $"{over} covers {Element.Name(opener)} that opened it";
+                yield return $"{over} covers {Element.Name(opener)} ({area.X:0},{area.Y:0} {area.Width:0}x{area.Height:0}), which opened it";
         }
         var beside = pieces
             .Where(piece => piece.Order < over.Order && piece.Node is not Image && !piece.Node.IsWithin(over.Node))
@@ -120,7 +136,8 @@ public static class ElementFit
         place = place.Into(node);
         if (place.Alpha < 0.1f || place.Clip.Width <= 0 || place.Clip.Height <= 0)
             return;
-        if (IsView(node))
+        // What passes over for a moment, and a tooltip or a menu, are elements apart from what holds them.
+        if (IsView(node) || TextFit.IsPassing(node) || node.Lies == Lying.Over)
             owner = node;
         if (Drawing(node) is { } whole && Overlap(whole, place.Clip, touch: 0) is { } shown)
         {
@@ -244,7 +261,17 @@ public static class ElementFit
     );
 
     /// <summary>A view, and where its pieces are drawn.</summary>
-    sealed record Element(Node Node, Rect Area, Rect Whole, int Order, Lying Lies, Node? Over, bool Passes, Node? CutBy)
+    sealed record Element(
+        Node Node,
+        Rect Area,
+        Rect Whole,
+        int Order,
+        int Layer,
+        Lying Lies,
+        Node? Over,
+        bool Passes,
+        Node? CutBy
+    )
     {
         public static Element Of(Node node, IEnumerable<Piece> pieces)
         {
@@ -254,6 +281,7 @@ public static class ElementFit
                 pieces.Select(piece => piece.Area).Aggregate(Union),
                 pieces.Select(piece => piece.Whole).Aggregate(Union),
                 first.Order,
+                first.Layer,
                 first.Lies,
                 first.Over,
                 first.Passes,

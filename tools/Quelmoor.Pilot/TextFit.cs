@@ -4,7 +4,8 @@ namespace Quelmoor.Pilot;
 /// Finds the texts on the stage that a player could not read whole: cut by their own box, by the window's edge or by
 /// what clips them, spilling off the panel that they stand on, or written over one another. A text drawn over another on
 /// a panel or a picture of its own hides it, and is not a fault; nor is a text that rises over the scene for a moment, as
-/// what a blow or a gift does is shown, or one that a list scrolls out of sight.
+/// what a blow or a gift does is shown, or one that a list scrolls out of sight, or one marked as meant to lie on what is
+/// beneath it (<see cref="Lying.On"/>).
 /// </summary>
 public static class TextFit
 {
@@ -48,6 +49,7 @@ public static class TextFit
                 if (
                     !earlier.Passes
                     && !later.Passes
+                    && !later.LiesOn
                     && Overlap(earlier.Area, later.Area) is { } both
                     && !IsCovered(earlier, both, later, drawn)
                 )
@@ -75,7 +77,12 @@ public static class TextFit
         {
             // What a list scrolls out of sight is meant to be cut.
             bool cut = node is Label && !Contains(shown, drawnWhole) && place.Clipper is not ScrollView;
-            drawn.Add(new(node, shown, place.Layer, drawn.Count, place.Passes, cut ? place.Clipper : null));
+            drawn.Add(
+                new(node, shown, place.Layer, drawn.Count, place.Passes, cut ? place.Clipper : null)
+                {
+                    LiesOn = place.Lies == Lying.On,
+                }
+            );
         }
         foreach (var child in node.Children.OrderBy(child => child.ZOrder))
             Collect(child, place, drawn);
@@ -162,9 +169,16 @@ public static class TextFit
     /// <param name="Clipper">The node whose edges are those of <paramref name="Clip"/>.</param>
     readonly record struct Place(Rect Clip, float Alpha, int Layer, bool Passes, Node? Clipper = null)
     {
+        public Lying Lies { get; init; }
+
         public Place Into(Node node)
         {
-            var place = this with { Alpha = Alpha * node.Alpha, Passes = Passes || IsPassing(node) };
+            var place = this with
+            {
+                Alpha = Alpha * node.Alpha,
+                Passes = Passes || IsPassing(node),
+                Lies = node.Lies ?? Lies,
+            };
             if (node.DrawLayer is { } layer)
                 place = place with { Layer = layer, Clip = Unclipped, Clipper = null };
             if (node.Clips)
@@ -177,6 +191,9 @@ public static class TextFit
     /// <param name="CutBy">What clips some of a text away.</param>
     sealed record Drawn(Node Node, Rect Area, int Layer, int Order, bool Passes, Node? CutBy)
     {
+        /// <summary>Marked as meant to lie on what is beneath it.</summary>
+        public bool LiesOn { get; init; }
+
         public override string ToString()
         {
             string text = ((Label)Node).Text.ReplaceLineEndings(" ");

@@ -16,7 +16,7 @@ public sealed class ElementFitTests : IDisposable
             { "hidden by a shade", "" },
             { "off the edge", "Card (1850,600 120x120) is cut by the window's edge" },
             { "clipped", "is cut by the edge of Node" },
-            { "tooltip over its control", "Tip (650,650 300x200) covers Card that opened it" },
+            { "tooltip over its control", "Tip (650,650 300x200) covers Card (600,600 200x120), which opened it" },
             {
                 "tooltip over a banner",
                 "Tip (650,650 300x200) covers Banner (600,600 200x120), which is read beside it"

@@ -39,6 +39,7 @@ public sealed class DebugAchievementView : Panel
     void Apply(float t)
     {
         Alpha = s_Presence.Evaluate(t);
-        Position = new(0, (Alpha - 1) * Theme.LargeGap);
+        // It drops in from no further than its margin, so that the window's edge never cuts it.
+        Position = new(0, (Alpha - 1) * Theme.Gap);
     }
 }
