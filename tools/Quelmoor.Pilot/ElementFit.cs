@@ -5,7 +5,7 @@ namespace Quelmoor.Pilot;
 /// what clips them, or drawn over another that is neither their backdrop nor marked as meant to lie on it
 /// (<see cref="Lying.On"/>). An element is a view of the game's own, drawn by the panels, pictures, figures and texts
 /// below it that no view nearer to them owns; views drawn by pictures alone are the scene that the others lie on. One
-/// that lies wholly on another stands on it; one that a shade or a panel drawn later hides is not seen. A tooltip or a menu (<see cref="Lying.Over"/>) lies over the scene by nature, and
+/// that lies wholly on another stands on it, unless it only passes over, as a floating number does; one that a shade or a panel drawn later hides is not seen. A tooltip or a menu (<see cref="Lying.Over"/>) lies over the scene by nature, and
 /// is only at fault where it covers the control that opened it or a text beneath it.
 /// </summary>
 public static class ElementFit
@@ -79,7 +79,7 @@ public static class ElementFit
         if (earlier.Node.IsWithin(later.Node) || later.Node.IsWithin(earlier.Node))
             return false;
         return Overlap(earlier.Area, later.Area) is { } both
-            && !Contains(earlier.Area, later.Area)
+            && (later.Passes || !Contains(earlier.Area, later.Area))
             && !IsHidden(earlier, both, later, covers)
             && !IsOutOfSight(earlier, covers);
     }

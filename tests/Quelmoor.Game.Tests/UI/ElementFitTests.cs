@@ -23,6 +23,7 @@ public sealed class ElementFitTests : IDisposable
             },
             { "tooltip over the scene", "" },
             { "text over the edge of a button", "is drawn over Card (600,600 200x120)" },
+            { "floating number wholly on a card", "PlayerManagementEffectFeedbackView" },
         };
 
     [Theory, MemberData(nameof(Cases))]
@@ -64,6 +65,11 @@ public sealed class ElementFitTests : IDisposable
                 break;
             case "text over the edge of a button":
                 root.Add(card, At(740, 620, new Floater()));
+                break;
+            case "floating number wholly on a card":
+                var rising = At(640, 620, new PlayerManagementEffectFeedbackView { Active = true });
+                rising.Text.Text = "+1";
+                root.Add(card, rising);
                 break;
         }
 
