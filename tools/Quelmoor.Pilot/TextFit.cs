@@ -39,7 +39,7 @@ public static class TextFit
                 faults.Add($"{text} is cut by the edge of {clipper.GetType().Name}");
             else if (!Contains(window, text.Area))
                 faults.Add($"{text} is cut by the window's edge");
-            else if (!text.Passes && StandsOn(text, drawn) is { } panel && !Contains(panel, text.Area))
+            else if (!text.Passes && !text.LiesOn && StandsOn(text, drawn) is { } panel && !Contains(panel, text.Area))
                 faults.Add($"{text} spills off the panel that it stands on");
         }
         foreach (var (index, earlier) in texts.Index())
@@ -93,13 +93,14 @@ public static class TextFit
         node is EffectFeedbackView or PlayerManagementEffectFeedbackView
         || (node.Parent is TopHUDGoldView gold && gold.FeedbackText == node);
 
-    /// <summary>The last panel drawn before a text under the middle of its box.</summary>
+    /// <summary>The last panel drawn before a text under the middle of its box, other than one that lies on another, as a
+    /// gauge's fill lies on its track.</summary>
     static Rect? StandsOn(Drawn text, List<Drawn> drawn)
     {
         var middle = text.Node.CanvasRect.Center;
         return drawn
             .Take(drawn.IndexOf(text))
-            .LastOrDefault(thing => thing.Node is Panel && thing.Area.Contains(middle))
+            .LastOrDefault(thing => thing.Node is Panel && !thing.LiesOn && thing.Area.Contains(middle))
             ?.Area;
     }
 
