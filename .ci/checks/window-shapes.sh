@@ -1,4 +1,8 @@
-# The pointer still finds its target after the window has been any shape, full screen, and minimised.
+# The pointer still finds its target after the window has been any shape, full screen, and minimised; and a window
+# that leaves full screen stands wholly on the screen, frame and all.
+
+sizes_logged() { grep -c "The window is" "$scratch/Player.log"; }
+resized() { (($(sizes_logged) > before)); }
 
 start dotnet "$scene" play "$scratch"
 
@@ -22,6 +26,18 @@ xdotool windowactivate --sync "$window"
 wait_for_log "Restored"
 frames=$(grep -oP 'Restored after \K\d+' "$scratch/Player.log")
 ((frames < 15 + 5 * (SECONDS - began))) || fail "The loop ran $frames frames while minimised"
+ring_bell
+
+# Leaving full screen at the screen's own size, the window and its frame stand wholly on the screen.
+before=$(sizes_logged)
+xdotool key F11
+wait_until resized
+read -r left right top bottom <<<"$(xprop -id "$window" _NET_FRAME_EXTENTS | grep -oP '= \K.*' | tr -d ,)"
+x=$(xwininfo -id "$window" | grep -oP 'Absolute upper-left X: +\K\d+')
+y=$(xwininfo -id "$window" | grep -oP 'Absolute upper-left Y: +\K\d+')
+read -r width height <<<"$(xwininfo -id "$window" | grep -oP '(Width|Height): +\K\d+' | tr '\n' ' ')"
+((x >= left && y >= top && x + width + right <= 1920 && y + height + bottom <= 1080)) ||
+  fail "The window left full screen at ${width}x$height+$x+$y, with a frame of $left $right $top $bottom"
 ring_bell
 terminate
 expect_rings $clicks

@@ -161,6 +161,10 @@ public sealed class MistakeTests
         "needs a LockedFallbackNode and a UsedFallbackNode"
     )]
     [InlineData(
+        "Branch_Test: { Guid: t, Content: [{ Type: Scrollmaster, ScrollmasterNode: { LockedFallbackNode: { Type: Scrollmaster, ScrollmasterNode: { LockedFallbackNode: Rest, UsedFallbackNode: Rest } }, UsedFallbackNode: Rest } }] }",
+        "LockedFallbackNode stands in when it has no unit to sell"
+    )]
+    [InlineData(
         "Branch_Test: { Guid: t, EnableUnlockCondition: true, Content: [{ Type: Rest, UnlockCondition: Cursed }] }",
         "empty while its entries are locked"
     )]

@@ -12,7 +12,7 @@ sealed class WindowReporter : Behaviour
     {
         var window = Stage.Host.Window;
         if (Stage.Input.WasPressed(Key.F11))
-            window.SetResolution(new(1280, 720), !window.IsFullscreen);
+            window.SetResolution(window.Resolutions[^1], !window.IsFullscreen);
         if (m_Size == window.PixelSize)
             return;
         m_Size = window.PixelSize;

@@ -59,6 +59,13 @@ sealed class MapCheck(ContentDraft draft) : ContentCheck(draft)
                 nameof(content.ScrollmasterNode),
                 "a Scrollmaster node needs a LockedFallbackNode and a UsedFallbackNode, neither of them Random"
             );
+        // The locked fallback stands where no stranger is for sale, and there the starter's own pool may be empty too.
+        if (content is { Type: NodeType.Scrollmaster, ScrollmasterNode.LockedFallbackNode.Type: NodeType.Scrollmaster })
+            Report(
+                content,
+                nameof(content.ScrollmasterNode),
+                "a Scrollmaster's LockedFallbackNode stands in when it has no unit to sell, and so cannot be a Scrollmaster"
+            );
         if (content is { Type: NodeType.Shrine, Loot: { } table } && !Draft.IsMisread(table))
             Require(
                 table.Loot.Exists(row => row is { Type: LootType.Unit, IsChoice: false, Percentage: >= 100 }),

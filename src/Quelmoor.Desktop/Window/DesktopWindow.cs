@@ -56,7 +56,7 @@ sealed unsafe class DesktopWindow : IWindow, IDisposable
         {
             var mode = SDL_GetDesktopDisplayMode(Screen);
             var screen = mode is null ? PixelSize : Scaled(new(mode->w, mode->h), mode->pixel_density);
-            return [.. s_UsualSizes.Where(size => size.x <= screen.x && size.y <= screen.y && size != screen), screen];
+            return WindowSizes.Offered(s_UsualSizes, IsFullscreen ? screen : PixelSize, screen);
         }
     }
 
@@ -119,16 +119,44 @@ sealed unsafe class DesktopWindow : IWindow, IDisposable
 
     bool Has(SDL_WindowFlags anyOf) => (SDL_GetWindowFlags(Handle) & anyOf) != 0;
 
+    // SDL places and sizes what lies inside the frame, so the frame is taken off the room, and the whole is centred.
     void Resize(Vec2Int points)
     {
-        SDL_Rect room;
-        if (SDL_GetDisplayUsableBounds(Screen, &room))
-            points = new(Math.Min(points.x, room.w), Math.Min(points.y, room.h));
         if (Has(SDL_WindowFlags.SDL_WINDOW_MAXIMIZED))
             SDL_RestoreWindow(Handle);
-        int centred = SDL_WINDOWPOS_CENTERED_DISPLAY(Screen);
+        SDL_Rect room;
+        if (!SDL_GetDisplayUsableBounds(Screen, &room))
+        {
+            int centred = SDL_WINDOWPOS_CENTERED_DISPLAY(Screen);
+            SDL_SetWindowSize(Handle, points.x, points.y);
+            SDL_SetWindowPosition(Handle, centred, centred);
+            SDL_SyncWindow(Handle);
+            return;
+        }
+        int top = 0,
+            left = 0,
+            bottom = 0,
+            right = 0;
+        SDL_GetWindowBordersSize(Handle, &top, &left, &bottom, &right);
+        var frame = new Vec2Int(left + right, top + bottom);
+        points = new(Math.Min(points.x, room.w - frame.x), Math.Min(points.y, room.h - frame.y));
         SDL_SetWindowSize(Handle, points.x, points.y);
-        SDL_SetWindowPosition(Handle, centred, centred);
+        MoveTo(room.x + left + (room.w - frame.x - points.x) / 2, room.y + top + (room.h - frame.y - points.y) / 2);
+    }
+
+    // A window that first stood without a frame where the frame now puts it is not moved by SDL, which takes it to be
+    // there already: such a move is made again by way of the point beside it.
+    void MoveTo(int x, int y)
+    {
+        SDL_SetWindowPosition(Handle, x, y);
+        SDL_SyncWindow(Handle);
+        int atX = 0,
+            atY = 0;
+        if (!SDL_GetWindowPosition(Handle, &atX, &atY) || (atX, atY) == (x, y))
+            return;
+        SDL_SetWindowPosition(Handle, x + 1, y + 1);
+        SDL_SyncWindow(Handle);
+        SDL_SetWindowPosition(Handle, x, y);
         SDL_SyncWindow(Handle);
     }
 }

@@ -4,7 +4,11 @@ namespace Quelmoor.Engine;
 public sealed class HeadlessWindow : IWindow
 {
     public Vec2Int PixelSize { get; set; } = new(1920, 1080);
-    public IReadOnlyList<Vec2Int> Resolutions { get; } = [new(1280, 720), new(1600, 900), new(1920, 1080)];
+    static readonly Vec2Int[] s_UsualSizes = [new(1280, 720), new(1600, 900)];
+    static readonly Vec2Int s_Screen = new(1920, 1080);
+
+    public IReadOnlyList<Vec2Int> Resolutions =>
+        WindowSizes.Offered(s_UsualSizes, IsFullscreen ? s_Screen : PixelSize, s_Screen);
     public bool IsFullscreen { get; private set; }
     public bool VSync { get; set; }
     public bool CursorVisible { get; set; } = true;
@@ -12,8 +16,7 @@ public sealed class HeadlessWindow : IWindow
 
     public void SetResolution(Vec2Int size, bool fullscreen)
     {
-        var screen = Resolutions[^1];
         IsFullscreen = fullscreen;
-        PixelSize = fullscreen ? screen : new(Math.Min(size.x, screen.x), Math.Min(size.y, screen.y));
+        PixelSize = fullscreen ? s_Screen : new(Math.Min(size.x, s_Screen.x), Math.Min(size.y, s_Screen.y));
     }
 }

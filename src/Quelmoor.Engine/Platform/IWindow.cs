@@ -5,7 +5,10 @@ public interface IWindow
 {
     Vec2Int PixelSize { get; }
 
-    /// <summary>The sizes that the window may be given, smallest first; the last is the screen's own.</summary>
+    /// <summary>
+    /// The sizes that the window may be given, smallest first, among them the one that the player may have dragged it to;
+    /// the last is the screen's own.
+    /// </summary>
     IReadOnlyList<Vec2Int> Resolutions { get; }
 
     bool IsFullscreen { get; }

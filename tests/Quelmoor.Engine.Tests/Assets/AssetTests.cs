@@ -26,7 +26,9 @@ public sealed class AssetTests : DrawingTest
     public async Task Art_read_ahead_in_the_background_leaves_its_failures_to_be_reported_when_it_is_drawn()
     {
         WriteArt("icons/torn.svg", "<svg");
-        await Stage.Art.Resources.PrefetchAll<Sprite>().WaitAsync(TimeSpan.FromMinutes(1));
+        await Stage
+            .Art.Resources.PrefetchAll<Sprite>()
+            .WaitAsync(TimeSpan.FromMinutes(1), TestContext.Current.CancellationToken);
         Assert.Empty(Host.Errors);
 
         Show(new Image("flag") { Size = new(100, 50) });

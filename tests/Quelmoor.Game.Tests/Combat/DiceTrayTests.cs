@@ -21,6 +21,59 @@ public sealed class DiceTrayTests : FightTest
     }
 
     [Fact]
+    public void An_optional_die_spins_in_its_own_colours_and_settles_a_quarter_as_bright()
+    {
+        Start(Plain with { FoeDice = ["Attack", "Dawdle"] });
+        var due = Combat.EnemyDice.Dice.Single(die => !die.Optional);
+        var optional = Combat.EnemyDice.Dice.Single(die => die.Optional);
+        Assert.Equal(Colors(due.DieScriptable), (due.DieColor, due.FaceColor));
+        Assert.Equal(Dimmed(Colors(optional.DieScriptable)), (optional.DieColor, optional.FaceColor));
+
+        Pilot.Play(due);
+        Pilot.Play(Combat.EndTurnView);
+        optional = Combat.EnemyDice.Dice.Single(die => die.ID == optional.ID);
+        List<(Color, Color)> seen = [];
+        for (Host.Step(); optional.IsRolling; Host.Step())
+            seen.Add((optional.DieColor, optional.FaceColor));
+
+        Assert.True(optional.Optional);
+        Assert.Equal([Colors(optional.DieScriptable), Dimmed(Colors(optional.DieScriptable))], seen.Distinct());
+
+        static (Color, Color) Colors(DieScriptable die) => (die.DieColor, die.FaceColor);
+
+        // A quarter of each colour is left, and what was transparent becomes three quarters opaque.
+        static (Color, Color) Dimmed((Color Die, Color Face) colors) => (Quarter(colors.Die), Quarter(colors.Face));
+
+        static Color Quarter(Color color) => new(color.R / 4, color.G / 4, color.B / 4, 1 - (1 - color.A) / 4);
+    }
+
+    // A hit's highlight, lunge and blow wait 0.35, 0.05 and 0.5 seconds, each from the frame after it begins.
+    [Theory]
+    [InlineData(CombatSpeed.Normal, 0.5f, 30)]
+    [InlineData(CombatSpeed.Fast, 0.5f, 10)]
+    [InlineData(CombatSpeed.Normal, 0.35f, 21)]
+    [InlineData(CombatSpeed.Normal, 0.05f, 3)]
+    [InlineData(CombatSpeed.Fast, 0.05f, 1)]
+    public void A_wait_of_the_replay_lasts_its_whole_time_on_the_combat_clock(
+        CombatSpeed speed,
+        float seconds,
+        int frames
+    )
+    {
+        Start(Plain);
+        OptionsManager.Instance.SetCombatSpeed(speed);
+        Host.Step();
+        var wait = new WaitForResolutionTime(seconds);
+        int waited = 0;
+        for (bool waiting = wait.MoveNext(); waiting; waiting = wait.MoveNext())
+        {
+            Host.Step();
+            waited++;
+        }
+        Assert.Equal(frames, waited);
+    }
+
+    [Fact]
     public void During_a_replay_the_screen_lags_the_rules_and_takes_no_input()
     {
         Start(Plain);

@@ -123,17 +123,19 @@ public sealed class UnitViewTests : SquadTest
     }
 
     [Fact]
-    public void Icons_stand_and_are_walked_in_one_order_however_they_came()
+    public void Icons_stand_and_are_walked_in_the_order_in_which_the_statuses_first_came()
     {
         Caster.AlterStatus(Weak, 2);
         Caster.AlterStatus(Bleed, 4);
         Caster.AlterStatus(Regen, 3);
         Caster.AlterStatus(Bleed, -9);
+        Caster.AlterStatus(Bleed, 5);
         Caster.Lifebar.RefreshNavigation();
 
         var icons = Caster.Lifebar.IconsSelectableGroup.Selectables.Select(icon => (StatusIconView)icon.Node).ToList();
 
-        Assert.Equal([3, 1, 2], icons.Select(icon => icon.Value));
+        // The caster's mana was there from the start; the bleed that went and came back keeps its first place.
+        Assert.Equal([1, 2, 5, 3], icons.Select(icon => icon.Value));
         Assert.Equal(icons, icons.OrderBy(icon => icon.CanvasRect.X));
         Assert.Equal(icons[0].Selectable, icons[^1].Selectable.NavigationRight);
     }

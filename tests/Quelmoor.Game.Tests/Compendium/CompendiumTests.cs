@@ -59,19 +59,28 @@ public sealed class CompendiumTests : TitleTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Equipment_and_actions_tell_nothing_until_they_are_seen(bool seen)
+    public void Entries_tell_nothing_and_are_black_shapes_until_they_are_seen(bool seen)
     {
-        var (item, face) = (Profile.CompendiumEquipment[0], Profile.CompendiumDieFaces[0]);
+        var (unit, item, face) = (
+            Profile.CompendiumUnits[0],
+            Profile.CompendiumEquipment[0],
+            Profile.CompendiumDieFaces[0]
+        );
         var consumable = Profile.CompendiumActionItems[^1];
+        var shade = seen ? Color.White : Color.Black;
         if (seen)
         {
+            Profile.UnlockCompletionUnit(unit.Guid, CompletionState.Seen);
             Profile.UnlockCompletionItem(item.Guid, CompletionState.Seen);
             Profile.UnlockCompletionAction(face.Guid, CompletionState.Seen);
             Profile.UnlockCompletionActionItem(consumable.Guid, CompletionState.Seen);
         }
         var book = Pilot.OpenCompendium();
+        Assert.Equal(shade, book.UnitView.Selection.Elements[0].PortraitImage.Tint);
 
-        AssertTells(Pilot.TurnTo(book.ItemView).Description, item.GetLocalizedName());
+        var items = Pilot.TurnTo(book.ItemView);
+        AssertTells(items.Description, item.GetLocalizedName());
+        Assert.Equal(shade, items.Selection.Elements[0].PortraitImage.Tint);
         var actions = Pilot.TurnTo(book.ActionView);
         AssertTells(actions.Description, face.GetLocalizedName());
         Pilot.Choose(actions.Selection, ^1);
@@ -84,11 +93,12 @@ public sealed class CompendiumTests : TitleTest
             seen ? database.GetActionSprite(consumable.Action.Guid) : unseen,
             actions.Selection.Elements[^1].PortraitImage.Sprite
         );
+        Assert.Equal(shade, actions.Selection.Elements[^1].PortraitImage.Tint);
 
         void AssertTells<T>(CompendiumSpecimenView<T> page, string name) =>
             Assert.Equal(
-                (seen ? name : "???", seen, seen),
-                (page.NameText.Text, page.DescriptionText.Text != "", page.Image.Tint == Color.White)
+                (seen ? name : "???", seen, shade),
+                (page.NameText.Text, page.DescriptionText.Text != "", page.Image.Tint)
             );
     }
 

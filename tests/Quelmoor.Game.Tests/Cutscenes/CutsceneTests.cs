@@ -79,6 +79,35 @@ public class CutsceneTests : GameTest
         Assert.True(cutscene is { CanSkip: true, SkipButton.Active: true });
     }
 
+    [Fact]
+    public void A_skip_button_shown_at_the_end_of_skipping_stays_dead_until_it_has_faded_away()
+    {
+        ApplicationManager.Instance.SetReplayCutscene();
+        var cutscene = Pilot.OpenCutscene(CutsceneType.True);
+        Host.Run(25);
+        Pilot.Act(CancelAction);
+
+        Host.Run(1.5);
+        Assert.True(cutscene is { CanSkip: false, SkipButton: { Active: true, Alpha: 1 } });
+        cutscene.SkipButton.Press();
+        Host.Run(2.75);
+        Assert.True(cutscene.SkipButton is { Active: true, Alpha: > 0 and < 1 });
+        Host.Run(0.5);
+        Assert.False(cutscene.SkipButton.Active);
+        Assert.Equal(SceneNames.TrueEndingCutscene, Assert.Single(m_Loads));
+    }
+
+    [Theory]
+    [InlineData(CutsceneType.Intro, true)]
+    [InlineData(CutsceneType.Neutral, true)]
+    [InlineData(CutsceneType.True, false)]
+    public void Only_the_true_ending_shows_its_picture_without_the_tellers_frame(CutsceneType type, bool framed)
+    {
+        Pilot.OpenCutscene(type);
+        Host.Run(2);
+        Assert.Equal(framed, Pilot.All<Vignette>().Exists(vignette => vignette.IsLive));
+    }
+
     [Theory]
     [InlineData(25.7, true)]
     [InlineData(27, false)]
@@ -95,6 +124,24 @@ public class CutsceneTests : GameTest
 
         Host.Run(5);
         Assert.Equal([SceneNames.TrueEndingCutscene, SceneNames.Intro], m_Loads);
+    }
+
+    [Fact]
+    public void A_subtitle_runs_on_one_line_as_wide_as_the_widest_box()
+    {
+        var subtitles = Pilot.ShowAlone(new SubtitleManager());
+        float widest = 0;
+        for (int words = 1; ; words++)
+        {
+            subtitles.Show(string.Join(' ', Enumerable.Repeat("a", words)), duration: 9, SoundSFXType.NONE);
+            Host.Step();
+            if (subtitles.Text.LineCount > 1)
+                break;
+            var characters = subtitles.Text.Characters;
+            widest = characters[^1].Bounds.Right - characters[0].Bounds.Left;
+        }
+        Assert.InRange(widest, 770, 800);
+        Assert.Equal(800, subtitles.Box.Width);
     }
 
     [Fact]

@@ -107,6 +107,41 @@ public sealed class LootTests : GameTest
     }
 
     [Theory]
+    [InlineData("Chest", "loot/chest")]
+    [InlineData("Rest", "loot/spoils")]
+    public void A_heros_grave_is_pictured_as_the_find_before_it(string before, string picture)
+    {
+        PlayerProgressManager.Instance.SetRecycledEquipment(Item("Whetstone").Guid, EquipmentAlteration.None);
+        var grave = new NodeContentDefinition
+        {
+            Type = NodeType.Chest,
+            ChestNode = new() { ChestType = ChestType.HeroGrave },
+        };
+        Pilot.OpenMap(run =>
+            Itinerary.Lay(
+                run,
+                MapGraphType.Graph,
+                (Itinerary.Stop(0), Itinerary.Place("Start")),
+                (Itinerary.Stop(1), Itinerary.Place(before)),
+                (Itinerary.Stop(2), grave)
+            )
+        );
+        Pilot.Cheat(InputData.MovePlayerMapInput(NodeAt(1)));
+        if (Loot.CanInputLoot)
+        {
+            Pilot.Press(Loot.SkipButton);
+            Pilot.Answer(yes: true);
+        }
+        Pilot.WaitForMap();
+
+        Pilot.Cheat(InputData.MovePlayerMapInput(NodeAt(2)));
+        Assert.Equal((true, picture), (Loot.CanInputLoot, Loot.MainView.Hoard.Picture.Sprite?.Name));
+        Assert.Equal(Item("Whetstone").Guid, Rows[0].Loot!.Item!.Guid);
+
+        InstanceID NodeAt(int stop) => Pilot.Map.MapData.Graph.GetNodeFromPosition(Itinerary.Stop(stop))!.ID;
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void Skipping_is_questioned_only_once_whatever_the_answer(bool yes)

@@ -28,11 +28,13 @@ public class OptionsTests : OptionsScreenTest
             ("1280x720", false, "10"),
             (view.ResolutionDropdown.Text.Text, view.VSyncToggle.IsOn, view.EffectsVolume.Text)
         );
+        // A reset applies the sound and the language, and leaves the window as it is until the next start.
         Pilot.Press(view.ResetButton);
         Assert.Equal(
-            (true, true, 0, "90"),
+            (false, false, 0, "90"),
             (Host.Window.IsFullscreen, Host.Window.VSync, Level(SoundManager.MasterVolume), view.MusicVolume.Text)
         );
+        Assert.True(view.FullscreenToggle.IsOn && view.VSyncToggle.IsOn);
 
         void AssertApplied()
         {
@@ -45,6 +47,51 @@ public class OptionsTests : OptionsScreenTest
                 (Level(SoundManager.MasterVolume), Level(SoundManager.MusicVolume), Level(SoundManager.EffectsVolume))
             );
         }
+    }
+
+    [Fact]
+    public void A_window_dragged_to_a_size_of_its_own_is_the_size_that_the_options_give_and_keep()
+    {
+        var view = Open();
+        Pilot.Choose(view.ResolutionDropdown, "1280x720");
+        Pilot.Press(view.FullscreenToggle);
+        Pilot.Press(view.BackButton);
+
+        Host.Window.PixelSize = new(1500, 844);
+        view = Open();
+        Assert.Equal("1500x844", view.ResolutionDropdown.Text.Text);
+        Pilot.Press(view.BackButton);
+        Restart();
+        Assert.Equal((new Vec2Int(1500, 844), false), (Host.Window.PixelSize, Host.Window.IsFullscreen));
+    }
+
+    [Fact]
+    public void Only_the_language_of_the_lists_and_toggles_makes_a_sound_and_an_index_not_listed_changes_nothing()
+    {
+        var view = Open();
+        int presses = PressesHeard();
+        Pilot.Choose(view.ResolutionDropdown, "1280x720");
+        Pilot.Press(view.FullscreenToggle);
+        Pilot.Press(view.VSyncToggle);
+        Assert.Equal(presses, PressesHeard());
+
+        Pilot.Choose(view.LanguageDropdown, "Français");
+        Assert.Equal(presses + 1, PressesHeard());
+
+        var before = Settings();
+        view.ResolutionDropdown.OnValueChanged!(view.ResolutionDropdown.Options.Count);
+        view.LanguageDropdown.OnValueChanged!(-1);
+        Assert.Equal(
+            ["Failed to change resolution: invalid index", "Failed to change language: invalid index"],
+            TakeErrors()
+        );
+        Assert.Equal((before, presses + 1), (Settings(), PressesHeard()));
+
+        static int PressesHeard() =>
+            SoundManager.Instance.Logs.Count(line => line.Contains($" {SoundSFXType.MENU_BUTTON_PRESS} "));
+
+        (Vec2Int, bool, string, string) Settings() =>
+            (Options.Resolution, Options.Fullscreen, Options.LocaleId, Host.Stage.Localization.SelectedLocale.Code);
     }
 
     [Theory, MemberData(nameof(Hands))]

@@ -178,6 +178,43 @@ public sealed class EffectReplayTests : ReplayTest
     }
 
     [Fact]
+    public void A_step_about_a_unit_or_squad_that_the_fight_does_not_show_is_logged_and_passed_over()
+    {
+        var stranger = new InstanceID(987654);
+        var blow = new EffectInstance(Effect(Kind.Damage).CreateEffectData(), Ally, Foe, default);
+        int strength = ViewOf(Ally).Strength;
+
+        Replay(
+            new ResolutionStep(ResolutionStepType.StatusAltered, 0) { SourceUnitID = stranger, Value = 1 },
+            new ResolutionStep(ResolutionStepType.Effect, 0)
+            {
+                SourceUnitID = Ally.ID,
+                BaseEffect = blow,
+                Effects = [blow],
+                EffectTargetIDs = [stranger],
+            },
+            new ResolutionStep(ResolutionStepType.InactiveLeaderRotate, 0)
+            {
+                InactiveLeaderRotateSquadID = stranger,
+                NewLeaderID = Foe.ID,
+            },
+            new ResolutionStep(ResolutionStepType.StrengthAltered, 0) { SourceUnitID = Ally.ID, Value = 2 }
+        );
+        Watch();
+        Assert.Equal(strength + 2, ViewOf(Ally).Strength);
+        Pilot.WaitForTurn();
+
+        Assert.Equal(
+            [
+                "Failed to resolve step with type StatusAltered: unit 987654 has no view.",
+                "Failed to resolve step with type Effect: unit 987654 has no view.",
+                "Failed to resolve step with type InactiveLeaderRotate: squad 987654 has no view.",
+            ],
+            TakeErrors()
+        );
+    }
+
+    [Fact]
     public void Sounds_come_from_the_side_of_their_unit()
     {
         Assert.InRange(VisualResolutionHelpers.ComputeStereoPan(ViewOf(Ally)), -0.5f, -0.1f);

@@ -60,6 +60,23 @@ public sealed class PlayerChoiceTests : SquadPanelTest
         Assert.Equal(offered, Panel.ChoiceView.UnitChoice.Select(card => card.Index));
     }
 
+    // The shrine's own scene plays the capture; an answer given where there is none goes through all the same.
+    [Fact]
+    public void A_shrine_choice_answered_away_from_the_shrine_is_taken()
+    {
+        Open(prepare: () =>
+            Run.PlayerChoiceManager.Activate(
+                new() { Context = PlayerChoiceContext.Shrine, UnitChoice = UnitChoiceType.All }
+            )
+        );
+
+        Press(Cards[1].UnitChoiceButtonView);
+        Host.Run(0.3);
+
+        Assert.False(Run.PlayerChoiceManager.IsActive());
+        Assert.Empty(Panel.ChoiceView.UnitChoice);
+    }
+
     [Fact]
     public void With_nobody_on_offer_the_focus_rests_on_cancel()
     {

@@ -60,6 +60,35 @@ public class MainMenuTests : TitleTest
         Assert.True(Pilot.OpenStarterPage().IsActive());
     }
 
+    // Continuing such a run is among the saves above.
+    [Theory]
+    [InlineData("new game")]
+    [InlineData("replay")]
+    public void A_run_begun_with_a_starter_that_the_content_lacks_goes_back_to_the_title(string way)
+    {
+        WithSavedRun();
+        string before = File.ReadAllText(PathOf(GameSave.FileName));
+        if (way == "new game")
+        {
+            ApplicationManager.Instance.SetStarter(new() { Guid = "starter.gone" }, -1, SpecialRunIdentifier.None);
+            Host.Stage.Scenes.Load(SceneNames.Game);
+        }
+        else
+        {
+            string recording = PathOf("gone.txt");
+            var record = new InputRecord { GameStart = { StarterGuid = "starter.gone", Seed = "GONE" } };
+            File.WriteAllText(recording, SaveHelpers.ToCompressedJson(record));
+            Restart(options: new(Replay: recording));
+        }
+        Pilot.WaitUntil(() => GameManager.Exists);
+        Pilot.WaitUntil(() => !GameManager.Exists);
+        Pilot.WaitForTitle();
+
+        Assert.Contains("Failed to start run: its start does not fit the content", Assert.Single(TakeErrors()));
+        Assert.Contains("cannot be continued", Pilot.Find<ConfirmationMessage>().Text);
+        Assert.Equal(before, File.ReadAllText(PathOf(GameSave.FileName)));
+    }
+
     [Theory, MemberData(nameof(Hands))]
     public void Cancel_leaves_each_page_for_the_title_and_does_nothing_more(Device hand)
     {

@@ -75,20 +75,51 @@ public sealed class RecruitSceneTests : VisitTest
     }
 
     [Fact]
-    public void A_recruit_shows_as_many_slots_as_a_unit_can_have_and_describes_the_medal_it_wears()
+    public void A_recruit_shows_as_many_slots_as_a_unit_can_have()
     {
         Pilot.Visit("Scrollmaster", gold: 0);
-        var recruit = Scrollmaster.UnitView;
-        var definition = Scrollmaster.Rules.Persistent.UnitLoot.Unit!;
-        Profile.UnlockCompletionUnit(definition.Guid, CompletionState.Door | CompletionState.Neutral);
         typeof(GameDefinition)
             .GetProperty(nameof(GameDefinition.BaseEquipmentSlotCount))!
             .SetValue(Game.Definition, 99);
         Scrollmaster.Refresh();
 
-        Assert.Equal($"{Game.Definition.ItemSlotCapacity}", recruit.UnitStats.ItemSlot.Text.Text);
+        Assert.Equal($"{Game.Definition.ItemSlotCapacity}", Scrollmaster.UnitView.UnitStats.ItemSlot.Text.Text);
+    }
+
+    // The shrine tells of the ending that was not the door's, the scrollmaster of the door, when a unit has seen both.
+    [Theory]
+    [InlineData("Shrine", CompletionState.Door | CompletionState.Neutral, false)]
+    [InlineData("Shrine", CompletionState.Door, true)]
+    [InlineData("Scrollmaster", CompletionState.Door | CompletionState.Neutral, true)]
+    [InlineData("Scrollmaster", CompletionState.Neutral, false)]
+    public void A_recruits_medal_tells_of_the_ending_that_the_place_prefers(
+        string place,
+        CompletionState completion,
+        bool tellsOfDoor
+    )
+    {
+        var (recruit, refresh) = place == "Shrine" ? AtTheShrine() : AtTheScrollmaster();
+        Profile.UnlockCompletionUnit(recruit.Unit!.Guid, completion);
+        refresh();
+
         Pilot.PointAt(recruit.Medal);
-        Assert.Contains(GameDatabase.Instance.Scriptable.NeutralDesc.GetLocalizedString(), Tooltip.Split('\n'));
+        var texts = GameDatabase.Instance.Scriptable;
+        var (told, untold) = tellsOfDoor ? (texts.DoorDesc, texts.NeutralDesc) : (texts.NeutralDesc, texts.DoorDesc);
+        var lines = Tooltip.Split('\n');
+        Assert.Contains(told.GetLocalizedString(), lines);
+        Assert.DoesNotContain(untold.GetLocalizedString(), lines);
+
+        (RecruitView, Action) AtTheShrine()
+        {
+            var shrine = Pilot.VisitShrines(1);
+            return (shrine.UnitChoiceView.Offers.Single(), shrine.Refresh);
+        }
+
+        (RecruitView, Action) AtTheScrollmaster()
+        {
+            Pilot.Visit(place, gold: 0);
+            return (Scrollmaster.UnitView, Scrollmaster.Refresh);
+        }
     }
 
     static int PickCount(UnitScriptable unit) =>

@@ -29,6 +29,36 @@ public sealed class ShopSceneTests : VisitTest
         Assert.False(ShopManager.Exists);
     }
 
+    [Theory]
+    [InlineData("Shop")]
+    [InlineData("DieSmith")]
+    public void Sold_goods_stay_on_the_shelf_dimmed_and_not_faded(string place)
+    {
+        Pilot.Visit(place, gold: 0);
+        var offers = Shop.Merchant.Offers.ToList();
+        Assert.All(offers, view => Assert.Equal(Color.White, Shade(view)));
+
+        Shop.Rules.Persistent.ShopItems.ForEach(offer => offer.SetSold(true));
+        Shop.Refresh();
+
+        var grey = new Color(0.5f, 0.5f, 0.5f);
+        Assert.All(
+            offers,
+            view =>
+            {
+                Assert.Equal((true, grey), (view.Sold, Shade(view)));
+                Assert.Equal(1, Opacity(view.Item.Image) * Opacity(view.DieFace) * Opacity(view.PriceText));
+            }
+        );
+        var quantities = offers.Where(view => view.DieFace.Active).Select(view => view.Quantity.Color).ToList();
+        Assert.Equal(place == "DieSmith", quantities.Count > 0);
+        Assert.All(quantities, color => Assert.Equal(Theme.ButtonText.Color * grey, color));
+
+        static Color Shade(MerchantItemView view) => view.DieFace.Active ? view.DieFace.Tint : view.Item.Image.Tint;
+
+        float Opacity(Node node) => node == Shop.Merchant ? 1 : node.Alpha * Opacity(node.Parent!);
+    }
+
     [Fact]
     public void What_there_is_no_room_for_is_not_asked_of_the_rules()
     {

@@ -28,6 +28,22 @@ public sealed class RecordingTests : GameTest
     }
 
     [Fact]
+    public void A_quit_straight_after_the_run_waits_for_its_recording()
+    {
+        Pilot.OpenMap();
+        Pilot.Cheat(InputData.CheatGoldInput(123));
+        var quit = Pilot.Pause().QuitButton;
+        Host.IsRealTime = true;
+        Pilot.Press(quit);
+        Pilot.WaitUntil(() => !GameManager.Exists);
+        Restart();
+
+        var record = SaveHelpers.FromCompressedJson<InputRecord>(File.ReadAllText(Assert.Single(Recordings)));
+        var input = Assert.Single(record.Inputs);
+        Assert.Equal((CheatInputType.Gold, 123), (input.CheatType, input.Index));
+    }
+
+    [Fact]
     public void The_folder_keeps_the_latest_ten()
     {
         Directory.CreateDirectory(PathOf("Records"));

@@ -104,4 +104,26 @@ public sealed class RecruitingTests
         );
         Assert.Equal(("fox owl elk", 20), (journey.Squad, journey.Do(EndScrollmasterInput()).Game.PlayerGold));
     }
+
+    [Fact]
+    public void A_scrollmaster_with_nobody_to_sell_is_walked_past()
+    {
+        var stranded = Scrollmaster with
+        {
+            ScrollmasterNode = new() { LockedFallbackNode = Scrollmaster, UsedFallbackNode = Rest },
+        };
+        var journey = new Realm { Worlds = [Road(), Road(stranded, Rest), Road(), Road()] }.Begin();
+        journey.Game.ScrollmasterUnitLoot.ResetPool.Clear();
+        journey.Game.UnitLoot.ResetPool.Clear();
+
+        Assert.Equal(
+            ["Failed to create scrollmaster: both unit pools are empty."],
+            journey.Logs(() => journey.Do(CheatForceMapEnd()))
+        );
+        Assert.Equal(
+            (GameStatus.Map, NodeType.Scrollmaster),
+            (journey.Walk().Game.GameStatus, journey.Game.Map.CurrentNode!.Type)
+        );
+        Assert.Equal(NodeType.Rest, journey.Walk().Game.Map.CurrentNode!.Type);
+    }
 }

@@ -162,6 +162,32 @@ public sealed class WholeRunTests
         Assert.Equal(((EndingType)ending, after), (summary.EndingType, summary.DoorCompletion));
     }
 
+    // The starter's own door is Pain; a special run leaves it out both at the door and when judging its last boss.
+    [Theory]
+    [InlineData(OtherDoors, SpecialRunIdentifier.None, 4)]
+    [InlineData(DoorCompletion.Storm, SpecialRunIdentifier.None, 3)]
+    [InlineData(OtherDoors, SpecialRunIdentifier.GoldRush, 3)]
+    [InlineData(DoorCompletion.All, SpecialRunIdentifier.GoldRush, 4)]
+    public void The_boss_before_a_closed_door_is_the_final_combat(
+        DoorCompletion before,
+        SpecialRunIdentifier special,
+        int lastBoss
+    )
+    {
+        var journey = FourWorlds(before, special).Begin();
+        List<bool> looted = [];
+        while (!journey.Game.IsGameOver())
+        {
+            looted.Add(journey.Walk().Fight().Game.LootManager.IsActive());
+            if (looted[^1])
+                journey.Do(InputData.EndLootInput());
+        }
+
+        Assert.Equal([.. Enumerable.Repeat(true, lastBoss - 1), false], looted);
+        Assert.Equal(lastBoss - 1, journey.Saves.Count(save => save.Step == SaveStep.CombatBeforeLoot));
+        Assert.Equal((GameStatus.PlayerWon, lastBoss == 3), (journey.Game.GameStatus, journey.Game.DoorBlocked));
+    }
+
     [Theory]
     [InlineData(2, OtherDoors)]
     [InlineData(3, DoorCompletion.All)]

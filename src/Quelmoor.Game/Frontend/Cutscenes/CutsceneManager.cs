@@ -35,7 +35,7 @@ public abstract partial class CutsceneManager : Node
     {
         m_Billing = billing;
         Add(m_Mat, m_Page.With(m_Picture, Frame), ScreenFade, m_Captions.With(SubtitleManager));
-        AddSkipControls();
+        Add(m_SkipGate = new(billing.Layer, OnSkipPressed, SkipButtonSeconds), m_SkipFade);
     }
 
     public SubtitleManager SubtitleManager { get; } = new();
@@ -82,7 +82,7 @@ public abstract partial class CutsceneManager : Node
 
     IEnumerator MainRoutine()
     {
-        AllowSkipping();
+        m_SkipGate.Allow();
         yield return PlayShots();
         SoundManager.Instance.StopMusic();
         if (!m_Skipped)

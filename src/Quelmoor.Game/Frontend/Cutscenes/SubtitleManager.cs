@@ -3,6 +3,7 @@ namespace Quelmoor.Game;
 /// <summary>Shows timed lines one at a time, letter by letter, on a slip of paper as wide as each needs.</summary>
 public sealed class SubtitleManager : Node
 {
+    // The text may take as much as the widest box, which then leaves it no margin.
     const float WidestBox = 800;
     const float BoxHeight = 124;
     const float BottomMargin = 44;
@@ -36,7 +37,7 @@ public sealed class SubtitleManager : Node
         new(Theme.Lead with { Color = Theme.Ink })
         {
             Anchor = Anchor.Fill,
-            Margin = Insets.Symmetric(Theme.LargeGap, Theme.SmallGap),
+            Margin = Insets.Symmetric(0, Theme.SmallGap),
             Align = Anchor.Center,
             Wraps = true,
             SmallestSize = Theme.SmallestText,

@@ -17,8 +17,10 @@ public sealed class TrueEndingCutsceneManager()
 {
     const float SlowFadeSeconds = 3;
 
+    // Nobody is telling this one: it fills the screen from the start, without the teller's frame.
     protected override IEnumerator PlayShots()
     {
+        Unframe();
         var shot = new CutsceneShot(
             new Cottage("chair"),
             Creature("cairnling", new(700, 870), size: 270),

@@ -6,15 +6,18 @@ public sealed class CompletionMedalView : Control
     const float Side = Theme.SmallestTarget;
 
     readonly Image m_Medal = new() { Size = new(Side) };
-    bool m_IsNeutral;
+    CompletionState m_Completion;
 
     public CompletionMedalView()
-        : base(Side / 2) => Add(m_Medal, new HoverDescription(() => Describe(m_IsNeutral)));
+        : base(Side / 2) => Add(m_Medal, new HoverDescription(DescribeCompletion));
+
+    /// <summary>A unit that has seen both endings is told of by the door's texts, rather than the other's.</summary>
+    public bool PrefersDoor { get; init; }
 
     public void Refresh(CompletionState completion)
     {
-        m_IsNeutral = completion.HasFlag(CompletionState.Neutral);
-        Active = m_IsNeutral || completion.HasFlag(CompletionState.Door);
+        m_Completion = completion;
+        Active = completion.HasFlag(CompletionState.Neutral) || completion.HasFlag(CompletionState.Door);
         m_Medal.Sprite = GameDatabase.Instance.GetEndingMedalSprite(completion);
     }
 
@@ -23,5 +26,14 @@ public sealed class CompletionMedalView : Control
         var texts = GameDatabase.Instance.Scriptable;
         var (title, text) = isNeutral ? (texts.NeutralTitle, texts.NeutralDesc) : (texts.DoorTitle, texts.DoorDesc);
         return DescriptionPanelRequest.CreateGenericRequest(title.GetLocalizedString(), "", text.GetLocalizedString());
+    }
+
+    DescriptionPanelRequest? DescribeCompletion()
+    {
+        bool door = m_Completion.HasFlag(CompletionState.Door);
+        bool neutral = m_Completion.HasFlag(CompletionState.Neutral);
+        if (!door && !neutral)
+            return null;
+        return Describe(isNeutral: PrefersDoor ? !door : neutral);
     }
 }

@@ -21,9 +21,11 @@ public abstract partial class RecruitView : Node, IHasVrellSelectable
     bool m_IsOnOffer;
 
     /// <param name="buttonAt">The middle of the button, from the top of the view.</param>
-    protected RecruitView(float buttonAt)
+    /// <param name="medalPrefersDoor">Of a unit that has seen both endings, the medal tells of the door.</param>
+    protected RecruitView(float buttonAt, bool medalPrefersDoor = false)
     {
         const float middle = SlotWidth / 2;
+        Medal = new() { PrefersDoor = medalPrefersDoor };
         Size = new(SlotWidth, buttonAt + Theme.SmallestTarget);
         m_Descriptions = [new(Describe) { Target = m_Card }, new(Describe) { Target = m_Card }];
         m_Card.Add(new Row { Spacing = Theme.SmallGap }.With(Medal, UnitNameText), UnitStats);
@@ -42,7 +44,7 @@ public abstract partial class RecruitView : Node, IHasVrellSelectable
     public SkeletalCanvasView Figure { get; } = new(FigureSize);
     public Label UnitNameText { get; } = new(Theme.Number) { MaxWidth = 300, SmallestSize = Theme.SmallestText };
     public UnitStatsView UnitStats { get; } = new();
-    public CompletionMedalView Medal { get; } = new();
+    public CompletionMedalView Medal { get; }
     public GenericButtonView RecruitButton { get; } = new(EventText.Recruit) { Style = Theme.ConfirmButton };
     public VrellSelectableGroup SelectableGroup { get; } = new();
 

@@ -33,6 +33,7 @@ public sealed class LootHoardView : Node
 
     public Image Picture { get; } = new(Spoils) { Pivot = new(0.5f, 0.85f) };
 
+    /// <summary>A hero's grave has no picture of its own, and leaves that of the loot before it.</summary>
     public void Refresh(NodeData? node)
     {
         var chest = node?.Type == NodeType.Chest ? node.Definition.Content.ChestNode.ChestType : ChestType.None;
@@ -41,7 +42,7 @@ public sealed class LootHoardView : Node
             ChestType.Chest => "loot/chest",
             ChestType.Broodtree => "loot/broodtree",
             ChestType.ItemSlot => "loot/sewing-box",
-            ChestType.HeroGrave => "loot/grave",
+            ChestType.HeroGrave => Picture.Sprite,
             _ => Spoils,
         };
     }

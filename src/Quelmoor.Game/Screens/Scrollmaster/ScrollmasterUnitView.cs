@@ -25,7 +25,7 @@ public sealed class ScrollmasterUnitView : RecruitView
     };
 
     public ScrollmasterUnitView()
-        : base(buttonAt: Ground + 150)
+        : base(buttonAt: Ground + 150, medalPrefersDoor: true)
     {
         RecruitButton.Content.Add(m_Price);
         RecruitButton.Content.Spacing = Theme.Gap;

@@ -8,8 +8,11 @@ public sealed class MerchantItemView : BaseButtonView
     const int BuyAction = 0;
     const int CancelAction = 1;
     const float GoodsSize = 116;
-    const float SoldAlpha = 0.5f;
 
+    // Sold goods are dimmed, not faded: the shelf does not show through them.
+    static readonly Color s_SoldShade = new(0.5f, 0.5f, 0.5f);
+    static readonly TextStyle s_QuantityStyle = Theme.ButtonText;
+    static readonly TextStyle s_PlaceholderStyle = Theme.InkedBody with { Size = Theme.SmallestText };
     static readonly HoverScaleHelper s_Hover = new(Scale: 1.1f, LerpSpeed: 20);
     static readonly PanelStyle s_Tag = Theme.Panel with { Radius = 14, Rim = default };
     static readonly PanelStyle s_Stamp = s_Tag with { Fill = Theme.CriticalButton.Fill, Drop = default };
@@ -22,11 +25,8 @@ public sealed class MerchantItemView : BaseButtonView
 
     readonly Action<int, ShopItemData> m_OnBuy;
     readonly Node m_Goods = new() { Size = new(GoodsSize), Pivot = new(0.5f, 1) };
-    readonly ItemIconView m_Item = new(GoodsSize);
-    readonly DieFaceTile m_DieFace = new(GoodsSize - 12) { Anchor = Anchor.Bottom };
     readonly Image m_DieStatus = new() { Size = new(48), Anchor = Anchor.TopRight };
-    readonly Label m_Quantity = new(Theme.ButtonText) { Anchor = Anchor.TopRight, Position = new(16, -10) };
-    readonly Label m_PlaceholderName = new(Theme.InkedBody with { Size = Theme.SmallestText })
+    readonly Label m_PlaceholderName = new(s_PlaceholderStyle)
     {
         Floating = true,
         Width = 170,
@@ -42,7 +42,7 @@ public sealed class MerchantItemView : BaseButtonView
     {
         (m_OnBuy, OnPressedCallback, Anchor) = (onBuy, OnPressed, Anchor.FillHeight);
         m_Description = new(() => Sold ? null : m_Request) { Target = m_Goods };
-        m_Goods.Add(m_Item, m_DieFace, m_DieStatus, m_Quantity, m_PlaceholderName);
+        m_Goods.Add(Item, DieFace, m_DieStatus, Quantity, m_PlaceholderName);
         var tag = new Panel(s_Tag) { Padding = Insets.Symmetric(14, 4) };
         var column = new Column
         {
@@ -58,6 +58,14 @@ public sealed class MerchantItemView : BaseButtonView
 
     public Label PriceText { get; } = new(Theme.ButtonText with { Size = 32 });
 
+    /// <summary>An item or a die, whichever is offered.</summary>
+    public ItemIconView Item { get; } = new(GoodsSize);
+
+    public DieFaceTile DieFace { get; } = new(GoodsSize - 12) { Anchor = Anchor.Bottom };
+
+    /// <summary>How many faces a die face comes as.</summary>
+    public Label Quantity { get; } = new(s_QuantityStyle) { Anchor = Anchor.TopRight, Position = new(16, -10) };
+
     /// <summary>The offer's place in the shop's whole stock.</summary>
     public int Index { get; private set; }
 
@@ -69,11 +77,16 @@ public sealed class MerchantItemView : BaseButtonView
     public void Refresh(int index, ShopItemData offer)
     {
         (Index, Offer, m_SoldMark.Active) = (index, offer, offer.Sold);
-        m_Goods.Alpha = PriceText.Alpha = offer.Sold ? SoldAlpha : 1;
         PriceText.Text = EventText.Price(offer.Price);
         m_DieStatus.Active = m_PlaceholderName.Active = false;
-        m_DieFace.Active = m_Quantity.Active = offer.Type == ShopItemType.DieFace;
-        m_Item.Active = !m_DieFace.Active;
+        DieFace.Active = Quantity.Active = offer.Type == ShopItemType.DieFace;
+        Item.Active = !DieFace.Active;
+
+        var shade = offer.Sold ? s_SoldShade : Color.White;
+        Item.Image.Tint = shade;
+        DieFace.SetTint(shade);
+        Quantity.Color = s_QuantityStyle.Color * shade;
+        m_PlaceholderName.Color = s_PlaceholderStyle.Color * shade;
 
         if (offer.Die is { } die)
             ShowDie(die);
@@ -91,7 +104,7 @@ public sealed class MerchantItemView : BaseButtonView
     {
         var die = Database.GetDieScriptable(definition);
         m_Request = CreateDieRequest(die);
-        m_Item.Refresh(Database.GetDieSprite(definition));
+        Item.Refresh(Database.GetDieSprite(definition));
         m_DieStatus.Active = die.HasPermanentStatus;
         m_DieStatus.Sprite = Database.Scriptable.GetDieStatusSprite(die.PermanentStatus).ToSprite();
     }
@@ -99,15 +112,15 @@ public sealed class MerchantItemView : BaseButtonView
     void ShowDieFace(BaseActionScriptable face)
     {
         m_Request = CreateActionRequest(face);
-        m_DieFace.Refresh(face);
-        m_Quantity.Text = $"x{face.DieFaceCount}";
+        DieFace.Refresh(face);
+        Quantity.Text = $"x{face.DieFaceCount}";
     }
 
     void ShowItem(BaseItemScriptable item, EquipmentAlteration alteration)
     {
         var context = ItemDescriptionContext.Of(item, alteration);
         m_Request = CreateItemRequest(context);
-        m_Item.Refresh(context);
+        Item.Refresh(context);
         m_PlaceholderName.ShowText(item.Sprite is null ? item.GetLocalizedName() : null);
     }
 

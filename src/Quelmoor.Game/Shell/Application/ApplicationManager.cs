@@ -102,6 +102,7 @@ public sealed partial class ApplicationManager : Node
     {
         if (!HasInitLocalization)
             InitLocalization();
+        RecordFolder.ReportWritten();
         if (ControllerManager.GetButtonDown(ControllerManager.DebugMenuAction))
             DebugMenu.Show(!DebugMenu.IsActive());
         if (ControllerManager.GetButtonDown(ControllerManager.ToggleUIAction))
@@ -112,6 +113,7 @@ public sealed partial class ApplicationManager : Node
     {
         if (s_Instance != this)
             return;
+        RecordFolder.Finish();
         AnalyticsManager.Uninitialize();
         CrashReports.Dispose();
         s_Instance = null;

@@ -41,8 +41,17 @@ public sealed partial class GameManager
             PlayerManagement.OnResolutionStep(step);
     }
 
+    // While a run begins, its save waits until the beginning has gone through, so that a failed one overwrites nothing.
+    GameSave? m_HeldSave;
+    bool m_HoldsSaves;
+
     void OnSaveStep(GameSave save)
     {
+        if (m_HoldsSaves)
+        {
+            m_HeldSave = save;
+            return;
+        }
         save.SetMetadata(ApplicationManager.Version, ElapsedTime);
         SaveHelpers.SaveJsonBase64(GameSave.FileName, save);
     }

@@ -29,9 +29,7 @@ public sealed partial class GameManager
 
         InstallHooks();
         m_GameData = GameScriptable.CreateGameDefinition(VrellBuild.Capture).CreateData();
-        if (save is null)
-            NewGame();
-        else if (!TryLoadGame(save))
+        if (!TryBegin(save))
             return;
         PlayerManagement.Init(GameData);
         PickNextGameEvent();
@@ -76,31 +74,51 @@ public sealed partial class GameManager
 
     void NewGame()
     {
-        GameData.NewGame(m_Start);
         m_CheckPlayerManagementFirstOpen = true;
         AnalyticsManager.Instance.NotifyRunStart(this);
         Profile.NotifyRunStart();
         Profile.ConsumeRecycledEquipment();
     }
 
-    // A save that the content has moved on from stays on disk: the version that wrote it could still play it.
-    bool TryLoadGame(GameSave save)
+    // A start or a save that names what the content has moved on from goes back to the title with nothing written: a
+    // save stays on disk, since the version that wrote it could still play it.
+    bool TryBegin(GameSave? save)
     {
         // Loading can pass a save step, and that save is stamped with the time.
-        ElapsedTime = save.ElapsedTime;
+        ElapsedTime = save?.ElapsedTime ?? 0;
+        m_HeldSave = null;
+        m_HoldsSaves = true;
         try
         {
-            GameData.LoadGame(save);
+            if (save is null)
+                GameData.NewGame(m_Start);
+            else
+                GameData.LoadGame(save);
         }
         catch (Exception exception)
         {
-            ZorvelError.Log(exception, "Failed to continue run: the save does not fit the content");
+            ZorvelError.Log(
+                exception,
+                save is null
+                    ? "Failed to start run: its start does not fit the content"
+                    : "Failed to continue run: the save does not fit the content"
+            );
             m_GameData = null;
             ConfirmationMessage.Show(new("Title", "SaveDoesNotFit"));
             Stage.Scenes.Load(SceneNames.Intro);
             return false;
         }
-        AnalyticsManager.Instance.NotifyRunContinue(this);
+        finally
+        {
+            m_HoldsSaves = false;
+        }
+
+        if (m_HeldSave is { } held)
+            OnSaveStep(held);
+        if (save is null)
+            NewGame();
+        else
+            AnalyticsManager.Instance.NotifyRunContinue(this);
         return true;
     }
 }

@@ -40,8 +40,8 @@ public sealed partial class ControllerManager
         "ToggleUI",
     ];
 
-    // An action's first button on each device is the one that is shown and rebound. Escape is only Pause's second key,
-    // so it cancels where there is something to cancel and pauses otherwise.
+    // An action's first button on each device is the one that is shown and rebound. The order is that of precedence,
+    // which decides with the current layer what a key shared by two actions reaches (ControllerManager.SharedKeys).
     static readonly Binding[] s_DefaultBindings =
     [
         .. Bind(HorizontalAction, Key.Right, Key.D, PadButton.DPadRight, PadButton.LeftStickRight),

@@ -42,20 +42,6 @@ public sealed partial class ControllerManager
             ? ControllerResourceScriptable.GetSpriteGamepadTemplate(pad.Family, (PadButton)button.Code)
             : null;
 
-    /// <returns>Whether a shortcut took the press.</returns>
-    bool OnShortcutInput(int actionId, Device device)
-    {
-        if (device == Device.Keyboard && KeyBelongsToPause(actionId))
-            return false;
-        return m_Shortcuts.GetValueOrDefault((CurrentLayerType, actionId)) is { IsDestroyed: false } shortcut
-            && shortcut.OnPressed(CurrentLayerType);
-    }
-
-    bool KeyBelongsToPause(int actionId) =>
-        actionId != PauseAction
-        && m_Shortcuts.ContainsKey((CurrentLayerType, PauseAction))
-        && GetMainButton(new(actionId), Device.Keyboard) == GetMainButton(new(PauseAction), Device.Keyboard);
-
     void ShowShortcutsHelper(LayerType type)
     {
         if (CurrentMode != InputMode.Controller)

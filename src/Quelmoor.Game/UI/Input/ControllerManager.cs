@@ -105,10 +105,7 @@ public sealed partial class ControllerManager : Behaviour
         }
         else
         {
-            press.Handled =
-                m_Navigator.TryCancel(binding)
-                || OnShortcutInput(binding.Action, device)
-                || m_Navigator.TryAct(binding);
+            press.Handled = Deliver(binding, device);
         }
 
         if (device != Device.Keyboard)

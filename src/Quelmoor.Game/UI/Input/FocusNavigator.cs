@@ -2,7 +2,7 @@ using static Quelmoor.Game.ControllerManager;
 
 namespace Quelmoor.Game;
 
-/// <summary>Hands the move, submit and cancel actions to the focused control, and repeats a move that is held.</summary>
+/// <summary>Hands the move and submit actions to the focused control, and repeats a move that is held.</summary>
 sealed class FocusNavigator
 {
     const float RepeatDelaySeconds = 0.4f;
@@ -12,17 +12,6 @@ sealed class FocusNavigator
     float m_NextRepeat;
 
     static Focus Focus => Stage.Current.Focus;
-
-    /// <summary>A control that has something of its own to cancel, such as an open list, comes before its screen.</summary>
-    public bool TryCancel(Binding binding)
-    {
-        if (binding.Action != CancelAction)
-            return false;
-        if (Focus.Selected?.Get<VrellSelectable>() is not { IsLive: true, OnCancelAction: not null })
-            return false;
-        Focus.Cancel();
-        return true;
-    }
 
     public bool TryAct(Binding binding)
     {

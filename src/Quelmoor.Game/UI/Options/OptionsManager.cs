@@ -107,6 +107,14 @@ public sealed class OptionsManager
 
     public void SetResolution(int width, int height) => Save.Resolution = new(width, height);
 
+    /// <summary>Takes the size of a window that the player has resized by hand, so that the options give it.</summary>
+    public void KeepWindowSize()
+    {
+        var window = Stage.Host.Window;
+        if (!Save.Fullscreen && !window.IsFullscreen)
+            Save.Resolution = window.PixelSize;
+    }
+
     public void SetFullscreen(bool enable) => Save.Fullscreen = enable;
 
     public void SetVSync(bool enable) => Save.VSync = enable;

@@ -16,10 +16,11 @@ public sealed partial class OptionsView : Node
         m_MainRoot.Active = false;
         Add(m_MainRoot, BindingsView);
 
-        ResolutionDropdown.OnValueChanged = WithSound<int>(OnResolutionChanged);
-        FullscreenToggle.OnValueChanged = WithSound<bool>(OnFullscreenChanged);
-        VSyncToggle.OnValueChanged = WithSound<bool>(OnVSyncChanged);
-        LanguageDropdown.OnValueChanged = WithSound<int>(OnLanguageChanged);
+        // The window's own change is all that a video choice needs to be heard.
+        ResolutionDropdown.OnValueChanged = OnResolutionChanged;
+        FullscreenToggle.OnValueChanged = OnFullscreenChanged;
+        VSyncToggle.OnValueChanged = OnVSyncChanged;
+        LanguageDropdown.OnValueChanged = OnLanguageChanged;
         EffectsVolume.Slider.OnPointerUpDelegate = PlayPress;
 
         CustomizeBindingsButton.OnPressedCallback = WithSound(OnCustomizeBindingsPressed);
@@ -69,6 +70,7 @@ public sealed partial class OptionsView : Node
 
     public void Refresh()
     {
+        Options.KeepWindowSize();
         var save = Options.Save;
         m_Resolutions = [.. Stage.Host.Window.Resolutions.Distinct()];
         ResolutionDropdown.SetOptions(
@@ -98,8 +100,6 @@ public sealed partial class OptionsView : Node
 
     static Action WithSound(Action handler) => handler + PlayPress;
 
-    static Action<T> WithSound<T>(Action<T> handler) => handler + (_ => PlayPress());
-
     static Action Asking(string question, Action confirmed) =>
         WithSound(() => ConfirmationDialogView.Instance.Request(new(Text(question), confirmed)));
 
@@ -116,6 +116,11 @@ public sealed partial class OptionsView : Node
 
     void OnResolutionChanged(int index)
     {
+        if ((uint)index >= (uint)m_Resolutions.Count)
+        {
+            ZorvelError.Log("Failed to change resolution: invalid index");
+            return;
+        }
         Options.SetResolution(m_Resolutions[index].x, m_Resolutions[index].y);
         Options.ApplyVideoOptions();
     }
@@ -134,8 +139,15 @@ public sealed partial class OptionsView : Node
 
     static void OnLanguageChanged(int index)
     {
-        Options.SetLocaleId(Stage.Localization.AvailableLocales[index].Code);
+        var locales = Stage.Localization.AvailableLocales;
+        if ((uint)index >= (uint)locales.Count || locales[index] is not { } locale)
+        {
+            ZorvelError.Log("Failed to change language: invalid index");
+            return;
+        }
+        Options.SetLocaleId(locale.Code);
         Options.ApplyLanguageOptions();
+        PlayPress();
     }
 
     void OnCustomizeBindingsPressed()
@@ -150,11 +162,11 @@ public sealed partial class OptionsView : Node
         m_MainRoot.Active = true;
     }
 
+    // The video options are reset but not applied: the window stays as it is until the game starts again.
     void OnResetPressed()
     {
         Options.ResetOptions();
         Options.ApplyAllOptions(applyLanguage: true);
-        Options.ApplyVideoOptions();
         Refresh();
     }
 

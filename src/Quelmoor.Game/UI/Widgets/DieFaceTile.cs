@@ -40,6 +40,9 @@ public sealed class DieFaceTile : Panel
     public BaseActionScriptable? Action { get; private set; }
     public bool IsHighlighted { get; private set; }
 
+    /// <summary>Multiplies every colour of the side, its outline and its picture included.</summary>
+    public void SetTint(Color tint) => Tint = m_Content.Tint = m_Padlock.Tint = tint;
+
     /// <param name="action">None for a blank side.</param>
     public void Refresh(BaseActionScriptable? action, bool highlight = false, bool permanent = false)
     {

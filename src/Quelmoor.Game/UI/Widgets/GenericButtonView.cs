@@ -78,11 +78,7 @@ public class GenericButtonView : BaseButtonView
             : PointerWrapper.IsPressed ? -Sink
             : Rise;
         s_Hover.Update(m_Top, hovered, Time.UnscaledDelta);
-        m_Top.ExtraDepth = float.Lerp(
-            m_Top.ExtraDepth,
-            height,
-            AnimationHelpers.Approach(s_Hover.LerpSpeed, Time.UnscaledDelta)
-        );
+        m_Top.ExtraDepth = s_Hover.Ease(m_Top.ExtraDepth, height, Time.UnscaledDelta);
         m_Top.Position = new(0, -m_Top.ExtraDepth);
     }
 

@@ -3,9 +3,14 @@ namespace Quelmoor.Game;
 /// <summary>A line of a menu: a banner unrolls behind it when it is hovered or focused. Navigation skips a disabled one.</summary>
 public sealed class GenericTextButtonView : BaseButtonView
 {
-    const float LerpSpeed = 22;
-    const float SnapDistance = 0.025f;
     const float SmallestWidth = 360;
+
+    // The banner unrolls downward from nothing to its full height.
+    static readonly HoverScaleHelper s_Unroll = new(Scale: 1, LerpSpeed: 22)
+    {
+        Rest = Vector2.UnitX,
+        SnapDistance = 0.025f,
+    };
 
     static readonly PanelStyle s_Slab = Theme.Button with { Side = default, Gloss = default };
     static readonly PanelStyle s_Banner = Theme.MagicButton with { Side = default };
@@ -25,15 +30,6 @@ public sealed class GenericTextButtonView : BaseButtonView
 
     public Label Text { get; }
 
-    /// <summary>Hidden at first, and pops up in the corner of whatever is only watched.</summary>
-    public static GenericTextButtonView ForSkipping() =>
-        new GenericTextButtonView(new("Title", "Skip"))
-        {
-            Active = false,
-            Anchor = Anchor.BottomRight,
-            Margin = 2 * Theme.LargeGap,
-        }.With(new PopIn());
-
     public override void SetInteractable(bool interactable)
     {
         base.SetInteractable(interactable);
@@ -46,16 +42,13 @@ public sealed class GenericTextButtonView : BaseButtonView
     protected override void Update()
     {
         bool lit = Interactable && IsHighlighted;
-        float step = AnimationHelpers.Approach(LerpSpeed, Time.UnscaledDelta);
-        float goal = lit ? 1 : 0;
-        float height = float.Lerp(m_Banner.Scale.Y, goal, step);
-        m_Banner.Scale = new(1, Math.Abs(height - goal) < SnapDistance ? goal : height);
-        Text.Color = Color.Lerp(
+        s_Unroll.Update(m_Banner, lit, Time.UnscaledDelta);
+        Text.Color = s_Unroll.Ease(
             Text.Color,
             !Interactable ? Theme.Muted
                 : lit ? Theme.Focus
                 : Theme.Cream,
-            step
+            Time.UnscaledDelta
         );
     }
 }

@@ -28,7 +28,15 @@ public sealed partial class GameData
 
     public bool IsDoorEndingMap() => CurrentMapContainerIndex + 2 == Definition.MapContainers.Count;
 
-    public bool WillDoorBlock() => (DoorCompletion | Starter.DoorCompletion) != DoorCompletion.All;
+    /// <summary>
+    /// Whether the door will stay closed once the world before it is finished. The door itself is judged by the same
+    /// doors, so the boss of that world is the final combat exactly when the run will end there.
+    /// </summary>
+    public bool WillDoorBlock() => (DoorCompletion | StarterDoorOfRun) != DoorCompletion.All;
+
+    /// <summary>The door that this run completes at the door: the starter's own, except in a special run.</summary>
+    DoorCompletion StarterDoorOfRun =>
+        SpecialRunIdentifier == SpecialRunIdentifier.None ? Starter.DoorCompletion : DoorCompletion.None;
 
     void LeaveWorld()
     {
@@ -38,8 +46,8 @@ public sealed partial class GameData
 
         if (IsDoorEndingMap())
         {
+            DoorBlocked = WillDoorBlock();
             CompleteStarterDoor();
-            DoorBlocked = DoorCompletion != DoorCompletion.All;
         }
 
         CurrentMapContainerIndex++;
@@ -52,11 +60,7 @@ public sealed partial class GameData
         ReturnToMap();
     }
 
-    void CompleteStarterDoor()
-    {
-        if (SpecialRunIdentifier == SpecialRunIdentifier.None)
-            DoorCompletion |= Starter.DoorCompletion;
-    }
+    void CompleteStarterDoor() => DoorCompletion |= StarterDoorOfRun;
 
     void EnterMap(int mapIndex, SaveStep step)
     {

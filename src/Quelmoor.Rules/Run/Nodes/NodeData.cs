@@ -112,7 +112,16 @@ public sealed class NodeData(NodeDefinition definition)
 
     void CreateShrine() => GameEvent = GameEventDefinition.CreateShrine(this);
 
-    void CreateScrollmaster() => GameEvent = GameEventDefinition.CreateScrollmaster(this);
+    // Both pools are fixed when the run begins, so a scrollmaster with nobody to sell is known here; it is walked past.
+    void CreateScrollmaster()
+    {
+        if (Game.ScrollmasterUnitLoot.ResetPool.Count == 0 && Game.UnitLoot.ResetPool.Count == 0)
+        {
+            Game.LogError("Failed to create scrollmaster: both unit pools are empty.");
+            return;
+        }
+        GameEvent = GameEventDefinition.CreateScrollmaster(this);
+    }
 
     string? FindLootTableGuid()
     {

@@ -64,7 +64,7 @@ sealed class FieldBook : Node
             new Image(Art + "rule")
         );
 
-    /// <summary>What has not been found yet is only a shape, shaded in with pencil.</summary>
+    /// <summary>What has not been found yet is only its shape, in solid black.</summary>
     public static void Sketch(Image image, Sprite? sprite, bool seen) =>
-        (image.Sprite, image.Tint) = (sprite, seen ? Color.White : Color.Black.WithAlpha(0.7f));
+        (image.Sprite, image.Tint) = (sprite, seen ? Color.White : Color.Black);
 }

@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Quelmoor.Game;
 
-// The opening's music, and skipping it. That takes two presses, so that it never happens by accident.
+// The opening's music, and skipping it.
 public sealed partial class SplashAnimation
 {
     const LayerType Layer = LayerType.SplashScreen;
@@ -12,62 +12,22 @@ public sealed partial class SplashAnimation
     const float SkipPlaybackTime = FlashStartTime - SkipDipSeconds;
     const float SkipDipSeconds = 0.25f;
 
-    readonly Node m_SkipInvalidation = new() { Active = false, Anchor = Anchor.Fill };
-    readonly VrellSelectable m_SkipInvalidationSelectable = new();
+    readonly SkipGate m_SkipGate;
     bool m_Skipped;
     Routine m_VolumeRoutine;
 
     /// <summary>Plays the opening's track, which is heard once and so is not the music manager's.</summary>
     public AudioVoice Source { get; } = Stage.Audio.CreateVoice(Stage.Audio.Bus(SoundManager.MusicVolume));
 
-    public GenericTextButtonView SkipButton { get; } = GenericTextButtonView.ForSkipping();
+    public GenericTextButtonView SkipButton => m_SkipGate.SkipButton;
 
-    static ControllerManager Controller => ControllerManager.Instance;
+    void AllowSkip() => m_SkipGate.Allow();
 
-    void AddSkipControls()
-    {
-        m_SkipInvalidationSelectable.OnSubmitAction = ActivateSkipButton;
-        SkipButton.OnPressedCallback = OnSkipPressed;
-        Add(
-            m_SkipInvalidation.With(
-                m_SkipInvalidationSelectable,
-                new PointerEventWrapper { OnClick = ActivateSkipButton }
-            ),
-            SkipButton
-        );
-    }
-
-    void AllowSkip()
-    {
-        m_SkipInvalidation.Active = true;
-        Controller.AddLayer(Layer);
-        Controller.SetLayerDefaultSelection(Layer, m_SkipInvalidationSelectable);
-        Controller.OnAnyButtonDown += ActivateSkipButton;
-    }
-
-    void ForbidSkip()
-    {
-        m_SkipInvalidation.Active = SkipButton.Active = false;
-        Controller.TryRemoveLayer(Layer);
-        Controller.OnAnyButtonDown -= ActivateSkipButton;
-    }
-
-    void ActivateSkipButton()
-    {
-        if (!m_SkipInvalidation.Active)
-            return;
-        (m_SkipInvalidation.Active, SkipButton.Active) = (false, true);
-        Controller.SetLayerDefaultSelection(Layer, SkipButton.Selectable, forceSelect: true);
-
-        // The keyboard has no focus until an arrow is pressed, yet a second Enter should skip.
-        Controller.SetShortcut(Layer, ControllerManager.SubmitAction, SkipButton.Shortcut);
-    }
+    void ForbidSkip() => m_SkipGate.Forbid();
 
     void OnSkipPressed()
     {
-        if (!SkipButton.Active)
-            return;
-        (SkipButton.Active, m_Skipped) = (false, true);
+        m_Skipped = true;
         SoundSFXType.MENU_BUTTON_PRESS.Play();
         RestartRoutine(ref m_VolumeRoutine, SkipMusicRoutine());
     }

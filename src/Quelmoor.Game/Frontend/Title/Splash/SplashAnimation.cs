@@ -30,7 +30,7 @@ public sealed partial class SplashAnimation : Node
     {
         (m_Moor, Anchor) = (moor, Anchor.Fill);
         Add(m_Night, m_BrindlecoteLogo, m_OstrelLogo, m_PellamLogo, BuildLights(), m_Fade);
-        AddSkipControls();
+        Add(m_SkipGate = new(Layer, OnSkipPressed));
     }
 
     public void SetInitialFade() => m_Fade.Alpha = 1;

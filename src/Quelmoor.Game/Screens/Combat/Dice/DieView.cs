@@ -7,9 +7,9 @@ public sealed partial class DieView : Node, IHasVrellSelectable
     const float Thickness = 12;
     const float BossScale = 1.1f;
     const float DiceletScale = 0.9f;
-    const float OptionalDarkening = 0.75f;
 
-    static readonly Color s_OptionalFaceTint = new(0.62f, 0.58f, 0.68f);
+    // How far an optional die's colours go towards opaque black.
+    const float OptionalDarkening = 0.75f;
 
     readonly Control m_Control = new(Theme.Radius) { Size = new(Side, Side + Thickness) };
     readonly Node m_Pulse = new() { Size = new(Side), Anchor = Anchor.Top };
@@ -62,6 +62,9 @@ public sealed partial class DieView : Node, IHasVrellSelectable
     public bool Optional { get; private set; }
 
     public bool IsBuffered => m_Buffered.Active;
+
+    public Color DieColor => m_Mesh.BodyColor;
+    public Color FaceColor => m_Mesh.FaceColor;
 
     public void Refresh(DieData die)
     {
@@ -125,11 +128,13 @@ public sealed partial class DieView : Node, IHasVrellSelectable
         m_Spent.Face = m_Mesh.Faces[0];
     }
 
+    // The faces' pictures darken with the plates that they are printed on.
     void DieSetup(bool isOptional)
     {
-        float darkening = isOptional ? OptionalDarkening : 0;
-        m_Mesh.BodyColor = Color.Lerp(DieScriptable.DieColor, Theme.Plum, darkening);
-        m_Mesh.FaceColor = Color.Lerp(DieScriptable.FaceColor, Theme.Plum, darkening);
-        m_Mesh.SpriteTint = isOptional ? s_OptionalFaceTint : Color.White;
+        m_Mesh.BodyColor = Darken(DieScriptable.DieColor);
+        m_Mesh.FaceColor = Darken(DieScriptable.FaceColor);
+        m_Mesh.SpriteTint = Darken(Color.White);
+
+        Color Darken(Color color) => isOptional ? Color.Lerp(color, Color.Black, OptionalDarkening) : color;
     }
 }

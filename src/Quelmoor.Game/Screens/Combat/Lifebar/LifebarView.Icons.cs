@@ -1,6 +1,6 @@
 namespace Quelmoor.Game;
 
-// The icons below the bar. Statuses stand in the same order on every unit, each made when it is first held.
+// The icons below the bar. A status's icon is made when the unit first holds it, and keeps its place after the others.
 public sealed partial class LifebarView
 {
     readonly StatusIconTray m_Icons = new();
@@ -80,10 +80,7 @@ public sealed partial class LifebarView
             return;
         }
         if (icon is null)
-        {
-            int later = m_StatusIcons.Skip((int)status).Count(other => other is not null);
-            m_Icons.Insert(m_Icons.Children.Count - later, icon = new());
-        }
+            m_Icons.Add(icon = new());
         icon.Show(true);
         icon.Refresh(asset.Icon.ToSprite(), asset.GetFormattedDescription(), asset.ShowValue, value);
     }

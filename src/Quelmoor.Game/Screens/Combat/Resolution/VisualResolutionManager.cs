@@ -69,7 +69,14 @@ public sealed partial class VisualResolutionManager : Behaviour
         StepPairing.GatherPartners(steps);
         for (int i = 0; i < steps.Count; i++)
         {
-            if (i + 1 < steps.Count && StepPairing.PlayTogether(steps[i], steps[i + 1]))
+            // A step that names a unit or squad with no view is logged and passed over, so that the replay ends.
+            if (!VisualResolutionHelpers.CanResolveStep(steps[i]))
+                continue;
+            if (
+                i + 1 < steps.Count
+                && StepPairing.PlayTogether(steps[i], steps[i + 1])
+                && VisualResolutionHelpers.HasEveryView(steps[i + 1])
+            )
             {
                 yield return VisualResolutionHelpers.ResolveMultiStep(steps[i], steps[++i], StepPairing.DelaySeconds);
                 continue;

@@ -79,7 +79,11 @@ public sealed class PlayerManagementChoiceView : Node
     {
         SoundSFXType? sound =
             m_Request.Context == PlayerChoiceContext.LootInstant ? SoundSFXType.MENU_LOOT_GENERIC : null;
-        if (Answer(InputData.UnitChoiceInput(unitID), sound) && m_Request.Context == PlayerChoiceContext.Shrine)
+        if (
+            Answer(InputData.UnitChoiceInput(unitID), sound)
+            && m_Request.Context == PlayerChoiceContext.Shrine
+            && ShrineManager.Exists
+        )
             ShrineManager.Instance.OnRecruitmentUnitChoice(unitID);
     }
 
