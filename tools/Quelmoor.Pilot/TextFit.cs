@@ -91,7 +91,7 @@ public static class TextFit
     /// <summary>What a blow, a gift or a purchase does, shown for a moment.</summary>
     internal static bool IsPassing(Node node) =>
         node is EffectFeedbackView or PlayerManagementEffectFeedbackView
-        || (node.Parent is TopHUDGoldView gold && gold.FeedbackText == node);
+        || (node is Label && node.Parent?.Parent is TopHUDView bar && bar.GoldView.FeedbackText == node);
 
     /// <summary>The last panel drawn before a text under the middle of its box, other than one that lies on another, as a
     /// gauge's fill lies on its track.</summary>

@@ -30,7 +30,11 @@ public sealed class TopHUDView : Node
                 Height = BarHeight,
                 Padding = Insets.Symmetric(20, 0),
                 BlocksPointer = true,
-            }.With(new Row { Spacing = Theme.Gap }.With(GoldView, CombatItemBar.With(SpeechBubble)), m_LeftShortcut),
+            }.With(
+                new Row { Spacing = Theme.Gap }.With(GoldView, CombatItemBar.With(SpeechBubble)),
+                m_LeftShortcut,
+                GoldView.FeedbackText
+            ),
             new Row { Anchor = Anchor.Right, Spacing = Theme.Gap }.With([.. m_RightControls, m_RightShortcut]),
             new PopIn(startScale: 1)
         );
