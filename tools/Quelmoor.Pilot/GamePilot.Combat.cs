@@ -49,11 +49,11 @@ public sealed partial class GamePilot
     }
 
     /// <summary>Waits out the opening or a replay, until the fight takes an input again or is over.</summary>
-    public void WaitForTurn() =>
-        WaitUntil(() =>
-            !GameManager.Instance.InputManager.HasInput
-            && ((Combat.CanInputCombat() && Combat.Tray.IsInPlace) || Combat.CurrentState > CombatManagerState.Active)
-        );
+    public void WaitForTurn() => WaitUntil(IsTurn, "the next turn");
+
+    bool IsTurn() =>
+        !GameManager.Instance.InputManager.HasInput
+        && ((Combat.CanInputCombat() && Combat.Tray.IsInPlace) || Combat.CurrentState > CombatManagerState.Active);
 
     /// <summary>The first unused die that shows a face, the player's before the enemy's.</summary>
     public DieView Die(string face) => AllDice.First(die => !die.Used && die.CurrentFaceScriptable == Face(face));
@@ -67,8 +67,10 @@ public sealed partial class GamePilot
 
     /// <summary>Plays until the fight is decided: every die that can act, the first answer to every choice, every tutorial.</summary>
     /// <param name="fightBack">Whether to use the player's own dice too.</param>
-    public void FightOut(bool fightBack = true)
+    /// <param name="watch">Called every few frames while a press is played out.</param>
+    public void FightOut(bool fightBack = true, Action? watch = null)
     {
+        const double WatchSeconds = 0.12;
         const int MostPresses = 500;
         for (int presses = 0; Combat.CurrentState == CombatManagerState.Active; presses++)
         {
@@ -76,8 +78,18 @@ public sealed partial class GamePilot
                 throw new TimeoutException("The fight does not end.");
             if (Tutorials.IsVisible())
                 ReadTutorial();
-            else
+            else if (watch is null)
                 Play(NextPress(fightBack));
+            else
+            {
+                Press(NextPress(fightBack));
+                for (int glances = 0; !IsTurn() && glances < 1000; glances++)
+                {
+                    Host.Run(WatchSeconds);
+                    watch();
+                }
+                WaitForTurn();
+            }
         }
     }
 

@@ -4,7 +4,8 @@ namespace Quelmoor.Pilot;
 /// Finds the texts on the stage that a player could not read whole: cut by their own box, by the window's edge or by
 /// what clips them, spilling off the panel that they stand on, or written over one another. A text drawn over another on
 /// a panel or a picture of its own hides it, and is not a fault; nor is a text that rises over the scene for a moment, as
-/// what a blow or a gift does is shown, or one that a list scrolls out of sight.
+/// what a blow or a gift does is shown, or one that a list scrolls out of sight, or one marked as meant to lie on what is
+/// beneath it (<see cref="Lying.On"/>).
 /// </summary>
 public static class TextFit
 {
@@ -38,7 +39,7 @@ public static class TextFit
                 faults.Add($"{text} is cut by the edge of {clipper.GetType().Name}");
             else if (!Contains(window, text.Area))
                 faults.Add($"{text} is cut by the window's edge");
-            else if (!text.Passes && StandsOn(text, drawn) is { } panel && !Contains(panel, text.Area))
+            else if (!text.Passes && !text.LiesOn && StandsOn(text, drawn) is { } panel && !Contains(panel, text.Area))
                 faults.Add($"{text} spills off the panel that it stands on");
         }
         foreach (var (index, earlier) in texts.Index())
@@ -48,6 +49,7 @@ public static class TextFit
                 if (
                     !earlier.Passes
                     && !later.Passes
+                    && !later.LiesOn
                     && Overlap(earlier.Area, later.Area) is { } both
                     && !IsCovered(earlier, both, later, drawn)
                 )
@@ -75,24 +77,30 @@ public static class TextFit
         {
             // What a list scrolls out of sight is meant to be cut.
             bool cut = node is Label && !Contains(shown, drawnWhole) && place.Clipper is not ScrollView;
-            drawn.Add(new(node, shown, place.Layer, drawn.Count, place.Passes, cut ? place.Clipper : null));
+            drawn.Add(
+                new(node, shown, place.Layer, drawn.Count, place.Passes, cut ? place.Clipper : null)
+                {
+                    LiesOn = place.Lies == Lying.On,
+                }
+            );
         }
         foreach (var child in node.Children.OrderBy(child => child.ZOrder))
             Collect(child, place, drawn);
     }
 
     /// <summary>What a blow, a gift or a purchase does, shown for a moment.</summary>
-    static bool IsPassing(Node node) =>
+    internal static bool IsPassing(Node node) =>
         node is EffectFeedbackView or PlayerManagementEffectFeedbackView
-        || (node.Parent is TopHUDGoldView gold && gold.FeedbackText == node);
+        || (node is Label && node.Parent?.Parent is TopHUDView bar && bar.GoldView.FeedbackText == node);
 
-    /// <summary>The last panel drawn before a text under the middle of its box.</summary>
+    /// <summary>The last panel drawn before a text under the middle of its box, other than one that lies on another, as a
+    /// gauge's fill lies on its track.</summary>
     static Rect? StandsOn(Drawn text, List<Drawn> drawn)
     {
         var middle = text.Node.CanvasRect.Center;
         return drawn
             .Take(drawn.IndexOf(text))
-            .LastOrDefault(thing => thing.Node is Panel && thing.Area.Contains(middle))
+            .LastOrDefault(thing => thing.Node is Panel && !thing.LiesOn && thing.Area.Contains(middle))
             ?.Area;
     }
 
@@ -116,7 +124,7 @@ public static class TextFit
     }
 
     /// <summary>The part of the window that the label's shown letters cover.</summary>
-    static Rect? InkOf(Label label)
+    internal static Rect? InkOf(Label label)
     {
         if (label.Color.A == 0 || string.IsNullOrWhiteSpace(label.Text))
             return null;
@@ -162,9 +170,16 @@ public static class TextFit
     /// <param name="Clipper">The node whose edges are those of <paramref name="Clip"/>.</param>
     readonly record struct Place(Rect Clip, float Alpha, int Layer, bool Passes, Node? Clipper = null)
     {
+        public Lying Lies { get; init; }
+
         public Place Into(Node node)
         {
-            var place = this with { Alpha = Alpha * node.Alpha, Passes = Passes || IsPassing(node) };
+            var place = this with
+            {
+                Alpha = Alpha * node.Alpha,
+                Passes = Passes || IsPassing(node),
+                Lies = node.Lies ?? Lies,
+            };
             if (node.DrawLayer is { } layer)
                 place = place with { Layer = layer, Clip = Unclipped, Clipper = null };
             if (node.Clips)
@@ -177,6 +192,9 @@ public static class TextFit
     /// <param name="CutBy">What clips some of a text away.</param>
     sealed record Drawn(Node Node, Rect Area, int Layer, int Order, bool Passes, Node? CutBy)
     {
+        /// <summary>Marked as meant to lie on what is beneath it.</summary>
+        public bool LiesOn { get; init; }
+
         public override string ToString()
         {
             string text = ((Label)Node).Text.ReplaceLineEndings(" ");

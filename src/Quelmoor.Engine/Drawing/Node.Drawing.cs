@@ -54,6 +54,15 @@ public partial class Node
     /// </summary>
     public Rect? OpaqueArea { get; set; }
 
+    /// <summary>How the node, and those below it that say nothing else, may lie over what was drawn before; unset, as its parent does. Drawing ignores it.</summary>
+    public Lying? Lies { get; set; }
+
+    /// <summary>What a node that lies <see cref="Lying.Over"/> the scene was opened by, and so must leave in sight.</summary>
+    public Node? Opener { get; set; }
+
+    /// <summary>A heading, banner or card that is read beside a tooltip or a menu, which must leave it in sight.</summary>
+    public bool StaysInSight { get; set; }
+
     /// <summary>Stops the pointer here, though nothing listens to it. A node with a listener always does.</summary>
     public bool BlocksPointer { get; set; }
 

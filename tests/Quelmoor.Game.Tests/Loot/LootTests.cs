@@ -167,8 +167,12 @@ public sealed class LootTests : GameTest
 
         Pilot.Take(Rows[0]);
         Assert.True(Rows[0].Interactable && Heard(SoundSFXType.MENU_FORBIDDEN_GENERIC));
-        Assert.Single(Pilot.All<SpeechBubbleView>(), bubble => bubble.IsActive());
+        var said = Assert.Single(Pilot.All<SpeechBubbleView>(), bubble => bubble.IsActive());
         Assert.Equal(type == LootType.Consumable, Pilot.TopBar.HasActiveSpeechBubble);
+        // It says so beside the squad panel, covering none of its rows and cards.
+        var squad = Pilot.SquadPanel;
+        Node[] rows = [squad.DiceSetView, squad.StashView, .. squad.CardsInUse];
+        Assert.DoesNotContain(rows, row => row.CanvasRect.Overlaps(said.Text.CanvasRect));
 
         Pilot.Press(Loot.SkipButton);
         Assert.Equal(LootViewState.End, Loot.State);

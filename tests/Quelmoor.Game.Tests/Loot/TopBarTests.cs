@@ -27,6 +27,26 @@ public sealed class TopBarTests : FightTest
         Assert.Equal("+1", purse.FeedbackText.Text);
     }
 
+    [Fact]
+    public void A_gain_shows_beside_the_bar_and_never_below_it()
+    {
+        Start(Plain);
+        Host.Run(seconds: 2);
+        var label = Bar.GoldView.FeedbackText;
+        var bar = label.Parent!.CanvasRect;
+
+        Bar.GoldView.AlterGold(120);
+        for (int glance = 0; glance < 6; glance++)
+        {
+            var shown = label.CanvasRect;
+            Assert.True(
+                shown.Left >= bar.Right && shown.Top >= bar.Top && shown.Bottom <= bar.Bottom,
+                $"{shown} beside {bar}"
+            );
+            Host.Run(seconds: 0.2);
+        }
+    }
+
     [Theory, MemberData(nameof(Hands))]
     public void The_speed_is_stored_at_once_and_the_game_can_be_paused(Device hand)
     {

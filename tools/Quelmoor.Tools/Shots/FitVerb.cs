@@ -3,8 +3,9 @@ using System.Text.Json;
 namespace Quelmoor.Tools;
 
 /// <summary>
-/// Reaches each screen of <see cref="ShotsVerb"/> at each window size and in each language, and looks at every text
-/// that it shows. Each pair of a size and a language is looked at in a process of its own, since a process holds one stage.
+/// Reaches each screen of <see cref="ShotsVerb"/> at each window size and in each language, on runs of seeds such as
+/// a new run draws, and looks at every text and every other element that it shows: also at moments on the way that a
+/// shot points out, and with each tooltip in sight held open in turn. Each pair of a size and a language is looked at in a process of its own, since a process holds one stage.
 /// </summary>
 sealed class FitVerb : Verb
 {
@@ -34,7 +35,7 @@ sealed class FitVerb : Verb
     public FitVerb()
         : base(
             "fit",
-            "Reports each text of each screen that is cut, or written over another, at any size or in any language."
+            "Reports each text or other element of each screen that is cut, or drawn over another, at any size or in any language."
         )
     {
         Array.ForEach<Option>([m_Sizes, m_Locales, m_Only, m_Lanes], Add);
@@ -61,6 +62,7 @@ sealed class FitVerb : Verb
         {
             Screens = figures.Sum(figure => figure.GetProperty("screens").GetInt32()),
             Texts = figures.Sum(figure => figure.GetProperty("texts").GetInt32()),
+            Elements = figures.Sum(figure => figure.GetProperty("elements").GetInt32()),
             Faults = figures.Sum(figure => figure.GetProperty("faults").GetInt32()),
         };
     }
@@ -79,29 +81,92 @@ sealed class FitVerb : Verb
         Shot[] shots = [.. Shot.Screens.Where(shot => shot.Name.Contains(only))];
         if (shots.Length == 0)
             Log.Error($"No screen has '{only}' in its name.");
-        int texts = 0,
-            faults = 0;
+        var sight = new Sight($"at {WindowSize.Write(size)} in {locale}");
         foreach (var shot in shots)
         {
             using var host = new HeadlessHost { PreferredLocales = [locale] };
             host.Window.PixelSize = size;
             if (host.Stage.Localization.SelectedLocale.Code != locale)
                 throw new InvalidOperationException($"The game does not offer '{locale}' on this machine.");
+            Shot.Seed = RealSeed(shot.Name);
+            Shot.Glanced = moment => sight.Look(host.Stage, $"{shot.Name} ({moment})");
             shot.Reach(host);
-            var report = TextFit.Look(host.Stage);
-            texts += report.Texts;
-            foreach (string fault in report.Faults)
-            {
-                Log.Error($"{shot.Name} at {WindowSize.Write(size)} in {locale}: {fault}");
-                faults++;
-            }
+            Shot.Glanced = null;
+            sight.Look(host.Stage, shot.Name);
+            HoldEachTooltip(host, shot.Name, sight);
         }
         return new
         {
             Screens = shots.Length,
-            Texts = texts,
-            Faults = faults,
+            sight.Texts,
+            sight.Elements,
+            sight.Faults,
         };
+    }
+
+    /// <summary>A seed such as a new run draws, the same for a screen each time.</summary>
+    static string RealSeed(string screen)
+    {
+        var random = new Random(MD5Hash.GetStableHashCode(screen));
+        return string.Concat(
+            Enumerable
+                .Range(0, GameManager.SeedLength)
+                .Select(_ => GameManager.SeedAlphabet[random.Next(GameManager.SeedAlphabet.Length)])
+        );
+    }
+
+    /// <summary>Opens, one at a time, the tooltip of each control in sight that has one, as the pointer would.</summary>
+    static void HoldEachTooltip(HeadlessHost host, string screen, Sight sight)
+    {
+        const double OpenSeconds = 0.15;
+        if (DescriptionPanelView.Current is not { } panel)
+            return;
+        var window = host.Stage.Viewport.Canvas;
+        foreach (var control in host.Stage.Root.FindAll<HoverDescription>())
+        {
+            if (!control.IsLive || !IsInSight(control.Node, window))
+                continue;
+            control.Show(delayed: false);
+            host.Run(OpenSeconds);
+            if (panel.Card.Active)
+                sight.Look(host.Stage, $"{screen} (the tooltip of {control.Node.GetType().Name})");
+            control.Hide();
+        }
+    }
+
+    static bool IsInSight(Node node, Rect window)
+    {
+        for (var above = node; above is not null; above = above.Parent)
+        {
+            if (!above.Active || !above.Visible || above.Alpha < 0.1f)
+                return false;
+        }
+        var area = node.CanvasRect;
+        return area.Width > 0 && window.Contains(area.Center);
+    }
+
+    /// <summary>What was looked at, and each fault found once for each screen.</summary>
+    sealed class Sight(string where)
+    {
+        readonly HashSet<string> m_Seen = [];
+
+        public int Texts { get; private set; }
+        public int Elements { get; private set; }
+        public int Faults { get; private set; }
+
+        public void Look(Stage stage, string screen)
+        {
+            var texts = TextFit.Look(stage);
+            var elements = ElementFit.Look(stage);
+            (Texts, Elements) = (Texts + texts.Texts, Elements + elements.Elements);
+            foreach (string fault in texts.Faults.Concat(elements.Faults))
+            {
+                if (!m_Seen.Add($"{screen.Split(' ')[0]}: {fault}"))
+                    continue;
+                Log.Error($"{screen} {where}: {fault}");
+                Faults++;
+            }
+        }
     }
 
     static JsonElement LookApart(Vec2Int size, string locale, string only) =>

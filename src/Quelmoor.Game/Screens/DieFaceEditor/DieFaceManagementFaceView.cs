@@ -33,6 +33,7 @@ public sealed class DieFaceManagementFaceView : BaseButtonView
         Anchor = Anchor.BottomRight,
         Margin = -14,
         Rotation = 10,
+        Lies = Lying.On,
     };
     readonly Particles m_Shine = new(s_Shine);
     readonly HoverDescription m_Description;

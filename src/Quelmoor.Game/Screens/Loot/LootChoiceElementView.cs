@@ -15,7 +15,8 @@ public sealed class LootChoiceElementView : LootElementView
     public LootChoiceElementView(Func<bool> collect)
         : base(IconSide, collect)
     {
-        (Content.Padding, NameText.Wraps) = (0, true);
+        // Offers are compared side by side.
+        (Content.Padding, NameText.Wraps, StaysInSight) = (0, true, true);
         Icon.Contents.Add(m_Creature, new Sway(degrees: 3, seconds: 2.8f));
         Content.Add(
             new Column

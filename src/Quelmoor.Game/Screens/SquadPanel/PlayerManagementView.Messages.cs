@@ -6,7 +6,9 @@ public sealed partial class PlayerManagementView
     const float SpeechBubbleDuration = 1.6f;
 
     readonly SpeechBubbleView m_SpeechBubble = new() { DrawLayer = DrawOrder.Notice };
-    readonly SpeechBubbleView m_SpeechBubbleFacingUp = new(Direction.Up) { DrawLayer = DrawOrder.Notice };
+
+    // From the end of a row, out over the screen beside the panel, where it covers nothing of the squad.
+    readonly SpeechBubbleView m_SpeechBubbleFacingLeft = new(Direction.Left) { DrawLayer = DrawOrder.Notice };
 
     public bool CanAddDice() => Run.GameData.CanAddToPlayerDice();
 
@@ -30,13 +32,13 @@ public sealed partial class PlayerManagementView
     public void ShowDiceCapacityError()
     {
         SoundSFXType.MENU_FORBIDDEN_GENERIC.Play();
-        Say(m_SpeechBubbleFacingUp, SquadPanelText.DiceFull, DiceSetView, new(0.6f, 1));
+        Say(m_SpeechBubbleFacingLeft, SquadPanelText.DiceFull, DiceSetView, new(1, 0.5f));
     }
 
     void ShowUnitEquipmentFull(PlayerManagementUnitView card) =>
-        Say(m_SpeechBubble, SquadPanelText.UnitFull, card.Slots[0], new(0.5f, 0));
+        Say(m_SpeechBubbleFacingLeft, SquadPanelText.UnitFull, card.Slots, new(1, 0.5f));
 
-    void ShowStashFull() => Say(m_SpeechBubble, SquadPanelText.StashFull, StashView, new(0.72f, 0.1f));
+    void ShowStashFull() => Say(m_SpeechBubbleFacingLeft, SquadPanelText.StashFull, StashView.Slots, new(1, 0.5f));
 
     /// <param name="at">The point of the subject that the bubble points to, as a fraction of its size.</param>
     void Say(SpeechBubbleView bubble, LocalizedString message, Node subject, Vector2 at)

@@ -61,7 +61,7 @@ public sealed partial class PlayerManagementView : Node
             m_Fade,
             m_Slide
         );
-        Add(InvalidationView, m_Journal, ResolutionView, m_SpeechBubble, m_SpeechBubbleFacingUp, CarriedItem);
+        Add(InvalidationView, m_Journal, ResolutionView, m_SpeechBubble, m_SpeechBubbleFacingLeft, CarriedItem);
         Add(new SelectionWatcher(OnSelectionChangeDetected));
     }
 

@@ -1,12 +1,19 @@
 namespace Quelmoor.Game;
 
-/// <summary>The purse. Gains drop out of it as a label, and add up for as long as that is in sight.</summary>
+/// <summary>
+/// The purse. Gains slide out of the end of the bar that holds it as a label, where they cover neither the squad panel
+/// below the bar nor the consumables beside the purse, and add up for as long as that is in sight.
+/// </summary>
 public sealed class TopHUDGoldView : Control
 {
     const float FeedbackSeconds = 1.4f;
 
     // Room for three digits, so that the slots beside it stay where they are.
     const float AmountWidth = 76;
+
+    // From the bar's end, past the controller's glyph that may stand there.
+    const float FeedbackClearance = 40;
+    const float FeedbackSlide = 48;
 
     readonly PulseAnimComponent m_Pulse = new();
     readonly LerpGroup m_FeedbackLerp;
@@ -24,29 +31,36 @@ public sealed class TopHUDGoldView : Control
             EasingMethod = EasingMethod.Cubic,
             EasingType = EasingType.In,
         };
-        var drop = new AnchoredPositionLerp
+        var slide = new AnchoredPositionLerp
         {
-            StartPosition = new(0, 24),
-            EndPosition = new(0, 72),
+            StartPosition = new(FeedbackClearance, 0),
+            EndPosition = new(FeedbackClearance + FeedbackSlide, 0),
             Duration = FeedbackSeconds,
             EasingMethod = EasingMethod.Cubic,
             EasingType = EasingType.Out,
         };
-        m_FeedbackLerp = new(fade, drop);
+        m_FeedbackLerp = new(fade, slide);
         Add(
             new Row { Spacing = 4 }.With(
                 new Image("icons/gold") { Size = new(Theme.SmallestTarget) }.With(m_Pulse),
                 Text
             ),
-            FeedbackText.With(fade, drop),
+            FeedbackText.With(fade, slide),
             new GenericHoverDescription(default, default, TopHUDView.Text("GoldDescription"))
         );
     }
 
     public Label Text { get; } = new(Theme.Number, "0") { MinSize = new(AmountWidth, 0), Align = Anchor.Left };
 
+    /// <summary>The gain, which the top bar stands at its end.</summary>
     public Label FeedbackText { get; } =
-        new(Theme.Number with { Color = Theme.Focus }) { Floating = true, IgnoresPointer = true };
+        new(Theme.Number with { Color = Theme.Focus })
+        {
+            Floating = true,
+            IgnoresPointer = true,
+            Anchor = Anchor.Right,
+            Origin = new(0, 0.5f),
+        };
 
     /// <summary>The amount shown, which during a replay lags behind the run's.</summary>
     public int PlayerGold { get; private set; }

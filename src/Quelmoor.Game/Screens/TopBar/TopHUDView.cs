@@ -30,7 +30,11 @@ public sealed class TopHUDView : Node
                 Height = BarHeight,
                 Padding = Insets.Symmetric(20, 0),
                 BlocksPointer = true,
-            }.With(new Row { Spacing = Theme.Gap }.With(GoldView, CombatItemBar.With(SpeechBubble)), m_LeftShortcut),
+            }.With(
+                new Row { Spacing = Theme.Gap }.With(GoldView, CombatItemBar.With(SpeechBubble)),
+                m_LeftShortcut,
+                GoldView.FeedbackText
+            ),
             new Row { Anchor = Anchor.Right, Spacing = Theme.Gap }.With([.. m_RightControls, m_RightShortcut]),
             new PopIn(startScale: 1)
         );
@@ -44,8 +48,9 @@ public sealed class TopHUDView : Node
     public GenericButtonView SpecialRunButton { get; } = GenericButtonView.WithIcon("top-bar/special-run");
     public GenericButtonView PauseButton { get; } = GenericButtonView.WithIcon("top-bar/pause");
 
-    public SpeechBubbleView SpeechBubble { get; } =
-        new(Direction.Up, tailAt: 0.4f) { Anchor = Anchor.Bottom, Width = 520 };
+    // From the pouch's end, out along the top of the screen, where it covers neither the squad panel below the bar nor
+    // the top of a screen's own board.
+    public SpeechBubbleView SpeechBubble { get; } = new(Direction.Left) { Anchor = Anchor.Right, Width = 640 };
 
     public VrellSelectableGroup LeftSelectableGroup { get; } = new();
     public VrellSelectableGroup RightSelectableGroup { get; } = new();

@@ -14,7 +14,8 @@ public sealed class DebugAchievementView : Panel
     public DebugAchievementView()
         : base(Theme.Panel)
     {
-        (Active, IgnoresPointer, DrawLayer) = (false, true, DrawOrder.Developer);
+        // A developer's note stands over the game that it tells of.
+        (Active, IgnoresPointer, DrawLayer, Lies) = (false, true, DrawOrder.Developer, Lying.On);
         (Anchor, Margin, Padding) = (Anchor.At(0.62f, 0), Theme.Gap, Insets.Symmetric(Theme.PanelPadding, Theme.Gap));
         Add(new Row { Spacing = Theme.Gap }.With(new Image("icons/crown") { Size = Theme.Icon }, Text));
     }
@@ -38,6 +39,7 @@ public sealed class DebugAchievementView : Panel
     void Apply(float t)
     {
         Alpha = s_Presence.Evaluate(t);
-        Position = new(0, (Alpha - 1) * Theme.LargeGap);
+        // It drops in from no further than its margin, so that the window's edge never cuts it.
+        Position = new(0, (Alpha - 1) * Theme.Gap);
     }
 }

@@ -22,6 +22,9 @@ public sealed class SkeletalShowcaseManager : Node
     readonly UnitScriptable m_Filler;
     readonly List<SkeletalUnitView> m_Fillers = [];
     readonly List<Node> m_Shadows = [];
+
+    // The stills taken so far, which the camera's close view leaves out as it does the shadows.
+    readonly Node[] m_Frames;
     readonly Node m_Scenery = new MeadowCombatSceneView();
     readonly CaptureCamera m_CaptureCamera = new();
     readonly Image m_StandardPortrait = new() { Size = new(PortraitSize) };
@@ -47,7 +50,8 @@ public sealed class SkeletalShowcaseManager : Node
         foreach (var feet in s_FillerFeet)
             m_Fillers.AddRange(Stand(feet), Stand(feet * s_Mirror));
         (StandardView, AlteredView) = (Stand(s_StandardFeet), Stand(s_StandardFeet * s_Mirror));
-        Camera.Add(Framed(m_StandardPortrait, s_StandardFeet.X), Framed(m_AlteredPortrait, -s_StandardFeet.X));
+        m_Frames = [Framed(m_StandardPortrait, s_StandardFeet.X), Framed(m_AlteredPortrait, -s_StandardFeet.X)];
+        Camera.Add(m_Frames[0], m_Frames[1]);
         Add(m_Scenery, m_Viewfinder, new Node { Anchor = Anchor.Fill }.With(Camera, m_CaptureCamera), m_Keys);
     }
 
@@ -134,8 +138,8 @@ public sealed class SkeletalShowcaseManager : Node
     void RefreshCamera()
     {
         (m_Scenery.Active, m_Viewfinder.Active) = (!m_CaptureMode, m_CaptureMode);
-        foreach (var shadow in m_Shadows)
-            shadow.Active = !m_CaptureMode;
+        foreach (var aside in m_Shadows.Concat(m_Frames))
+            aside.Active = !m_CaptureMode;
         (Camera.LookAt, Camera.Zoom, m_Keys.Text) = m_CaptureMode
             ? (m_CaptureLookAt, SceneViewSize / m_CaptureViewSize, CaptureKeys)
             : (Vector2.Zero, 1, Keys);

@@ -143,5 +143,7 @@ public sealed partial class ApplicationManager : Node
             Margin = Insets.Symmetric(Theme.SmallGap, 0),
             Alpha = 0.6f,
             DrawLayer = DrawOrder.Developer,
+            // A stamp of the build, faint over whatever reaches the corner.
+            Lies = Lying.On,
         };
 }

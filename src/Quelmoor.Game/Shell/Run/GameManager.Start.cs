@@ -3,8 +3,8 @@ namespace Quelmoor.Game;
 // How a run begins: from a recording, from a save, or anew.
 public sealed partial class GameManager
 {
-    const string SeedAlphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789";
-    const int SeedLength = 8;
+    public const string SeedAlphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789";
+    public const int SeedLength = 8;
 
     // The corner itself belongs to the map's squad button.
     const float SeedIndent = 170;

@@ -40,6 +40,7 @@ public sealed class DescriptionPanelView : Node
             Floating = true,
             Anchor = Anchor.TopLeft,
             Pivot = default,
+            Lies = Lying.Over,
         };
 
     /// <summary>A sign along the top of the screen. While it shows, a card that would cover it opens below it.</summary>
@@ -93,7 +94,10 @@ public sealed class DescriptionPanelView : Node
             return;
         m_ShowRequest = false;
         if (m_CurrentRect is { IsDestroyed: false } control)
+        {
+            Card.Opener = control;
             Show(control.CanvasRect, CanvasRect.Inset(EdgeClearance));
+        }
         else
             ZorvelError.Log("Failed to show desc panel: invalid current rect.");
     }

@@ -15,7 +15,14 @@ public sealed class ConfirmationMessage : Panel
     public ConfirmationMessage()
         : base(Theme.Panel with { Fill = Theme.Cream, Rim = new(Theme.Gold, 3) })
     {
-        (Active, Anchor, Margin, DrawLayer) = (false, Anchor.Bottom, Theme.ScreenMargin, DrawOrder.Dialog);
+        // A message stands over the screen for a moment, as a tooltip does.
+        (Active, Anchor, Margin, DrawLayer, Lies) = (
+            false,
+            Anchor.Bottom,
+            Theme.ScreenMargin,
+            DrawOrder.Dialog,
+            Lying.Over
+        );
         Padding = Insets.Symmetric(Theme.LargeGap, Theme.Gap);
         Add(
             new Row { Spacing = Theme.Gap }.With(new Image("ui/letter") { Size = Theme.Icon }, m_Text),

@@ -12,6 +12,7 @@ public sealed class QuickActionView : Node
         Anchor = Anchor.TopLeft,
         Padding = Theme.PanelPadding,
         BlocksPointer = true,
+        Lies = Lying.Over,
     };
     readonly ViewList<GenericButtonView> m_Buttons;
     readonly VrellSelectableGroup m_Group = new();
@@ -58,6 +59,7 @@ public sealed class QuickActionView : Node
         m_Buttons.Show(request.Actions, SetAction);
         m_Group.Refill(m_Buttons);
         VrellSelectableHelpers.VerticalNavigation(m_Group, wrap: false);
+        m_Menu.Opener = request.Anchor;
         OpenBeside(request.Anchor.CanvasRect);
 
         var controller = ControllerManager.Instance;

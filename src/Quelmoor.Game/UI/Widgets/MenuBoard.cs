@@ -23,7 +23,8 @@ public sealed class MenuBoard : Panel
     public MenuBoard(LocalizedString title, Node content)
         : base(Frame)
     {
-        (Padding, BlocksPointer, Margin) = (FrameWidth, true, new(Top: RibbonHeight / 2));
+        // A page of a menu stands over the game by nature, as a tooltip does.
+        (Padding, BlocksPointer, Margin, Lies) = (FrameWidth, true, new(Top: RibbonHeight / 2), Lying.Over);
         Add(
             new Panel(Inlay) { Anchor = Anchor.Fill, Padding = new(40, 56, 40, 32) }.With(content),
             Ivy(Anchor.TopLeft, flipped: false),
@@ -54,6 +55,7 @@ public sealed class MenuBoard : Panel
     public static Node Ribbon(LocalizedString title) =>
         new Node
         {
+            StaysInSight = true,
             Floating = true,
             Anchor = Anchor.Top,
             Origin = new(0.5f, 0.45f),

@@ -21,6 +21,7 @@ public sealed class VrellSelectableDropdown : GenericButtonView
         Pivot = new(0.5f, 0),
         Floating = true,
         Padding = ListPadding,
+        Lies = Lying.Over,
     };
     readonly ScrollView m_Scroll = new(new Column { ChildAnchor = Anchor.Fill });
     readonly ScrollBar m_ScrollBar;
@@ -45,6 +46,7 @@ public sealed class VrellSelectableDropdown : GenericButtonView
             new SelectionWatcher(FollowSelection)
         );
         Add(m_Popup);
+        m_List.Opener = this;
     }
 
     public IReadOnlyList<VrellSelectableDropdownElement> Options => m_Elements;
@@ -100,8 +102,18 @@ public sealed class VrellSelectableDropdown : GenericButtonView
             Stage.Focus.Select(Options[Math.Max(Value, 0)]);
         m_Popup.Active = true;
 
-        float roomBelow = Stage.Viewport.Canvas.Bottom - Theme.ScreenMargin - CanvasRect.Bottom;
-        m_List.Position = new(0, Math.Min(Theme.SmallGap, roomBelow - m_List.Height));
+        // Below the control, or else above it, so that the list leaves it in sight; where neither has room, as far
+        // down as the window lets it be.
+        var canvas = Stage.Viewport.Canvas;
+        float roomBelow = canvas.Bottom - Theme.ScreenMargin - CanvasRect.Bottom;
+        float roomAbove = CanvasRect.Top - canvas.Top - Theme.ScreenMargin;
+        float needed = m_List.Height + Theme.SmallGap;
+        m_List.Position = new(
+            0,
+            roomBelow >= needed || roomAbove < needed
+                ? Math.Min(Theme.SmallGap, roomBelow - m_List.Height)
+                : -CanvasRect.Height - needed
+        );
     }
 
     void ShowValue(int value)

@@ -24,7 +24,8 @@ public sealed class ChoiceGridView : Panel
         : base(Theme.Panel with { Radius = 30, Rim = default, Drop = default, Fill = Theme.Rim })
     {
         (Active, BlocksPointer, Padding) = (false, true, new(12, 10, 12, 8));
-        (Anchor, Margin) = (Anchor.Bottom, new(Bottom: CombatTray.TrayHeight - TrayOverlap));
+        // It docks on the tray's top edge.
+        (Anchor, Margin, Lies) = (Anchor.Bottom, new(Bottom: CombatTray.TrayHeight - TrayOverlap), Lying.On);
         CancelButton.SetCritical(true);
         CancelButton.OnPressedCallback = () => AnswerByButton(InputData.CancelChoiceInput());
         m_Choices = new(m_ChoiceRow, _ => new(this) { Slim = true, Style = Theme.MagicButton });

@@ -65,11 +65,11 @@ public sealed partial class LifebarView : Column
         set => field = Foreground.Tint = value;
     } = AllyColor;
 
-    /// <summary>The health shown.</summary>
-    public Panel Foreground { get; } = new(s_Layer);
+    /// <summary>The health shown. It lies on the track, as the trail beneath it does, and the number stands on the track.</summary>
+    public Panel Foreground { get; } = new(s_Layer) { Lies = Lying.On };
 
     /// <summary>Shows beyond the health, as the trail of a change or the band of a preview.</summary>
-    public Panel Background { get; } = new(s_Layer);
+    public Panel Background { get; } = new(s_Layer) { Lies = Lying.On };
 
     public Label HealthText { get; } =
         new(Theme.SmallNumber)

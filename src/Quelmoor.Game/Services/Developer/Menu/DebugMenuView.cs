@@ -13,7 +13,8 @@ public sealed partial class DebugMenuView : Panel
     public DebugMenuView()
         : base(Theme.Panel)
     {
-        (Active, BlocksPointer, DrawLayer) = (false, true, DrawOrder.Developer);
+        // A developer's menu stands over the game that it works on.
+        (Active, BlocksPointer, DrawLayer, Lies) = (false, true, DrawOrder.Developer, Lying.On);
         (Anchor, Width, Margin, Padding) = (Anchor.LeftEdge, MenuWidth, Theme.Gap, Theme.PanelPadding);
         PreviousPageButton = new("Previous", () => ShowPage(CurrentPageIndex - 1));
         NextPageButton = new("Next", () => ShowPage(CurrentPageIndex + 1));
