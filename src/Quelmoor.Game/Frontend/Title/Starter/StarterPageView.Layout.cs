@@ -97,7 +97,9 @@ public sealed partial class StarterPageView
     Column BuildBoard() =>
         new Column { Width = BoardWidth, Spacing = Theme.Gap }.With(
             new Row { Anchor = Anchor.FillWidth }.With(
-                new Label(Theme.Heading, Text("Recruits")) { Grow = 1, Align = Anchor.Left },
+                new Label(Theme.Heading, Text("Recruits")) { Grow = 1, Align = Anchor.Left }.With(
+                    new KeptClearOfTooltips()
+                ),
                 Medals
             ),
             new Panel(Theme.Well) { Size = new(BoardWidth, GridHeight) }.With(UnitGrid.With(m_ContentLerp)),
