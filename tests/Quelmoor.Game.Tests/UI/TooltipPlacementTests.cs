@@ -55,6 +55,7 @@ public sealed class TooltipPlacementTests : VisitTest
     [Theory]
     [InlineData(LootType.Unit, 4)]
     [InlineData(LootType.Equipment, 3)]
+    [InlineData(LootType.Instant, 2)]
     public void A_tooltip_of_a_loot_card_covers_neither_the_banner_nor_the_other_cards(LootType type, int count)
     {
         var loot = Pilot.WinLoot([ChoiceOf(type, count)]);
