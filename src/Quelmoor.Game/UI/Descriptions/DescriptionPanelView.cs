@@ -122,7 +122,8 @@ public sealed class DescriptionPanelView : Node
             : [(onRight, above), (onRight, !above)];
         var sign = KeptInSight is { Alpha: > 0 } shown ? shown.CanvasRect : (Rect?)null;
         // What holds the control, such as the squad panel around one of its cards, is the card's own neighbourhood.
-        var marked = KeptClearOfTooltips.Around(Stage).Where(rect => !rect.Contains(control.Center));
+        var around = KeptClearOfTooltips.Around(Stage).ToLookup(rect => rect.Contains(control.Center));
+        var marked = around[false];
         Rect[] clear = [control, .. marked, .. sign is { } rect ? [rect] : (Rect[])[]];
         var places = sides.Select(side => Beside(control, size, side.Item1, side.Item2).MovedInto(screen)).ToList();
         if (sign is { } top)
@@ -132,6 +133,17 @@ public sealed class DescriptionPanelView : Node
             places.AddRange(
                 new Rect(new(control.Center.X - size.X / 2, control.Bottom), size).MovedInto(screen),
                 new Rect(new(control.Center.X - size.X / 2, control.Top - size.Y), size).MovedInto(screen)
+            );
+        // Where all of that is crowded, as inside the squad panel, beside what holds the control, at its height.
+        if (mayTurn)
+            places.AddRange(
+                around[true]
+                    .SelectMany(holder =>
+                        sides.Select(side =>
+                            Beside(control with { X = holder.X, Width = holder.Width }, size, side.Item1, side.Item2)
+                        )
+                    )
+                    .Select(place => place.MovedInto(screen))
             );
         Card.CanvasPosition = places.MinBy(place => Covered(place, clear)).TopLeft;
     }
