@@ -38,9 +38,14 @@ public sealed class TooltipPlacementTests : VisitTest
         }
     }
 
-    [Fact]
-    public void A_tooltip_at_the_shrine_stands_beside_the_creature_clear_of_its_name_and_stats()
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fr")]
+    public void A_tooltip_at_the_shrine_stands_beside_the_creature_clear_of_its_name_stats_and_button_word(
+        string language
+    )
     {
+        Host.Stage.Localization.SelectedLocale = Host.Stage.Localization.FindLocale(language)!;
         var plinth = Pilot.VisitShrines(1).UnitChoiceView.Offers.First();
         Host.Run(seconds: 3);
         foreach (var control in (Node[])[plinth.Figure, plinth.RecruitButton])
@@ -48,7 +53,9 @@ public sealed class TooltipPlacementTests : VisitTest
             Pilot.PointAt(control);
             Host.Step(2);
             AssertBeside(Card, plinth.Figure.CanvasRect);
-            Assert.False(Card.Overlaps(plinth.UnitStats.CanvasRect) || Card.Overlaps(plinth.UnitNameText.CanvasRect));
+            // The button's frame may lie under an edge, but not its word.
+            Node[] read = [plinth.UnitNameText, plinth.UnitStats, plinth.RecruitButton.Text];
+            Assert.All(read, node => Assert.False(Card.Overlaps(node.CanvasRect), $"over {node}"));
         }
     }
 
