@@ -55,6 +55,8 @@ public sealed class CombatClutterTests : FightTest
 
         Assert.Contains(watch.Seen, text => text.Contains(Text("TRIGGER_TURN_START_BEHIND")));
         Assert.Contains(watch.Seen, text => text.Contains(Text("TRIGGER_ALLY_ATTACKED")));
+        Assert.Contains(watch.Seen, text => text.Contains("name=\"Rage\""));
+        Assert.Contains(watch.Seen, text => text.Contains("name=\"STR\""));
         Assert.Empty(watch.Faults);
     }
 
