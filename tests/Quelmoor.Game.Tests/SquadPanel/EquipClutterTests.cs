@@ -23,6 +23,10 @@ public sealed class EquipClutterTests : SquadPanelTest
             Node[] read = [card.NameText, card.UnitStats];
             var floating = Panel.FindAll<PlayerManagementEffectFeedbackView>().Where(view => view.IsLive).ToList();
             seen.UnionWith(floating.Select(view => view.Text.Text));
+            Assert.All(
+                floating,
+                text => Assert.False(tooltip.Active && tooltip.CanvasRect.Overlaps(text.Text.CanvasRect))
+            );
             foreach (var node in read)
             {
                 Assert.All(

@@ -11,6 +11,7 @@ sealed class TooltipPlaceShots : IShotSet
             Shot.OfGame("tooltip-shrine", Device.Pointer, PointAtTheShrinesCreature),
             Shot.OfGame("tooltip-starter", Device.Pointer, PointAtARecruit),
             Shot.OfGame("tooltip-loot-boosts", Device.Pointer, PointAtTheFirstBoost),
+            Shot.OfGame("tooltip-squad-panel-equip", Device.Pointer, EquipTheLeader, settleSeconds: 0.3),
         ];
 
     static void PointAtTheLastOffer(GamePilot pilot)
@@ -31,6 +32,13 @@ sealed class TooltipPlaceShots : IShotSet
         var page = pilot.OpenStarterPage();
         pilot.Host.Run(1);
         pilot.PointAt(page.UnitGrid.Units[2]);
+    }
+
+    // A squad of three, so that the panel has no room to spare around the leader's new item.
+    static void EquipTheLeader(GamePilot pilot)
+    {
+        var panel = pilot.OpenSquadPanel(_ => GiveEquipment("Item_Whetstone"));
+        pilot.MoveEquipment(panel.StashView.Slots[0], panel.UnitViews[0].Slots[0]);
     }
 
     static void PointAtTheFirstBoost(GamePilot pilot)

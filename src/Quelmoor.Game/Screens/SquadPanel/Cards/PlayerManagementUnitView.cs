@@ -62,7 +62,8 @@ public sealed partial class PlayerManagementUnitView : Node
 
         m_Paper.Add(
             new Column { Anchor = Anchor.Left, Margin = new(Left: 8) }.With(MoveUpButton, LeaderButton, MoveDownButton),
-            PortraitView,
+            // What the creature gains floats up over its picture.
+            PortraitView.With(new KeptClearOfTooltips()),
             new Column
             {
                 Anchor = Anchor.TopEdge,
