@@ -58,6 +58,49 @@ public class CutsceneTests : GameTest
         Assert.True(PlayerProgressManager.Instance.HasUnlockedCutscene(type));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void A_centred_line_is_typed_out_where_it_stands_once_whole(int width, int height)
+    {
+        Host.Window.PixelSize = new(width, height);
+        var text = Pilot.OpenCutscene(CutsceneType.Intro).SubtitleManager.Text;
+        Pilot.WaitUntil(() => text.Text.Contains('\n'));
+        int secondLine = text.Text.IndexOf('\n') + 1;
+
+        Pilot.WaitUntil(() => text.MaxVisibleCharacters >= secondLine + 6);
+        int typed = text.MaxVisibleCharacters;
+        float part = LeftmostInk(text, secondLine);
+        Pilot.WaitUntil(() => text.MaxVisibleCharacters >= text.Text.Length);
+        float whole = LeftmostInk(text, secondLine);
+
+        Assert.True(Math.Abs(part - whole) <= 1, $"typed to {typed}: {part}, whole: {whole}");
+    }
+
+    // The first column of the line's band, within the box, that is darker than the paper.
+    float LeftmostInk(Label text, int line)
+    {
+        Host.Step();
+        var band = new Rect(
+            text.ToCanvas(text.Characters[line].Bounds.TopLeft),
+            text.Characters[line].Bounds.Size with
+            {
+                X = 200,
+            }
+        );
+        using var shot = Host.Capture();
+        float scale = shot.Bitmap.Width / Host.Stage.Viewport.Canvas.Width;
+        for (int x = (int)(band.Left * scale) - 20; x < band.Right * scale; x++)
+        {
+            for (int y = (int)(band.Top * scale); y < band.Bottom * scale; y++)
+            {
+                if (shot.Bitmap.GetPixel(x, y).Red < 120)
+                    return x;
+            }
+        }
+        return float.NaN;
+    }
+
     [Theory, MemberData(nameof(Hands))]
     public void The_skip_button_goes_four_seconds_after_the_last_press_and_then_takes_two_again(Device hand)
     {

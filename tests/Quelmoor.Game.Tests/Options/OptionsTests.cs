@@ -135,6 +135,24 @@ public class OptionsTests : OptionsScreenTest
         }
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fr")]
+    [InlineData("ja")]
+    public void No_button_of_the_screen_has_to_shrink_its_words_below_its_neighbours(string language)
+    {
+        var locale = Host.Stage.Localization.FindLocale(language)!;
+        if (!Host.Stage.Localization.AvailableLocales.Contains(locale))
+            return; // no font on this machine shows it
+        Host.Stage.Localization.SelectedLocale = locale;
+        var view = Open();
+
+        var shrunk = view.FindAll<GenericTextButtonView>()
+            .Where(button => button.IsLive && button.Text.ShownSize < button.Text.Style.Size)
+            .Select(button => button.Text.Text);
+        Assert.Empty(shrunk);
+    }
+
     [Fact]
     public void Cancel_closes_an_open_list_first_and_the_screen_only_then()
     {

@@ -77,6 +77,27 @@ public sealed class PlayerChoiceTests : SquadPanelTest
         Assert.Empty(Panel.ChoiceView.UnitChoice);
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fr")]
+    [InlineData("ja")]
+    public void A_cards_choice_button_keeps_clear_of_its_name_and_stats(string language)
+    {
+        Host.Stage.Localization.SelectedLocale = Host.Stage.Localization.FindLocale(language)!;
+        Open("|ppppp||", prepare: () => Run.PlayerChoiceManager.Activate(new() { UnitChoice = UnitChoiceType.All }));
+        Host.Run(seconds: 0.5);
+
+        foreach (var card in Panel.ChoiceView.UnitChoice)
+        {
+            var button = card.UnitChoiceButtonView.CanvasRect;
+            Node[] read = [.. card.UnitStats.FindAll<Label>().Where(label => label.IsLive), card.UnitStats];
+            Assert.All(
+                read,
+                node => Assert.False(node.CanvasRect.Overlaps(button), $"{button} over {node.CanvasRect}")
+            );
+        }
+    }
+
     [Fact]
     public void With_nobody_on_offer_the_focus_rests_on_cancel()
     {

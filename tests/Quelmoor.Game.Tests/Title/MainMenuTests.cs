@@ -172,6 +172,22 @@ public class MainMenuTests : TitleTest
     }
 
     [Fact]
+    public void The_logo_follows_the_language_chosen_by_its_flag()
+    {
+        var title = Pilot.WaitForTitle().TitlePage;
+        string english = title.Logo.Sprite!.Name;
+        var flags = Pilot.All<LanguageSelectionView>().ToDictionary(flag => flag.Locale.Code);
+        if (!flags.ContainsKey("ja"))
+            return; // no font on this machine shows it, so it is not offered
+
+        Pilot.Press(flags["ja"]);
+        Assert.NotEqual(english, title.Logo.Sprite!.Name);
+
+        Pilot.Press(flags["en"]);
+        Assert.Equal(english, title.Logo.Sprite!.Name);
+    }
+
+    [Fact]
     public void The_credits_roll_by_themselves_and_wind_back_while_up_is_held()
     {
         Pilot.Press(Pilot.WaitForTitle().TitlePage.CreditsButton);

@@ -6,6 +6,22 @@ public class StarterPageTests : TitleTest
 {
     static StarterScriptable Second => Assets.Starters[1];
 
+    [Fact]
+    public void A_creatures_tooltip_leaves_the_heading_above_the_grid_clear()
+    {
+        var page = Pilot.OpenStarterPage();
+        string recruits = new LocalizedString("Starter", "Recruits").GetLocalizedString();
+        var heading = page.FindAll<Label>().Single(label => label.Text == recruits).CanvasRect;
+        foreach (var unit in page.UnitGrid.Units.Where(unit => unit.IsLive))
+        {
+            Pilot.PointAt(unit);
+            Host.Step(2);
+            var card = Menu.DescriptionPanel.Card;
+            Assert.True(card.Active);
+            Assert.False(card.CanvasRect.Overlaps(heading), $"{card.CanvasRect} over {heading}");
+        }
+    }
+
     [Theory, MemberData(nameof(Hands))]
     public void A_run_begins_with_the_shown_starter_once_it_is_unlocked(Device hand)
     {

@@ -5,7 +5,7 @@ namespace Quelmoor.Engine;
 public static class SpriteDrawing
 {
     // Small things are cheap to rasterise, and are never magnified. A backdrop would stall the frame, so it keeps its
-    // pixels through a camera's zoom.
+    // pixels through a camera's zoom, and takes pixels for the scale that it is shown at once it holds still there.
     const float LargeArea = 480 * 480;
     const float SmallStepsPerOctave = 4;
     const float SmallAllowance = 0.01f;
@@ -47,14 +47,27 @@ public static class SpriteDrawing
         {
             if (rect.Width <= 0 || rect.Height <= 0 || context.Canvas.QuickReject(rect.ToSkia()))
                 return null;
-            var raster = context.RasterOf(sprite, rect.Size, mayStandIn: mayStandIn);
+            var raster = context.RasterOf(sprite, rect.Size, mayStandIn: mayStandIn, still: onPixels);
             context.DrawRaster(raster, rect, colouring, onPixels);
             return raster;
         }
 
         /// <summary>The pixels for drawing a sprite here at a size.</summary>
-        internal Raster RasterOf(Sprite sprite, Vector2 size, bool trimmed = true, bool mayStandIn = false) =>
-            Stage.Current.Art.Rasters.Get(sprite, size * context.DensityFor(size), context.Canvas, trimmed, mayStandIn);
+        /// <param name="still">Whether it is drawn where it was the frame before, and so at a scale that it holds.</param>
+        internal Raster RasterOf(
+            Sprite sprite,
+            Vector2 size,
+            bool trimmed = true,
+            bool mayStandIn = false,
+            bool still = false
+        ) =>
+            Stage.Current.Art.Rasters.Get(
+                sprite,
+                size * context.DensityFor(size, still),
+                context.Canvas,
+                trimmed,
+                mayStandIn
+            );
 
         /// <param name="onPixels">Nudges it onto whole pixels where that makes it sharper; slow movement would judder.</param>
         internal void DrawRaster(Raster raster, Rect rect, Colouring colouring, bool onPixels)
@@ -67,11 +80,12 @@ public static class SpriteDrawing
         /// The pixels to give each unit of something so large: exactly the window's where no node scales it, and
         /// otherwise one of a few steps, so that an animated scale comes back to the same ones.
         /// </summary>
-        internal float DensityFor(Vector2 size)
+        /// <param name="still">Lets something large have the pixels of the scale that it holds.</param>
+        internal float DensityFor(Vector2 size, bool still = false)
         {
             float density = context.Canvas.TotalMatrix.Density();
             float octaves = MathF.Log2(Math.Max(density / context.PixelsPerUnit, LeastScale));
-            bool large = size.X * size.Y > LargeArea;
+            bool large = size.X * size.Y > LargeArea && !(still && octaves > 0);
             float stepped = large
                 ? MathF.Ceiling(octaves - LargeAllowance)
                 : MathF.Ceiling((octaves - SmallAllowance) * SmallStepsPerOctave) / SmallStepsPerOctave;

@@ -27,8 +27,13 @@ public abstract partial class RecruitView : Node, IHasVrellSelectable
         const float middle = SlotWidth / 2;
         Medal = new() { PrefersDoor = medalPrefersDoor };
         Size = new(SlotWidth, buttonAt + Theme.SmallestTarget);
-        m_Descriptions = [new(Describe) { Target = m_Card }, new(Describe) { Target = m_Card }];
-        m_Card.Add(new Row { Spacing = Theme.SmallGap }.With(Medal, UnitNameText), UnitStats);
+        // The tooltip stands beside the unit itself, and keeps clear of the name and stats that it is read with.
+        m_Descriptions = [new(Describe) { Target = Figure }, new(Describe) { Target = Figure }];
+        m_Card.Add(
+            new Row { Spacing = Theme.SmallGap }.With(Medal, UnitNameText),
+            UnitStats,
+            new KeptClearOfTooltips()
+        );
         Add(
             m_Shadow.CenteredOn(middle, Ground),
             m_Aura.CenteredOn(middle, Ground - FigureSize / 2),

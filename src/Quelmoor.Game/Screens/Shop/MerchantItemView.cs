@@ -66,6 +66,9 @@ public sealed class MerchantItemView : BaseButtonView
     /// <summary>How many faces a die face comes as.</summary>
     public Label Quantity { get; } = new(s_QuantityStyle) { Anchor = Anchor.TopRight, Position = new(16, -10) };
 
+    /// <summary>What is on sale, which its tooltip and its menu open beside.</summary>
+    public Node Goods => m_Goods;
+
     /// <summary>The offer's place in the shop's whole stock.</summary>
     public int Index { get; private set; }
 

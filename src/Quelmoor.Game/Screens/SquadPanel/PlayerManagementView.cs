@@ -9,8 +9,10 @@ public sealed partial class PlayerManagementView : Node
     const float OpenSeconds = 0.25f;
     const float FooterHeight = 84;
 
-    // Keeps the hint clear of the button that opens the panel, which lies over the footer's left end.
+    // Keeps the hint clear of the button that opens the panel, which lies over the footer's left end, and of the
+    // journal's corner at its right end.
     const float HintIndent = 104;
+    const float HintCornerIndent = 44;
 
     readonly SquadJournal m_Journal = new();
     readonly Column m_Cards = new()
@@ -22,9 +24,10 @@ public sealed partial class PlayerManagementView : Node
     };
     readonly Label m_Hint = new(Theme.Caption, SquadPanelText.Hint)
     {
+        Anchor = Anchor.Fill,
         Wraps = true,
         Align = Anchor.Center,
-        Margin = Insets.Symmetric(HintIndent, 0),
+        Margin = new(HintIndent, Theme.SmallGap, HintCornerIndent, Theme.SmallGap),
     };
     readonly CanvasGroupLerp m_Fade = new() { Duration = OpenSeconds / 2 };
     readonly AnchoredPositionLerp m_Slide = new()
@@ -64,6 +67,9 @@ public sealed partial class PlayerManagementView : Node
         Add(InvalidationView, m_Journal, ResolutionView, m_SpeechBubble, m_SpeechBubbleFacingLeft, CarriedItem);
         Add(new SelectionWatcher(OnSelectionChangeDetected));
     }
+
+    /// <summary>What a move of equipment takes, under the cards.</summary>
+    public Label Hint => m_Hint;
 
     public PlayerManagementChoiceHeaderView ChoiceHeaderView { get; } = new();
     public PlayerManagementChoiceView ChoiceView { get; }

@@ -18,6 +18,9 @@ public sealed partial class GameManager
         DrawLayer = DrawOrder.TopBar,
     };
 
+    /// <summary>The run's seed, in a corner of every screen of the run. Lines along the bottom keep clear of it.</summary>
+    public Label SeedText => m_SeedText;
+
     GameStartDefinition m_Start = new() { Difficulty = -1 };
     bool m_CheckPlayerManagementFirstOpen;
 

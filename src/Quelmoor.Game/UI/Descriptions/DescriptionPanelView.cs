@@ -43,7 +43,7 @@ public sealed class DescriptionPanelView : Node
             Lies = Lying.Over,
         };
 
-    /// <summary>A sign along the top of the screen. While it shows, a card that would cover it opens below it.</summary>
+    /// <summary>A sign along the top of the screen. While it shows, a card opens where it does not cover it, if it can.</summary>
     public Node? KeptInSight { get; set; }
 
     /// <summary>Replaces whatever is shown or pending.</summary>
@@ -112,15 +112,57 @@ public sealed class DescriptionPanelView : Node
             AnchorType.Automatic => control.Center.X < screen.Center.X,
             var side => side == AnchorType.Right,
         };
-        if (Card.Height > screen.Height)
+        bool folded = Card.Height > screen.Height;
+        if (folded)
             Card.Fold(screen.Height, onRight);
         Card.Scale = new(Math.Min(1, screen.Height / Card.Height));
 
         bool above = control.Center.Y > screen.Top + TopBand * screen.Height;
-        var place = Beside(control, Card.Size * Card.Scale, onRight, above).MovedInto(screen);
-        if (KeptInSight is { Alpha: > 0 } sign && place.Overlaps(sign.CanvasRect))
-            place = (place with { Y = sign.CanvasRect.Bottom + EdgeClearance }).MovedInto(screen);
-        Card.CanvasPosition = place.TopLeft;
+        var size = Card.Size * Card.Scale;
+        // A folded card has put its side column away from the control, so it keeps its side.
+        bool mayTurn = m_CurrentRequest.Anchor == AnchorType.Automatic && !folded;
+        (bool, bool)[] sides = mayTurn
+            ? [(onRight, above), (onRight, !above), (!onRight, above), (!onRight, !above)]
+            : [(onRight, above), (onRight, !above)];
+        var sign = KeptInSight is { Alpha: > 0 } shown ? shown.CanvasRect : (Rect?)null;
+        // What holds the control, such as the squad panel around one of its cards, is the card's own neighbourhood.
+        var around = KeptClearOfTooltips.Around(Stage).ToLookup(rect => rect.Contains(control.Center));
+        var marked = around[false];
+        Rect[] clear = [control, .. marked, .. sign is { } rect ? [rect] : (Rect[])[]];
+        var places = sides.Select(side => Beside(control, size, side.Item1, side.Item2).MovedInto(screen)).ToList();
+        if (sign is { } top)
+            places.Add((places[0] with { Y = top.Bottom + EdgeClearance }).MovedInto(screen));
+        // Where both sides are taken, as among cards in a row, under or over the control itself.
+        if (mayTurn)
+            places.AddRange(
+                new Rect(new(control.Center.X - size.X / 2, control.Bottom), size).MovedInto(screen),
+                new Rect(new(control.Center.X - size.X / 2, control.Top - size.Y), size).MovedInto(screen)
+            );
+        // Where all of that is crowded, as inside the squad panel, beside what holds the control, at its height.
+        if (mayTurn)
+            places.AddRange(
+                around[true]
+                    .SelectMany(holder =>
+                        sides.Select(side =>
+                            Beside(control with { X = holder.X, Width = holder.Width }, size, side.Item1, side.Item2)
+                        )
+                    )
+                    .Select(place => place.MovedInto(screen))
+            );
+        Card.CanvasPosition = places.MinBy(place => Covered(place, clear)).TopLeft;
+    }
+
+    // How much of what the player reads beside the card it would hide; the first side that hides nothing wins.
+    static float Covered(Rect place, Rect[] clear)
+    {
+        float covered = 0;
+        foreach (var rect in clear)
+        {
+            var width = Math.Min(place.Right, rect.Right) - Math.Max(place.Left, rect.Left);
+            var height = Math.Min(place.Bottom, rect.Bottom) - Math.Max(place.Top, rect.Top);
+            covered += Math.Max(0, width) * Math.Max(0, height);
+        }
+        return covered;
     }
 
     Rect Beside(Rect control, Vector2 size, bool onRight, bool above)

@@ -3,8 +3,8 @@ namespace Quelmoor.Game;
 // The settings stand on the left and the buttons on the right.
 public sealed partial class OptionsView
 {
-    const float SettingsWidth = 960;
-    const float ButtonsWidth = 460;
+    const float SettingsWidth = 860;
+    const float ButtonsWidth = 560;
     const float ControlWidth = 440;
     const float RowHeight = 88;
 

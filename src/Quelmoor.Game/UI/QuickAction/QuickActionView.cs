@@ -45,6 +45,9 @@ public sealed class QuickActionView : Node
     }
 
     public Component? CurrentSource => m_CurrentRequest?.Source;
+
+    /// <summary>The column of buttons.</summary>
+    public Panel Menu => m_Menu;
     public IReadOnlyList<GenericButtonView> Buttons => m_Buttons;
 
     public void Request(QuickActionRequest request)

@@ -2,8 +2,8 @@ using System.Collections;
 
 namespace Quelmoor.Game;
 
-/// <summary>The game's name, over its shadow. A gleam crosses it once each time it is shown.</summary>
-sealed class TitleLogoView : Node
+/// <summary>The game's name in the language shown, over its shadow. A gleam crosses it once each time it is shown.</summary>
+public sealed class TitleLogoView : Node
 {
     const float LogoWidth = 1060;
     const float TitleFlashDelay = 0.7f;
@@ -39,11 +39,22 @@ sealed class TitleLogoView : Node
 
     public TitleLogoView() => Add(m_Shadow, m_Logo, m_Flash.With(m_Mask), new PopIn());
 
+    /// <summary>The art drawn, which the language chooses.</summary>
+    public Sprite? Sprite => m_Logo.Sprite;
+
     protected override void OnEnable()
     {
-        m_Logo.Sprite = m_Shadow.Sprite = m_Mask.Sprite = LocalizationHelpers.GetTitleLogo();
+        Stage.Localization.SelectedLocaleChanged += OnLocaleChanged;
+        TakeLogo();
         StartRoutine(TitleFlashRoutine());
     }
+
+    protected override void OnDisable() => Stage.Localization.SelectedLocaleChanged -= OnLocaleChanged;
+
+    // The language buttons stand on the same page, so the logo changes under the player's eyes.
+    void OnLocaleChanged(Locale locale) => TakeLogo();
+
+    void TakeLogo() => m_Logo.Sprite = m_Shadow.Sprite = m_Mask.Sprite = LocalizationHelpers.GetTitleLogo();
 
     IEnumerator TitleFlashRoutine()
     {

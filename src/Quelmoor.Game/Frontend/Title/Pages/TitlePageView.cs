@@ -49,6 +49,8 @@ public sealed class TitlePageView : PageView
         );
     }
 
+    public TitleLogoView Logo => m_Logo;
+
     public GenericTextButtonView NewGameButton { get; } = new(Text("NewGame"));
     public GenericTextButtonView ContinueButton { get; } = new(Text("Continue"));
     public GenericTextButtonView CompendiumButton { get; } = new(Text("Compendium"));

@@ -1,7 +1,7 @@
 namespace Quelmoor.Game;
 
 /// <summary>The line under the dice. It says whose they are, or what the one in hand will do.</summary>
-sealed class DiceCaption : Node
+public sealed class DiceCaption : Node
 {
     static readonly TextStyle s_Text = Theme.Body with { Size = 24 };
 
@@ -47,11 +47,15 @@ sealed class DiceCaption : Node
     void PlaceUnder(Label line, Node subject)
     {
         float reach = Math.Max(0, (Width - line.Width) / 2);
-        line.Position = new(
-            MathF.Round(Math.Clamp(subject.CanvasRect.Center.X - CanvasRect.Center.X, -reach, reach)),
-            0
-        );
+        float x = Math.Clamp(subject.CanvasRect.Center.X - CanvasRect.Center.X, -reach, reach);
+        line.Position = new(MathF.Round(Math.Max(x, ClearOfSeed(line))), 0);
     }
+
+    // The seed stands at the same height in the corner, and a long line under the first dice would run into it.
+    float ClearOfSeed(Label line) =>
+        GameManager.Exists && GameManager.Instance.SeedText is { IsLive: true } seed
+            ? seed.CanvasRect.Right + Theme.Gap + line.Width / 2 - CanvasRect.Center.X
+            : float.MinValue;
 
     bool HasRoom(Label caption) =>
         !m_Description.Visible

@@ -14,11 +14,17 @@ public sealed class EffectFeedbackManager : Node
     const float MinDelay = 0.3f;
     const int Chunk = 12;
 
+    // Between two texts of one unit, and under the top bar.
+    const float Clearance = 8;
+
     readonly record struct PendingFeedback(UnitView Unit, string Feedback, EffectFeedbackType Type);
 
     readonly SceneObjectPool<EffectFeedbackView> m_EffectPool;
     readonly Dictionary<UnitView, float> m_UnitToTimestamp = [];
     readonly List<PendingFeedback> m_Pending = [];
+
+    // In the order shown. A text slows as it rises, so the next one of its unit would catch up with it.
+    readonly List<(EffectFeedbackView View, UnitView Unit)> m_Shown = [];
 
     public EffectFeedbackManager()
     {
@@ -38,10 +44,12 @@ public sealed class EffectFeedbackManager : Node
         view.Active = true;
         view.Init(unit.GetCenterPosition(), feedback, type);
         m_UnitToTimestamp[unit] = Time.Now;
+        m_Shown.Add((view, unit));
     }
 
     public void OnFeedbackEnd(EffectFeedbackView view)
     {
+        m_Shown.RemoveAll(shown => shown.View == view);
         view.Active = false;
         m_EffectPool.Free(view);
     }
@@ -57,6 +65,35 @@ public sealed class EffectFeedbackManager : Node
             ShowFeedback(unit, feedback, type);
         }
     }
+
+    protected override void LateUpdate()
+    {
+        foreach (var unit in m_Shown.Select(shown => shown.Unit).Distinct().ToList())
+            Stack(unit);
+    }
+
+    // A unit's texts stand one above the other, the newest lowest, and the whole pile keeps below the top bar.
+    void Stack(UnitView unit)
+    {
+        var pile = m_Shown.Where(shown => shown.Unit == unit).Select(shown => shown.View).Reverse().ToList();
+        float above = float.MaxValue;
+        foreach (var view in pile)
+        {
+            view.Rise();
+            var rect = view.TextRect;
+            if (rect.Bottom > above - Clearance)
+                view.Shift(above - Clearance - rect.Bottom);
+            above = Math.Min(above, view.TextRect.Top);
+        }
+        float ceiling = Ceiling();
+        if (above < ceiling)
+            pile.ForEach(view => view.Shift(ceiling - above));
+    }
+
+    static float Ceiling() =>
+        GameManager.Exists && GameManager.Instance.TopHUD is { IsLive: true } bar
+            ? bar.CanvasRect.Bottom + Clearance
+            : float.MinValue;
 
     bool MustWait(UnitView unit) => m_UnitToTimestamp.TryGetValue(unit, out float last) && Time.Now - last < MinDelay;
 }

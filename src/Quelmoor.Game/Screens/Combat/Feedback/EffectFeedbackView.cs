@@ -15,7 +15,7 @@ public sealed class EffectFeedbackView : Node
     readonly EffectTriggerAnimation m_TriggerRoot = new() { AnimationDuration = Seconds };
     readonly LerpGroup m_Lerps;
     bool m_IsPlaying;
-    float m_UnitX;
+    Vector2 m_UnitPosition;
 
     public EffectFeedbackView(EffectFeedbackManager parent)
     {
@@ -61,7 +61,7 @@ public sealed class EffectFeedbackView : Node
 
     public void Init(Vector2 worldPos, string feedback, EffectFeedbackType type)
     {
-        (Position, m_UnitX, Feedback, Type) = (worldPos, worldPos.X, feedback, type);
+        (Position, m_UnitPosition, Feedback, Type) = (worldPos, worldPos, feedback, type);
         m_DamageRoot.Active = type == EffectFeedbackType.Damage;
         m_TriggerRoot.Active = type == EffectFeedbackType.Trigger;
         m_DefaultText.Active = !m_TriggerRoot.Active;
@@ -86,21 +86,28 @@ public sealed class EffectFeedbackView : Node
         m_Parent.OnFeedbackEnd(this);
     }
 
+    /// <summary>Where the text is drawn, as of the last layout.</summary>
+    public Rect TextRect => (m_TriggerRoot.Active ? (Node)m_TriggerRoot : m_DefaultText).CanvasRect;
+
+    /// <summary>Back over its unit, where its own rise takes it.</summary>
+    public void Rise() => Position = m_UnitPosition with { X = ClampedX() };
+
+    /// <summary>Moves the text by a height of the canvas, to make room for another.</summary>
+    public void Shift(float canvasY) => CanvasPosition += new Vector2(0, canvasY);
+
     protected override void LateUpdate()
     {
-        if (m_Lerps.IsPlaying)
-            KeepInView();
-        else
+        if (!m_Lerps.IsPlaying)
             Stop();
     }
 
     protected override void OnDisable() => Stop();
 
     // The rearmost units stand nearer to the edge than half of a long text.
-    void KeepInView()
+    float ClampedX()
     {
         var camera = CombatManager.Instance.CombatCamera;
         float room = Math.Max(0, (camera.Width / camera.Zoom - m_Content.Width) / 2 - Theme.ScreenMargin);
-        Position = Position with { X = Math.Clamp(m_UnitX, camera.LookAt.X - room, camera.LookAt.X + room) };
+        return Math.Clamp(m_UnitPosition.X, camera.LookAt.X - room, camera.LookAt.X + room);
     }
 }

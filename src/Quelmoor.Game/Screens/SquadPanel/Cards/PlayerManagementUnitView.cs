@@ -11,6 +11,12 @@ public sealed partial class PlayerManagementUnitView : Node
 
     const float CardHeight = 206;
     const float DetailsLeft = 236;
+
+    /// <summary>
+    /// How wide a floating text over the card may be, so that it keeps to the picture's side of the name and stats, even
+    /// as it pops in a little larger.
+    /// </summary>
+    public const float FeedbackWidth = DetailsLeft - Inset - 2 * Theme.SmallGap;
     const float NameHeight = 48;
 
     static readonly Color s_InactiveColor = Color.Hex(0xa89fb8);
@@ -56,7 +62,8 @@ public sealed partial class PlayerManagementUnitView : Node
 
         m_Paper.Add(
             new Column { Anchor = Anchor.Left, Margin = new(Left: 8) }.With(MoveUpButton, LeaderButton, MoveDownButton),
-            PortraitView,
+            // What the creature gains floats up over its picture.
+            PortraitView.With(new KeptClearOfTooltips()),
             new Column
             {
                 Anchor = Anchor.TopEdge,
@@ -64,8 +71,12 @@ public sealed partial class PlayerManagementUnitView : Node
                 Margin = new(DetailsLeft, Inset - 2, Inset),
                 Spacing = 4,
             }.With(
-                new Row { Height = NameHeight, Spacing = Theme.SmallGap }.With(m_Name, UnitChoiceButtonView),
-                UnitStats.With(UnitStatsShortcut)
+                // Read beside what the card holds: a tooltip of an item on the card or in the stash leaves them clear.
+                new Row { Height = NameHeight, Spacing = Theme.SmallGap }.With(
+                    m_Name.With(new KeptClearOfTooltips()),
+                    UnitChoiceButtonView
+                ),
+                UnitStats.With(UnitStatsShortcut, new KeptClearOfTooltips())
             ),
             TargetView,
             Slots,
@@ -79,6 +90,7 @@ public sealed partial class PlayerManagementUnitView : Node
     public PlayerManagementUnitPortraitView PortraitView { get; } =
         new() { Anchor = Anchor.Left, Margin = new(Left: 76) };
     public Image Portrait => PortraitView.Picture;
+    public Label NameText => m_Name;
     public UnitStatsView UnitStats { get; } = new();
     public EquipmentSlotRow Slots { get; }
     public PlayerManagementTargetView TargetView { get; }
@@ -92,7 +104,9 @@ public sealed partial class PlayerManagementUnitView : Node
 
     public bool IsEmpty() => !UnitID.IsValid();
 
-    public Vector2 GetFeedbackPosition() => CanvasRect.At(new(0.27f, 0.55f));
+    /// <summary>Where a floating text starts: over the picture's side of the card, clear of the name and stats.</summary>
+    public Vector2 GetFeedbackPosition() =>
+        new(CanvasRect.Left + Inset + FeedbackWidth / 2, CanvasRect.At(new(0, 0.55f)).Y);
 
     /// <summary>Has the next refresh slide its unit in from below (-1) or from above (+1), without any other ado.</summary>
     public void CacheSwapAnimation(int offset) => m_CachedSwapOffset = offset;

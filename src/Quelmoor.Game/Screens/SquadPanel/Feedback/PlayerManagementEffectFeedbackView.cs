@@ -8,7 +8,6 @@ public sealed class PlayerManagementEffectFeedbackView : Node
     const float Seconds = 1.3f;
     const float Rise = 90;
     const float PopShare = 0.18f;
-    const float WidestText = 400;
 
     public PlayerManagementEffectFeedbackView()
     {
@@ -16,7 +15,8 @@ public sealed class PlayerManagementEffectFeedbackView : Node
         Add(Text);
     }
 
-    public Label Text { get; } = new(Theme.Number) { MaxWidth = WidestText, SmallestSize = Theme.SmallestText };
+    public Label Text { get; } =
+        new(Theme.Number) { MaxWidth = PlayerManagementUnitView.FeedbackWidth, SmallestSize = Theme.SmallestText };
 
     public void Play(Vector2 canvasPosition, string text, Color color)
     {
