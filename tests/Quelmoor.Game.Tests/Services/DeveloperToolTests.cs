@@ -78,14 +78,18 @@ public sealed class DeveloperToolTests : GameTest
     public void A_unit_cannot_be_loaded_while_the_rules_ask_a_question_that_the_panel_does_not_show_yet()
     {
         Pilot.OpenSquadPanel();
-        Assert.True(Pilot.FindDebugButton("Load unit").Interactable);
+        var button = Pilot.FindDebugButton("Load unit");
+        Assert.True(button.Interactable);
 
-        var unit = GamePilot.Content.Units[0].Guid;
-        GameData.Instance.PlayerChoiceManager.Activate(PlayerChoiceRequest.CheatLoadUnitChoiceRequest(unit, false));
+        var question = PlayerChoiceRequest.CheatLoadUnitChoiceRequest(GamePilot.Content.Units[^1].Guid, true);
+        GameData.Instance.PlayerChoiceManager.Activate(question);
+        // As a click does when it arrives in the next frame, before the menu has looked at the run again.
+        button.Press();
         Pilot.Host.Step();
 
         Assert.False(Pilot.SquadPanel.ChoiceView.IsActive);
-        Assert.False(Pilot.FindDebugButton("Load unit").Interactable);
+        Assert.False(button.Interactable);
+        Assert.Equal(question, GameData.Instance.PlayerChoiceManager.Request);
     }
 
     [Fact]

@@ -72,7 +72,7 @@ sealed class KillTestPlayVerb : Verb
                 Console.WriteLine(Playing);
             try
             {
-                pilot.Bot().Play(cheats: plan.Cheats);
+                pilot.Bot().Play(cheats: plan.Cheats || IsForTheTrueEnding());
             }
             catch (InvalidOperationException) when (host.Errors.Any())
             {
@@ -85,6 +85,15 @@ sealed class KillTestPlayVerb : Verb
             }
         }
     }
+
+    /// <summary>
+    /// A run begun for the true ending is won only by cheating, and is mostly played on after a kill, by a game whose
+    /// own seed would have begun some other kind of run.
+    /// </summary>
+    static bool IsForTheTrueEnding() =>
+        GameManager.Exists
+        && GameManager.Instance.HasStarted
+        && GameManager.Instance.Difficulty == GameManager.Instance.StarterScriptable.TrialCount - 1;
 
     /// <summary>A save of the run by the step that took it, and any other file by its name or folder.</summary>
     static string SaveKind(string name, byte[] bytes)

@@ -90,8 +90,8 @@ sealed class Monkey(int seed, int firstLife = 1)
     void PlayLife(HeadlessHost host, System.Random random, MonkeyTally tally, long frames, Action frame)
     {
         var bot = new BotStretch();
-        var guide = new MonkeyGuide(host.Stage, tally, random);
         bool veteran = m_Life % 2 == 0;
+        var guide = new MonkeyGuide(host.Stage, tally, random, trueEndingFirst: m_Life % 4 >= 2);
         for (int exceptions = 0; m_LifeFrame < frames && !host.HasQuit && exceptions < MostExceptionsInLife; )
         {
             if (veteran && host.Stage.Scenes.IsLoaded(SceneNames.Intro))

@@ -7,7 +7,11 @@ namespace Quelmoor.Tools;
 /// seldom lead: the places of a map, the door and the endings. There it hands the game back. A scene is wanted until
 /// the random hand has played a share of the frames of this start of the game in it.
 /// </summary>
-sealed class MonkeyGuide(Stage stage, MonkeyTally tally, System.Random random)
+/// <param name="trueEndingFirst">
+/// Which ending a door run goes to while the two have been played in alike, as they have at the start of each life:
+/// lives take turns, so that a few lives see both even when each gets through the door only once.
+/// </param>
+sealed class MonkeyGuide(Stage stage, MonkeyTally tally, System.Random random, bool trueEndingFirst)
 {
     // Reached by playing on from wherever a run is, by the kind of place on a map that opens each.
     static readonly Dictionary<string, NodeType> s_Places = new()
@@ -34,8 +38,8 @@ sealed class MonkeyGuide(Stage stage, MonkeyTally tally, System.Random random)
 
     // How likely, between two of the random hand's inputs, the guide is to set off while something is wanted: from a
     // run that waits for the player, or from the title.
-    const double CarryChance = 1.0 / 150;
-    const double NewRunChance = 1.0 / 40;
+    const double CarryChance = 1.0 / 60;
+    const double NewRunChance = 1.0 / 10;
 
     // A whole run, cheating, takes the bot some thousands of frames.
     const int MostCarryFrames = 60_000;
@@ -59,11 +63,10 @@ sealed class MonkeyGuide(Stage stage, MonkeyTally tally, System.Random random)
         var wanted = Wanted(frames);
         if (!wanted.Exists(s_Endings.Contains) || random.NextDouble() >= NewRunChance)
             return false;
-        DoorRun.Begin(
-            stage,
-            trueEnding: tally.In(SceneNames.TrueEndingCutscene) <= tally.In(SceneNames.EndingCutscene)
-        );
-        SetOff(bot, wanted);
+        var (trueEnding, ending) = (tally.In(SceneNames.TrueEndingCutscene), tally.In(SceneNames.EndingCutscene));
+        DoorRun.Begin(stage, trueEnding: trueEnding < ending || (trueEnding == ending && trueEndingFirst));
+        // The places on its way are for other runs: handed back at one, the random hand would seldom get this run further.
+        SetOff(bot, [.. wanted.Where(s_Endings.Contains)]);
         return true;
     }
 

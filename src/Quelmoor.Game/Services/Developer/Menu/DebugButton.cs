@@ -12,6 +12,9 @@ public sealed class DebugButton : GenericButtonView
         (Name, Text.Text, Text.Style, When) = (label, label, Lettering, when);
         OnPressedCallback = () =>
         {
+            // Whether it could be pressed was last asked on the frame before, and the game may have moved on since.
+            if (When?.Invoke() == false)
+                return;
             press();
             SoundSFXType.MENU_BUTTON_PRESS.Play();
         };

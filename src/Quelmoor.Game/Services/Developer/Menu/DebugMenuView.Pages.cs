@@ -95,8 +95,8 @@ public sealed partial class DebugMenuView
         var picker = new DebugPicker(Content.Units.Select(unit => (unit.Definition.Name, unit.Guid)));
         return new DebugGroup("Unit (in the squad panel)", IsPanelFree).Line(
             picker.Dropdown,
-            picker.Button("Load unit", guid => CheatLoadUnit(guid, shiny: false)),
-            picker.Button("Shiny", guid => CheatLoadUnit(guid, shiny: true))
+            picker.Button("Load unit", guid => CheatLoadUnit(guid, shiny: false), IsPanelFree),
+            picker.Button("Shiny", guid => CheatLoadUnit(guid, shiny: true), IsPanelFree)
         );
 
         // The rules ask their question before the panel shows it, and take only one at a time.
