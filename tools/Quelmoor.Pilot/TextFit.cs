@@ -88,10 +88,14 @@ public static class TextFit
             Collect(child, place, drawn);
     }
 
-    /// <summary>What a blow, a gift or a purchase does, shown for a moment.</summary>
+    /// <summary>
+    /// What a blow, a gift or a purchase does, shown for a moment; and whatever swells for a moment as it changes, such
+    /// as the health of a unit that is hit, which is judged at its own size once it has settled.
+    /// </summary>
     internal static bool IsPassing(Node node) =>
         node is EffectFeedbackView or PlayerManagementEffectFeedbackView
-        || (node is Label && node.Parent?.Parent is TopHUDView bar && bar.GoldView.FeedbackText == node);
+        || (node is Label && node.Parent?.Parent is TopHUDView bar && bar.GoldView.FeedbackText == node)
+        || node.Get<PulseAnimComponent>() is { IsPulsing: true };
 
     /// <summary>The last panel drawn before a text under the middle of its box, other than one that lies on another, as a
     /// gauge's fill lies on its track.</summary>

@@ -66,6 +66,27 @@ public sealed class TextFitTests : IDisposable
             Assert.Contains(fault, Assert.Single(report.Faults));
     }
 
+    // As a unit's health does when it is hit: swollen by hand the text spills off its bar, swelling it does not.
+    [Fact]
+    public void A_text_that_swells_for_a_moment_is_judged_at_its_own_size()
+    {
+        var pulse = new PulseAnimComponent();
+        var label = new Label(s_Style, "11/14").With(pulse);
+        m_Host.Stage.Root.Add(At(300, 300, new Panel(Color.Black) { Padding = 4 }.With(label)));
+        m_Host.Step();
+        Assert.Empty(TextFit.Look(m_Host.Stage).Faults);
+
+        label.Scale = new(1.25f);
+        m_Host.Step();
+        Assert.Contains("spills off the panel that it stands on", Assert.Single(TextFit.Look(m_Host.Stage).Faults));
+
+        label.Scale = Vector2.One;
+        pulse.Pulse();
+        m_Host.Step(2);
+        Assert.True(label.Scale.X > 1.25f);
+        Assert.Empty(TextFit.Look(m_Host.Stage).Faults);
+    }
+
     static Node At(float x, float y, Node node)
     {
         (node.Floating, node.Anchor, node.Position) = (true, Anchor.TopLeft, new(x, y));

@@ -11,6 +11,9 @@ public sealed class PulseAnimComponent : Behaviour
     public float Duration { get; init; } = 0.3f;
     public float Speed { get; init; } = 40;
 
+    /// <summary>The node is swollen for the moment, and will settle back to its own size.</summary>
+    public bool IsPulsing => m_PulseRoutine.IsRunning;
+
     public void Pulse()
     {
         if (IsLive)
