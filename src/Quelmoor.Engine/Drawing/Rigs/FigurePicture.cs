@@ -181,7 +181,8 @@ sealed class FigurePicture : IDisposable
         var canvas = m_Finished.Canvas;
         var paint = Unsmoothed(Paints.Fill(SKColors.White));
         (paint.Shader, paint.BlendMode) = (shader, SKBlendMode.Src);
-        canvas.Clear();
+        // Only the painted part is copied out, and every pixel of it is written here, clear ones too: clearing the rest
+        // would be work for nothing, which without a graphics card is paid for on each pixel of every pose.
         canvas.Save();
         canvas.ClipRect(painted);
         canvas.Concat(boxToPixels.ToSkia());
