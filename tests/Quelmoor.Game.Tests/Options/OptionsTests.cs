@@ -63,6 +63,15 @@ public class OptionsTests : OptionsScreenTest
         Pilot.Press(view.BackButton);
         Restart();
         Assert.Equal((new Vec2Int(1500, 844), false), (Host.Window.PixelSize, Host.Window.IsFullscreen));
+
+        // Full screen and back: the options give the size that the window returns to, not the first one listed.
+        view = Open();
+        Pilot.Press(view.FullscreenToggle);
+        Pilot.Press(view.BackButton);
+        view = Open();
+        Assert.Equal("1500x844", view.ResolutionDropdown.Text.Text);
+        Pilot.Press(view.FullscreenToggle);
+        Assert.Equal((new Vec2Int(1500, 844), false), (Host.Window.PixelSize, Host.Window.IsFullscreen));
     }
 
     [Fact]

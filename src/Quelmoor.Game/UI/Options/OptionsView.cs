@@ -72,7 +72,9 @@ public sealed partial class OptionsView : Node
     {
         Options.KeepWindowSize();
         var save = Options.Save;
-        m_Resolutions = [.. Stage.Host.Window.Resolutions.Distinct()];
+        // In full screen the window forgets its own size, but the options keep it for the way back.
+        var offered = Stage.Host.Window.Resolutions;
+        m_Resolutions = [.. WindowSizes.Offered(offered, save.Resolution, offered[^1])];
         ResolutionDropdown.SetOptions(
             m_Resolutions.ConvertAll(size => $"{size.x}x{size.y}"),
             Math.Max(0, m_Resolutions.IndexOf(save.Resolution))
