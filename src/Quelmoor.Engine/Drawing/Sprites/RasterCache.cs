@@ -41,6 +41,12 @@ public sealed class RasterCache
     /// <summary>How many times a sprite has been rasterised.</summary>
     public int Made { get; private set; }
 
+    /// <summary>
+    /// Each time a sprite is rasterised, with its name and the bytes of its pixels, so that a slow frame can be told
+    /// what it made.
+    /// </summary>
+    public event Action<string, long>? Rasterised;
+
     /// <summary>Exceeded only by what a single frame draws.</summary>
     public long Budget =>
         Math.Max(
@@ -74,6 +80,7 @@ public sealed class RasterCache
             m_Atlas.Enlist(raster);
             Bytes += raster.Bytes;
             Made++;
+            Rasterised?.Invoke(sprite.Name, raster.Bytes);
         }
         raster.FrameUsed = Time.Frame;
         return raster;
