@@ -28,6 +28,14 @@ public sealed class RasterCache
     readonly Dictionary<(Sprite Sprite, SKSizeI Size, bool Trimmed), PendingTracing> m_Tracings = [];
     readonly IHost m_Host;
     readonly RasterAtlas m_Atlas = new();
+
+    // While what has just appeared is foreseen, each raster that it lacks is traced on another thread, and all are
+    // taken up together before the frame is drawn. Meanwhile a raster of nothing stands in.
+    readonly Dictionary<(Sprite Sprite, SKSizeI Size, bool Trimmed), Task<Tracing>> m_Foreseen = [];
+    readonly List<Task> m_Asked = [];
+    SKCanvas? m_ForeseenFor;
+    Raster? m_Unseen;
+
     long m_TakingUpFrame = -1;
     long m_TakenUpBytes;
 
@@ -41,10 +49,7 @@ public sealed class RasterCache
     /// <summary>How many times a sprite has been rasterised.</summary>
     public int Made { get; private set; }
 
-    /// <summary>
-    /// Each time a sprite is rasterised, with its name and the bytes of its pixels, so that a slow frame can be told
-    /// what it made.
-    /// </summary>
+    /// <summary>Each time a sprite is rasterised, with its name and the bytes of its pixels, so that a slow frame can be told what it made.</summary>
     public event Action<string, long>? Rasterised;
 
     /// <summary>Exceeded only by what a single frame draws.</summary>
@@ -62,6 +67,8 @@ public sealed class RasterCache
     internal Raster Get(Sprite sprite, Vector2 pixels, SKCanvas target, bool trimmed, bool mayStandIn, out bool stoodIn)
     {
         stoodIn = false;
+        // What is foreseen is drawn nowhere, but its pixels are for the frame's own canvas.
+        target = m_ForeseenFor ?? target;
         pixels = Vector2.Clamp(Vector2.Round(pixels), Vector2.One, new(LongestSide));
         var size = new SKSizeI((int)pixels.X, (int)pixels.Y);
         if (!m_Rasters.TryGetValue(sprite, out var rasters))
@@ -70,20 +77,91 @@ public sealed class RasterCache
         if (Find(rasters, size, trimmed) is not { } raster)
         {
             bool aside = mayStandIn && m_Host.IsRealTime && size.Width * size.Height >= TracedAsidePixels;
-            raster = aside ? TakeUp(sprite, size, trimmed, target) : new(sprite, size, trimmed, target);
-            if (raster is null)
+            var key = (sprite, size, trimmed);
+            if (m_ForeseenFor is not null && !aside)
             {
                 stoodIn = true;
-                return Get(sprite, pixels / StandInDivisor, target, trimmed);
+                return Foresee(key, target);
             }
-            rasters.Add(raster);
-            m_Atlas.Enlist(raster);
-            Bytes += raster.Bytes;
-            Made++;
-            Rasterised?.Invoke(sprite.Name, raster.Bytes);
+            // What was foreseen is waited for, rather than traced again.
+            if (m_Foreseen.TryGetValue(key, out var foreseen) && Adopt(key, foreseen, target) is { } adopted)
+                raster = adopted;
+            else
+            {
+                raster = aside ? TakeUp(sprite, size, trimmed, target) : new(sprite, size, trimmed, target);
+                if (raster is null)
+                {
+                    stoodIn = true;
+                    return Get(sprite, pixels / StandInDivisor, target, trimmed);
+                }
+                Keep(sprite, raster);
+            }
         }
         raster.FrameUsed = Time.Frame;
         return raster;
+    }
+
+    /// <param name="frame">The canvas of the frame being drawn.</param>
+    internal void BeginForesight(SKCanvas frame) => m_ForeseenFor = frame;
+
+    internal void EndForesight() => m_ForeseenFor = null;
+
+    /// <summary>What has been foreseen and not yet taken up, since this was last asked.</summary>
+    internal List<Task> TakeAsked()
+    {
+        var asked = m_Asked.ToList();
+        m_Asked.Clear();
+        return asked;
+    }
+
+    /// <summary>Takes up what has been traced of all that was foreseen, or waits for all of it.</summary>
+    /// <param name="target">The frame's, which the pixels are to be drawn on.</param>
+    internal void TakeUpForeseen(SKCanvas target, bool waiting = false)
+    {
+        if (m_Foreseen.Count == 0)
+            return;
+        foreach (var (key, work) in m_Foreseen.ToList())
+        {
+            if (waiting || work.IsCompleted)
+                Adopt(key, work, target);
+        }
+    }
+
+    Raster Foresee((Sprite Sprite, SKSizeI Size, bool Trimmed) key, SKCanvas target)
+    {
+        if (!m_Foreseen.TryGetValue(key, out var work))
+            m_Foreseen[key] = work = Task.Run(() => new Tracing(key.Sprite, key.Size, key.Trimmed, inBands: false));
+        m_Asked.Add(work);
+        return m_Unseen ??= new(Sprite.Placeholder, new(1, 1), trimmed: false, target);
+    }
+
+    Raster? Adopt((Sprite Sprite, SKSizeI Size, bool Trimmed) key, Task<Tracing> work, SKCanvas target)
+    {
+        m_Foreseen.Remove(key);
+        try
+        {
+            var raster = new Raster(work.GetAwaiter().GetResult(), target);
+            Keep(key.Sprite, raster);
+            return raster;
+        }
+        catch (Exception exception)
+        {
+            // Met again, and reported, where a frame draws it.
+            Log.Warning($"Failed to foresee {key.Sprite}: {exception.Message}");
+            return null;
+        }
+    }
+
+    void Keep(Sprite sprite, Raster raster)
+    {
+        if (!m_Rasters.TryGetValue(sprite, out var rasters))
+            m_Rasters[sprite] = rasters = [];
+        rasters.Add(raster);
+        m_Atlas.Enlist(raster);
+        Bytes += raster.Bytes;
+        Made++;
+        raster.FrameUsed = Time.Frame;
+        Rasterised?.Invoke(sprite.Name, raster.Bytes);
     }
 
     /// <summary>Before a frame is drawn.</summary>
@@ -101,12 +179,14 @@ public sealed class RasterCache
     {
         DropSprites(sprite => sprite == asset || sprite.Owner == asset);
         DropTracings(entry => entry.Key.Sprite == asset || entry.Key.Sprite.Owner == asset);
+        DropForeseen(key => key.Sprite == asset || key.Sprite.Owner == asset);
     }
 
     internal void Clear()
     {
         DropSprites(_ => true);
         DropTracings(_ => true);
+        DropForeseen(_ => true);
     }
 
     static Raster? Find(List<Raster> rasters, SKSizeI size, bool trimmed)
@@ -151,6 +231,15 @@ public sealed class RasterCache
                 static work => work.Result.Dispose(),
                 TaskContinuationOptions.OnlyOnRanToCompletion
             );
+        }
+    }
+
+    void DropForeseen(Func<(Sprite Sprite, SKSizeI Size, bool Trimmed), bool> unwanted)
+    {
+        foreach (var (key, work) in m_Foreseen.Where(entry => unwanted(entry.Key)).ToList())
+        {
+            m_Foreseen.Remove(key);
+            work.ContinueWith(static work => work.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
         }
     }
 
