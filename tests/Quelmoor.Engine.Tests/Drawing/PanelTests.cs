@@ -49,6 +49,31 @@ public sealed class PanelTests : DrawingTest
         Assert.InRange(first.Zip(Pixels(), (a, b) => Math.Abs(a - b)).Max(), 0, Rounding);
     }
 
+    // The picture only saves time, so a frame on the clock does not wait for it.
+    [Fact]
+    public void On_a_real_clock_a_settling_panel_keeps_its_layers_until_its_picture_is_traced_aside()
+    {
+        Host.IsRealTime = true;
+        var tracedHere = new List<bool>();
+        Stage.Art.Rasters.Rasterised += (_, _, here) => tracedHere.Add(here);
+        Show(new Panel(s_Button) { Size = new(200, 100), Position = new(8, 4) });
+        byte[] first = Pixels();
+
+        Assert.True(
+            SpinWait.SpinUntil(
+                () =>
+                {
+                    DrawFrame();
+                    return tracedHere.Count > 0;
+                },
+                TimeSpan.FromMinutes(1)
+            )
+        );
+        Assert.Equal([false], tracedHere);
+        const int Rounding = 8;
+        Assert.InRange(first.Zip(Pixels(), (a, b) => Math.Abs(a - b)).Max(), 0, Rounding);
+    }
+
     [Fact]
     public void A_faded_panel_is_drawn_again_when_its_look_changes()
     {

@@ -31,6 +31,7 @@ sealed class RunsBench
 
     readonly Func<string> m_Where;
     readonly List<(string Name, long Bytes)> m_Rasterised = [];
+    int m_TakenUp;
     Pace m_Pace;
     int m_Maps;
     int m_OpeningFrames;
@@ -96,7 +97,13 @@ sealed class RunsBench
             (m_Scene, m_SceneFrames) = (scene, 0);
             m_Maps += scene == SceneNames.Map ? 1 : 0;
         };
-        host.Stage.Art.Rasters.Rasterised += (name, bytes) => m_Rasterised.Add((name, bytes));
+        host.Stage.Art.Rasters.Rasterised += (name, bytes, tracedHere) =>
+        {
+            if (tracedHere)
+                m_Rasterised.Add((name, bytes));
+            else
+                m_TakenUp++;
+        };
         host.Step(0);
         return host;
     }
@@ -137,6 +144,7 @@ sealed class RunsBench
     /// <summary>A frame, and what it did besides its own work: rasters made, code compiled and collections.</summary>
     FrameCost Weigh(DesktopHost host)
     {
+        m_TakenUp = 0;
         m_Rasterised.Clear();
         long compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
         var compiling = JitInfo.GetCompilationTime(currentThread: true);
@@ -171,6 +179,8 @@ sealed class RunsBench
                     + ")"
             );
         }
+        if (m_TakenUp > 0)
+            said.Add($"{m_TakenUp} rasters taken up, traced aside");
         if (m_Compiled > 0)
             said.Add($"{m_Compiled} methods compiled in {m_Compiling.TotalMilliseconds:0.0} ms");
         if (m_Collected > 0)

@@ -49,8 +49,11 @@ public sealed class RasterCache
     /// <summary>How many times a sprite has been rasterised.</summary>
     public int Made { get; private set; }
 
-    /// <summary>Each time a sprite is rasterised, with its name and the bytes of its pixels, so that a slow frame can be told what it made.</summary>
-    public event Action<string, long>? Rasterised;
+    /// <summary>
+    /// Each time a sprite is rasterised, with its name, the bytes of its pixels and whether it was traced on the thread
+    /// that draws, so that a slow frame can be told what it made.
+    /// </summary>
+    public event Action<string, long, bool>? Rasterised;
 
     /// <summary>Exceeded only by what a single frame draws.</summary>
     public long Budget =>
@@ -76,7 +79,11 @@ public sealed class RasterCache
 
         if (Find(rasters, size, trimmed) is not { } raster)
         {
-            bool aside = mayStandIn && m_Host.IsRealTime && size.Width * size.Height >= TracedAsidePixels;
+            // On a clock, a frame does not wait for what may stand in: a large sprite by fewer pixels, and any other by
+            // those it has at another size, as it has while it zooms.
+            bool onClock = mayStandIn && m_Host.IsRealTime;
+            var other = onClock && m_ForeseenFor is null ? Nearest(rasters, size, trimmed) : null;
+            bool aside = onClock && (size.Width * size.Height >= TracedAsidePixels || other is not null);
             var key = (sprite, size, trimmed);
             if (m_ForeseenFor is not null && !aside)
             {
@@ -92,12 +99,35 @@ public sealed class RasterCache
                 if (raster is null)
                 {
                     stoodIn = true;
-                    return Get(sprite, pixels / StandInDivisor, target, trimmed);
+                    if (other is null)
+                        return Get(sprite, pixels / StandInDivisor, target, trimmed);
+                    other.FrameUsed = Time.Frame;
+                    return other;
                 }
-                Keep(sprite, raster);
+                Keep(sprite, raster, tracedHere: !aside);
             }
         }
         raster.FrameUsed = Time.Frame;
+        return raster;
+    }
+
+    /// <summary>
+    /// The pixels of a sprite at a size where they are made. Where the clock runs and they are not, none: they are traced
+    /// on another thread for a later frame, and the caller draws the sprite some slower way meanwhile.
+    /// </summary>
+    internal Raster? Ready(Sprite sprite, Vector2 pixels, SKCanvas target)
+    {
+        if (!m_Host.IsRealTime || m_ForeseenFor is not null)
+            return Get(sprite, pixels, target);
+        pixels = Vector2.Clamp(Vector2.Round(pixels), Vector2.One, new(LongestSide));
+        var size = new SKSizeI((int)pixels.X, (int)pixels.Y);
+        var raster = m_Rasters.GetValueOrDefault(sprite)?.Find(raster => raster.Size == size && raster.IsTrimmed);
+        if (raster is null && m_Foreseen.TryGetValue((sprite, size, true), out var foreseen) && foreseen.IsCompleted)
+            raster = Adopt((sprite, size, true), foreseen, target);
+        if (raster is null && TakeUp(sprite, size, trimmed: true, target) is { } traced)
+            Keep(sprite, raster = traced, tracedHere: false);
+        if (raster is not null)
+            raster.FrameUsed = Time.Frame;
         return raster;
     }
 
@@ -141,7 +171,7 @@ public sealed class RasterCache
         try
         {
             var raster = new Raster(work.GetAwaiter().GetResult(), target);
-            Keep(key.Sprite, raster);
+            Keep(key.Sprite, raster, tracedHere: false);
             return raster;
         }
         catch (Exception exception)
@@ -152,7 +182,7 @@ public sealed class RasterCache
         }
     }
 
-    void Keep(Sprite sprite, Raster raster)
+    void Keep(Sprite sprite, Raster raster, bool tracedHere)
     {
         if (!m_Rasters.TryGetValue(sprite, out var rasters))
             m_Rasters[sprite] = rasters = [];
@@ -161,7 +191,7 @@ public sealed class RasterCache
         Bytes += raster.Bytes;
         Made++;
         raster.FrameUsed = Time.Frame;
-        Rasterised?.Invoke(sprite.Name, raster.Bytes);
+        Rasterised?.Invoke(sprite.Name, raster.Bytes, tracedHere);
     }
 
     /// <summary>Before a frame is drawn.</summary>
@@ -203,6 +233,26 @@ public sealed class RasterCache
                 standIn = raster;
         }
         return standIn;
+    }
+
+    /// <returns>The smallest that is at least as large, or else the largest.</returns>
+    static Raster? Nearest(List<Raster> rasters, SKSizeI size, bool trimmed)
+    {
+        Raster? nearest = null;
+        foreach (var raster in rasters)
+        {
+            if (raster.IsTrimmed != trimmed)
+                continue;
+            bool covers = raster.Size.Width >= size.Width;
+            bool nearestCovers = nearest?.Size.Width >= size.Width;
+            if (
+                nearest is null
+                || (covers && (!nearestCovers || raster.Size.Width < nearest.Size.Width))
+                || (!covers && !nearestCovers && raster.Size.Width > nearest.Size.Width)
+            )
+                nearest = raster;
+        }
+        return nearest;
     }
 
     Raster? TakeUp(Sprite sprite, SKSizeI size, bool trimmed, SKCanvas target)

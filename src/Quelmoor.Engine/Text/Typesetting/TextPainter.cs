@@ -61,11 +61,20 @@ sealed class TextPainter
         var look = (color, context.Canvas.TotalMatrix.ScaleX, m_Version, phase);
         bool settled =
             m_Runs.Count > 0 && m_Settling.Holds(look, faded.PixelsIn(InkedBounds.Size)) && phase is not null;
-        if (scaled || settled || (m_OutlineWidth > 0 && FadeGroup.WouldLayer(faded)))
+        bool wanted = scaled || (m_OutlineWidth > 0 && FadeGroup.WouldLayer(faded));
+        if (wanted || settled)
         {
             bool still = m_PictureStillness.Holds(context.Canvas) && !scaled;
             var (picture, bounds) = PictureIn(context.Canvas, color, phase, onPixels: settled || still);
-            faded.DrawSprite(picture, bounds, new Colouring(Color.White), still);
+            var colouring = new Colouring(Color.White);
+            // Settled, the picture only saves time, and is not worth a frame's wait: the letters do until it is made.
+            if (wanted)
+                faded.DrawSprite(picture, bounds, colouring, still);
+            if (!wanted && !faded.DrawSpriteIfReady(picture, bounds, colouring, still))
+            {
+                DrawOutlines(faded);
+                DrawLetters(faded, color);
+            }
         }
         else
         {
