@@ -49,15 +49,18 @@ public sealed class PanelTests : DrawingTest
         Assert.InRange(first.Zip(Pixels(), (a, b) => Math.Abs(a - b)).Max(), 0, Rounding);
     }
 
-    // The picture only saves time, so a frame on the clock does not wait for it.
-    [Fact]
-    public void On_a_real_clock_a_settling_panel_keeps_its_layers_until_its_picture_is_traced_aside()
+    // The picture is not worth a frame's wait: on the clock, the layers are drawn, faded as one, until it is made.
+    [Theory]
+    [InlineData(1f, "f00 00f 0f0")]
+    [InlineData(0.4f, "600 006 060")]
+    public void On_a_real_clock_a_panel_looks_the_same_while_its_picture_is_traced_aside(float alpha, string colors)
     {
         Host.IsRealTime = true;
         var tracedHere = new List<bool>();
         Stage.Art.Rasters.Rasterised += (_, _, here) => tracedHere.Add(here);
-        Show(new Panel(s_Button) { Size = new(200, 100), Position = new(8, 4) });
-        byte[] first = Pixels();
+        Show(new Panel(s_Button) { Size = new(200, 100), Alpha = alpha });
+        string Seen() => ColorsAt((100, 50), (100, 120), (2, 50));
+        Assert.Equal(colors, Seen());
 
         Assert.True(
             SpinWait.SpinUntil(
@@ -70,8 +73,7 @@ public sealed class PanelTests : DrawingTest
             )
         );
         Assert.Equal([false], tracedHere);
-        const int Rounding = 8;
-        Assert.InRange(first.Zip(Pixels(), (a, b) => Math.Abs(a - b)).Max(), 0, Rounding);
+        Assert.Equal(colors, Seen());
     }
 
     [Fact]

@@ -112,8 +112,9 @@ public sealed class RasterCache
     }
 
     /// <summary>
-    /// The pixels of a sprite at a size where they are made. Where the clock runs and they are not, none: they are traced
-    /// on another thread for a later frame, and the caller draws the sprite some slower way meanwhile.
+    /// The pixels of a sprite at a size where they are made. Where the clock runs and they are not, they are traced on
+    /// another thread for a later frame, and meanwhile those of another size stand in, or none, and the caller draws the
+    /// sprite some slower way.
     /// </summary>
     internal Raster? Ready(Sprite sprite, Vector2 pixels, SKCanvas target)
     {
@@ -126,6 +127,8 @@ public sealed class RasterCache
             raster = Adopt((sprite, size, true), foreseen, target);
         if (raster is null && TakeUp(sprite, size, trimmed: true, target) is { } traced)
             Keep(sprite, raster = traced, tracedHere: false);
+        if (raster is null && m_Rasters.TryGetValue(sprite, out var others))
+            raster = Nearest(others, size, trimmed: true);
         if (raster is not null)
             raster.FrameUsed = Time.Frame;
         return raster;

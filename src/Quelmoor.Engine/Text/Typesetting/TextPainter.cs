@@ -61,19 +61,16 @@ sealed class TextPainter
         var look = (color, context.Canvas.TotalMatrix.ScaleX, m_Version, phase);
         bool settled =
             m_Runs.Count > 0 && m_Settling.Holds(look, faded.PixelsIn(InkedBounds.Size)) && phase is not null;
-        bool wanted = scaled || (m_OutlineWidth > 0 && FadeGroup.WouldLayer(faded));
-        if (wanted || settled)
+        if (scaled || settled || (m_OutlineWidth > 0 && FadeGroup.WouldLayer(faded)))
         {
             bool still = m_PictureStillness.Holds(context.Canvas) && !scaled;
             var (picture, bounds) = PictureIn(context.Canvas, color, phase, onPixels: settled || still);
-            var colouring = new Colouring(Color.White);
-            // Settled, the picture only saves time, and is not worth a frame's wait: the letters do until it is made.
-            if (wanted)
-                faded.DrawSprite(picture, bounds, colouring, still);
-            if (!wanted && !faded.DrawSpriteIfReady(picture, bounds, colouring, still))
+            // The picture is not worth a frame's wait: until it is made, the letters do, faded as one where they fade.
+            if (!faded.DrawSpriteIfReady(picture, bounds, new Colouring(Color.White), still))
             {
-                DrawOutlines(faded);
-                DrawLetters(faded, color);
+                using var group = new FadeGroup(faded, InkedBounds);
+                DrawOutlines(group.Context);
+                DrawLetters(group.Context, color);
             }
         }
         else
