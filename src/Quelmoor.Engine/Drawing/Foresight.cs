@@ -6,7 +6,7 @@ namespace Quelmoor.Engine;
 /// Makes the pictures of what has come to life or into sight since the last frame was drawn, on other threads and all
 /// at once: made one after another as a frame reached each, a screen's or a popup's would hold that frame up by as many
 /// times as it has pictures. What lacks any is held back, undrawn, until they are ready, for a few frames at most.
-/// What fades or grows in is foreseen as it will look.
+/// What is faded out is foreseen as it will look once it fades in.
 /// </summary>
 sealed class Foresight(IHost host)
 {
@@ -32,7 +32,7 @@ sealed class Foresight(IHost host)
     {
         var canvas = context.Canvas;
         if (m_Held.Count > 0)
-            Release(canvas, rasters);
+            Release();
         rasters.TakeUpForeseen(canvas);
         if (m_Appeared.Count == 0)
             return;
@@ -60,7 +60,7 @@ sealed class Foresight(IHost host)
             rasters.EndForesight();
         }
         if (!mayHold)
-            Release(canvas, rasters, all: true);
+            Release(all: true);
     }
 
     /// <returns>Whether the node was drawn where nothing is kept.</returns>
@@ -84,20 +84,17 @@ sealed class Foresight(IHost host)
         return true;
     }
 
-    void Release(SKCanvas canvas, RasterCache rasters, bool all = false)
+    // A node let go before its pictures are ready waits, as it is drawn, for those that it draws.
+    void Release(bool all = false)
     {
-        bool overdue = false;
         for (int i = m_Held.Count - 1; i >= 0; i--)
         {
             var (node, work, since) = m_Held[i];
             bool late = all || Time.Frame - since >= MostFramesHeld;
             if (node.IsLive && !late && !work.TrueForAll(static task => task.IsCompleted))
                 continue;
-            overdue |= late;
             node.IsHeldBack = false;
             m_Held.RemoveAt(i);
         }
-        if (overdue)
-            rasters.TakeUpForeseen(canvas, waiting: true);
     }
 }

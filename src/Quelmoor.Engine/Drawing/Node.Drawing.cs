@@ -102,6 +102,7 @@ public partial class Node
     /// </summary>
     private protected virtual float SettledScale => 1;
 
+    /// <summary>For drawing a subtree from a node below it, with the density that its ancestors give it.</summary>
     internal float OwnSettledScale => SettledScale;
 
     /// <summary>Whether a local point within the rectangle belongs to the node, as far as the pointer is concerned.</summary>

@@ -147,15 +147,15 @@ public sealed class RasterCache
         return asked;
     }
 
-    /// <summary>Takes up what has been traced of all that was foreseen, or waits for all of it.</summary>
+    /// <summary>Takes up what has been traced of all that was foreseen.</summary>
     /// <param name="target">The frame's, which the pixels are to be drawn on.</param>
-    internal void TakeUpForeseen(SKCanvas target, bool waiting = false)
+    internal void TakeUpForeseen(SKCanvas target)
     {
         if (m_Foreseen.Count == 0)
             return;
         foreach (var (key, work) in m_Foreseen.ToList())
         {
-            if (waiting || work.IsCompleted)
+            if (work.IsCompleted)
                 Adopt(key, work, target);
         }
     }
