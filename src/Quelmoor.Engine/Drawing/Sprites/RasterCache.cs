@@ -122,13 +122,16 @@ public sealed class RasterCache
             return Get(sprite, pixels, target);
         pixels = Vector2.Clamp(Vector2.Round(pixels), Vector2.One, new(LongestSide));
         var size = new SKSizeI((int)pixels.X, (int)pixels.Y);
-        var raster = m_Rasters.GetValueOrDefault(sprite)?.Find(raster => raster.Size == size && raster.IsTrimmed);
+        var rasters = m_Rasters.GetValueOrDefault(sprite);
+        Raster? raster = null;
+        for (int i = 0; i < rasters?.Count && raster is null; i++)
+            raster = rasters[i].Size == size && rasters[i].IsTrimmed ? rasters[i] : null;
         if (raster is null && m_Foreseen.TryGetValue((sprite, size, true), out var foreseen) && foreseen.IsCompleted)
             raster = Adopt((sprite, size, true), foreseen, target);
         if (raster is null && TakeUp(sprite, size, trimmed: true, target) is { } traced)
             Keep(sprite, raster = traced, tracedHere: false);
-        if (raster is null && m_Rasters.TryGetValue(sprite, out var others))
-            raster = Nearest(others, size, trimmed: true);
+        if (raster is null && rasters is not null)
+            raster = Nearest(rasters, size, trimmed: true);
         if (raster is not null)
             raster.FrameUsed = Time.Frame;
         return raster;
