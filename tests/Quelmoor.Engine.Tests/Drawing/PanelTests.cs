@@ -49,18 +49,16 @@ public sealed class PanelTests : DrawingTest
         Assert.InRange(first.Zip(Pixels(), (a, b) => Math.Abs(a - b)).Max(), 0, Rounding);
     }
 
-    // The picture is not worth a frame's wait: on the clock, the layers are drawn, faded as one, until it is made.
-    [Theory]
-    [InlineData(1f, "f00 00f 0f0")]
-    [InlineData(0.4f, "600 006 060")]
-    public void On_a_real_clock_a_panel_looks_the_same_while_its_picture_is_traced_aside(float alpha, string colors)
+    // A settled panel's picture only saves time: on the clock, the layers are drawn until it is made.
+    [Fact]
+    public void On_a_real_clock_a_settling_panel_looks_the_same_while_its_picture_is_traced_aside()
     {
         Host.IsRealTime = true;
         var tracedHere = new List<bool>();
         Stage.Art.Rasters.Rasterised += (_, _, here) => tracedHere.Add(here);
-        Show(new Panel(s_Button) { Size = new(200, 100), Alpha = alpha });
+        Show(new Panel(s_Button) { Size = new(200, 100) });
         string Seen() => ColorsAt((100, 50), (100, 120), (2, 50));
-        Assert.Equal(colors, Seen());
+        Assert.Equal("f00 00f 0f0", Seen());
 
         Assert.True(
             SpinWait.SpinUntil(
@@ -73,7 +71,7 @@ public sealed class PanelTests : DrawingTest
             )
         );
         Assert.Equal([false], tracedHere);
-        Assert.Equal(colors, Seen());
+        Assert.Equal("f00 00f 0f0", Seen());
     }
 
     [Fact]

@@ -58,12 +58,12 @@ public class Panel(PanelStyle style) : Node
         {
             bool still = m_Stillness.Holds(faded.Canvas);
             var (picture, bounds) = PictureOf(faded.Canvas, look, onPixels: settled || still);
-            // The picture is not worth a frame's wait: until it is made, the layers do, faded as one where they fade.
-            if (faded.DrawSpriteIfReady(picture, bounds, new Colouring(Color.White), still))
+            var colouring = new Colouring(Color.White);
+            // Settled, the picture only saves time, and is not worth a frame's wait: the layers do until it is made.
+            if (fades)
+                faded.DrawSprite(picture, bounds, colouring, still);
+            if (fades || faded.DrawSpriteIfReady(picture, bounds, colouring, still))
                 return;
-            using var group = new FadeGroup(faded, bounds);
-            DrawLayers(group.Context, top, depth);
-            return;
         }
         DrawLayers(faded, top, depth);
     }
