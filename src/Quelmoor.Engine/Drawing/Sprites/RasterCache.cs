@@ -166,7 +166,11 @@ public sealed class RasterCache
     Raster Foresee((Sprite Sprite, SKSizeI Size, bool Trimmed) key, SKCanvas target)
     {
         if (!m_Foreseen.TryGetValue(key, out var work))
+        {
+            // A drawing recorded from the game's own shapes reads what only this thread may touch.
+            key.Sprite.Prepare();
             m_Foreseen[key] = work = Task.Run(() => new Tracing(key.Sprite, key.Size, key.Trimmed, inBands: false));
+        }
         m_Asked.Add(work);
         return m_Unseen ??= new(Sprite.Placeholder, new(1, 1), trimmed: false, target);
     }
@@ -265,7 +269,10 @@ public sealed class RasterCache
     {
         var key = (sprite, size, trimmed);
         if (!m_Tracings.TryGetValue(key, out var pending))
+        {
+            sprite.Prepare();
             m_Tracings[key] = pending = new(Task.Run(() => new Tracing(sprite, size, trimmed, inBands: false)));
+        }
         pending.FrameWanted = Time.Frame;
         if (m_TakingUpFrame != Time.Frame)
             (m_TakingUpFrame, m_TakenUpBytes) = (Time.Frame, 0);
