@@ -19,8 +19,11 @@ public sealed class AppearingTests : DrawingTest
     {
         DrawFrame();
         var image = new Image("flag") { Visible = how != "shown", Active = how != "activated" };
-        Show(image);
+        if (how != "added")
+            Show(image);
         DrawFrame();
+        if (how == "added")
+            Show(image);
         (image.Visible, image.Active) = (true, true);
         Host.Step();
 
