@@ -49,6 +49,7 @@ public sealed unsafe partial class DesktopHost : IScriptedHost, IDisposable
     public string ContentFolder { get; } = Path.Combine(AppContext.BaseDirectory, "content");
     public IReadOnlyList<string> PreferredLocales => field ??= SystemLocales.Read();
     public bool IsRealTime => true;
+    public bool ShowsEveryFrame => true;
 
     /// <summary>The game asked to quit, the window was closed, or the process was told to end.</summary>
     public bool HasQuit => m_HasQuit;

@@ -15,6 +15,7 @@ public sealed class Stage : IDisposable
     readonly Handover m_Handover = new();
     bool m_LayingOut;
     bool m_HasDrawn;
+    long m_DrawnFrame = -1;
 
     public Stage(IHost host)
     {
@@ -24,6 +25,7 @@ public sealed class Stage : IDisposable
         Time.Reset();
 
         Host = host;
+        Foresight = new(host);
         Preferences = new(Path.Combine(host.DataFolder, Preferences.FileName));
         Art = new(host);
         Viewport = new(host.Window);
@@ -78,9 +80,13 @@ public sealed class Stage : IDisposable
     internal RoutineRunner Routines { get; } = new();
     internal DrawLayers Layers { get; }
 
+    internal Foresight Foresight { get; }
+
     /// <summary>One frame short of drawing: asset and scene loads, input, update, routines, late update, layout.</summary>
     public void Step(double realSeconds)
     {
+        if (m_DrawnFrame != Time.Frame)
+            Foresight.Forget();
         Time.Advance(realSeconds);
         Art.Loader.CompleteLoads();
         Scenes.CompleteRequests();
@@ -115,7 +121,8 @@ public sealed class Stage : IDisposable
     public void Draw(SKCanvas canvas, Action? handOver = null)
     {
         // Once the first frame is under way, so as not to slow the start.
-        if (Host.IsRealTime && !m_HasDrawn)
+        bool first = !m_HasDrawn;
+        if (Host.IsRealTime && first)
             _ = Art.Resources.PrefetchAll<Sprite>();
         m_HasDrawn = true;
         LayOut();
@@ -126,6 +133,8 @@ public sealed class Stage : IDisposable
         canvas.ClipRect(Viewport.Pixels.ToSkia());
         canvas.Concat(Viewport.CanvasToPixels.ToSkia());
         m_Handover.Begin(handOver);
+        Foresight.Foresee(new DrawContext(canvas, 1, Viewport.PixelsPerUnit), Art.Rasters, mayHold: !first);
+        m_DrawnFrame = Time.Frame;
         Layers.Draw(new DrawContext(canvas, 1, Viewport.PixelsPerUnit, m_Handover));
         canvas.Restore();
         Art.Rasters.Trim();

@@ -1,6 +1,6 @@
 namespace Quelmoor.Pilot;
 
-/// <summary>Sets the game's own bot to play at its fastest, and notices when it gets nowhere.</summary>
+/// <summary>Sets the game's own bot to play, at its fastest unless told, and notices when it gets nowhere.</summary>
 /// <param name="step">Runs one frame of any host.</param>
 public sealed class BotWatch(Action step)
 {
@@ -11,11 +11,12 @@ public sealed class BotWatch(Action step)
     public int Inputs { get; private set; }
 
     /// <summary>Plays on until a condition holds between two inputs, or else until the run's scene has been left.</summary>
+    /// <param name="timescale">The pace of the game's clock once the run has begun.</param>
     /// <exception cref="TimeoutException">The run is stuck.</exception>
-    public void Play(bool cheats, Func<bool>? until = null)
+    public void Play(bool cheats, Func<bool>? until = null, float timescale = AutoTester.FastTimescale)
     {
         var bot = new AutoTester();
-        bot.Setup(AutoTester.FastTimescale, invulnerable: cheats, stronger: cheats, onDone: null);
+        bot.Setup(timescale, invulnerable: cheats, stronger: cheats, onDone: null);
         var routine = ApplicationManager.Instance.StartRoutine(bot.GameAutoTest());
         try
         {

@@ -15,6 +15,9 @@ public readonly record struct DrawContext(SKCanvas Canvas, float Alpha, float Pi
     /// <summary>Where only what comes before a node is drawn, what tells when that node is reached.</summary>
     internal DrawnUntil? Until { get; init; }
 
+    /// <summary>Where nothing is drawn, for the pictures to be made: what is faded out is drawn as if it were not.</summary>
+    internal bool Foreseeing { get; init; }
+
     /// <summary>A colour as it should be painted here.</summary>
     public SKColorF Faded(Color color) => color.WithAlpha(color.A * Alpha).ToSkia();
 }

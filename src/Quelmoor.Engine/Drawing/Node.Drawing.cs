@@ -12,7 +12,22 @@ public partial class Node
     public float Alpha { get; set; } = 1;
 
     /// <summary>An invisible node keeps its room and its life, but neither it nor its children are drawn or pointed at.</summary>
-    public bool Visible { get; set; } = true;
+    public bool Visible
+    {
+        get;
+        set
+        {
+            if (value && !field && m_Live)
+                Stage.Current.Foresight.Appeared(this);
+            field = value;
+        }
+    } = true;
+
+    /// <summary>The last round of <see cref="Foresight"/> that drew this node's subtree.</summary>
+    internal long ForeseenIn { get; set; }
+
+    /// <summary>Not drawn until the pictures that <see cref="Foresight"/> found it to lack are ready.</summary>
+    internal bool IsHeldBack { get; set; }
 
     /// <summary>Whether the children are cut off at the node's edges.</summary>
     public bool Clips { get; set; }
@@ -96,12 +111,15 @@ public partial class Node
     /// </summary>
     private protected virtual float SettledScale => 1;
 
+    /// <summary>For drawing a subtree from a node below it, with the density that its ancestors give it.</summary>
+    internal float OwnSettledScale => SettledScale;
+
     /// <summary>Whether a local point within the rectangle belongs to the node, as far as the pointer is concerned.</summary>
     protected virtual bool Covers(Vector2 point) => true;
 
     internal void CollectLayers(List<DrawLayers.Layer> layers, float alphaAbove, bool ignoredAbove)
     {
-        if (!IsShown)
+        if (!IsShown || IsHeldBack)
             return;
         if (DrawLayer is not null || m_IsRoot)
             layers.Add(new(this, alphaAbove, ignoredAbove));
@@ -119,7 +137,7 @@ public partial class Node
     /// <summary>The last node of a kind that is drawn at full alpha, from here down, but for other layers.</summary>
     Node? LastShown(float alphaAbove, Func<Node, bool> ofKind)
     {
-        if (!IsShown || Alpha <= 0 || Scale.X * Scale.Y == 0)
+        if (!IsShown || IsHeldBack || Alpha <= 0 || Scale.X * Scale.Y == 0)
             return null;
         float alpha = alphaAbove * Math.Min(Alpha, 1);
         var children = DrawOrder;
@@ -140,13 +158,15 @@ public partial class Node
             eclipse = null;
         else if (eclipse is not null && !eclipse.IsWithin(this))
             return;
-        if (!IsShown || Alpha <= 0 || Scale.X * Scale.Y == 0)
+        if (!IsShown || (Alpha <= 0 && !context.Foreseeing) || Scale.X * Scale.Y == 0)
+            return;
+        if (IsHeldBack && !context.Foreseeing)
             return;
         if (HoldsStill && eclipse is null)
             context.Still?.Reach(this, context.Canvas);
         context = context with
         {
-            Alpha = context.Alpha * Math.Min(Alpha, 1),
+            Alpha = context.Foreseeing ? 1 : context.Alpha * Math.Min(Alpha, 1),
             PixelsPerUnit = context.PixelsPerUnit * SettledScale,
         };
         var canvas = context.Canvas;
@@ -171,7 +191,8 @@ public partial class Node
         for (int i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            if (child.DrawLayer is not null)
+            // A layer is drawn in its turn, but foreseen with what it belongs to.
+            if (child.DrawLayer is not null && !context.Foreseeing)
                 continue;
             if (ShownPartOf(i) is not { } shown)
             {

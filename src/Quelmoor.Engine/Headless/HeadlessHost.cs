@@ -34,6 +34,9 @@ public sealed class HeadlessHost : IScriptedHost, IDisposable
     public IReadOnlyList<string> PreferredLocales { get; set; } = ["en"];
     public bool IsRealTime { get; set; }
 
+    /// <summary>For a test of what a window does, where each step is to be drawn as it would be shown.</summary>
+    public bool ShowsEveryFrame { get; set; }
+
     public bool HasQuit { get; private set; }
     public List<Uri> OpenedAddresses { get; } = [];
     public IEnumerable<LogEntry> Entries => m_Log;

@@ -19,6 +19,12 @@ public interface IHost
     /// <summary>False where the clock is stepped, and background work must be waited for to land on the same frame.</summary>
     bool IsRealTime { get; }
 
+    /// <summary>
+    /// Whether every frame is drawn and shown as it comes, so that what has just appeared may go unseen for a frame or
+    /// two while its pictures are made, rather than hold the frame up.
+    /// </summary>
+    bool ShowsEveryFrame { get; }
+
     /// <summary>A clear off-screen surface that can draw whatever the window can.</summary>
     SKSurface CreateSurface(Vec2Int pixelSize);
 

@@ -150,6 +150,8 @@ public partial class Node : Component
             component.CreateOnce();
         foreach (var component in subtree.Components)
             component.AnnounceLiveness();
+        if (m_Live)
+            Stage.Current.Foresight.Appeared(this);
     }
 
     void MarkLiveness()

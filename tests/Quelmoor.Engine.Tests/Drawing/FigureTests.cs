@@ -123,6 +123,23 @@ public sealed class FigureTests : DrawingTest
         Assert.Equal("000 000 000 000", Seen());
     }
 
+    // Its parts' pixels are made aside before it shows, and it is then put together from them, not from what stood in.
+    [Fact]
+    public void In_a_window_a_new_figure_shows_whole_once_its_parts_are_ready()
+    {
+        (Host.IsRealTime, Host.ShowsEveryFrame) = (true, true);
+        DrawFrame();
+        Imp("idle");
+        Host.Step();
+        Assert.Equal("000 000 000 000", ColorsAt((20, 180), (68, 100), (100, 96), (100, 118)));
+        Assert.True(
+            SpinWait.SpinUntil(
+                () => ColorsAt((20, 180), (68, 100), (100, 96), (100, 118)) == "f00 f00 fff fff",
+                TimeSpan.FromMinutes(1)
+            )
+        );
+    }
+
     [Fact]
     public void A_figure_keeps_its_pixels_through_a_zoom_and_sharpens_once_it_has_settled()
     {

@@ -143,6 +143,30 @@ public sealed class ImageTests : DrawingTest
     }
 
     [Fact]
+    public void On_a_real_clock_a_zoomed_image_is_drawn_from_the_pixels_it_has_until_its_own_are_traced_aside()
+    {
+        Host.IsRealTime = true;
+        var tracedHere = new List<bool>();
+        Stage.Art.Rasters.Rasterised += (_, _, here) => tracedHere.Add(here);
+        var image = Show(new Image("flag"));
+        DrawFrame();
+
+        image.Scale = new(2);
+        Assert.Equal("f00 00f", ColorsAt((50, 50), (250, 50)));
+        Assert.True(
+            SpinWait.SpinUntil(
+                () =>
+                {
+                    DrawFrame();
+                    return tracedHere.Count == 2;
+                },
+                TimeSpan.FromMinutes(1)
+            )
+        );
+        Assert.Equal([true, false], tracedHere);
+    }
+
+    [Fact]
     public void Dragging_the_window_keeps_the_pixels_within_their_budget()
     {
         var rasters = Stage.Art.Rasters;

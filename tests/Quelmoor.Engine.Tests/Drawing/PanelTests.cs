@@ -49,6 +49,31 @@ public sealed class PanelTests : DrawingTest
         Assert.InRange(first.Zip(Pixels(), (a, b) => Math.Abs(a - b)).Max(), 0, Rounding);
     }
 
+    // A settled panel's picture only saves time: on the clock, the layers are drawn until it is made.
+    [Fact]
+    public void On_a_real_clock_a_settling_panel_looks_the_same_while_its_picture_is_traced_aside()
+    {
+        Host.IsRealTime = true;
+        var tracedHere = new List<bool>();
+        Stage.Art.Rasters.Rasterised += (_, _, here) => tracedHere.Add(here);
+        Show(new Panel(s_Button) { Size = new(200, 100) });
+        string Seen() => ColorsAt((100, 50), (100, 120), (2, 50));
+        Assert.Equal("f00 00f 0f0", Seen());
+
+        Assert.True(
+            SpinWait.SpinUntil(
+                () =>
+                {
+                    DrawFrame();
+                    return tracedHere.Count > 0;
+                },
+                TimeSpan.FromMinutes(1)
+            )
+        );
+        Assert.Equal([false], tracedHere);
+        Assert.Equal("f00 00f 0f0", Seen());
+    }
+
     [Fact]
     public void A_faded_panel_is_drawn_again_when_its_look_changes()
     {

@@ -11,6 +11,15 @@ sealed class AutoPlayedRun(RunSetup setup, bool cheats)
     // Long enough to have whatever follows the run make its entrance.
     const int FramesAfterRun = 120;
 
+    /// <summary>The pace of the game's clock once the run has begun, which the caller may change as it goes.</summary>
+    public float Timescale { get; init; } = AutoTester.FastTimescale;
+
+    /// <summary>Plays with a new player's profile, whatever the seed.</summary>
+    public bool AsNewcomer { get; init; }
+
+    /// <summary>Frames go on after the run until this holds; by default, for <see cref="FramesAfterRun"/>.</summary>
+    public Func<bool>? AfterRunUntil { get; init; }
+
     public bool IsWon { get; private set; }
     public bool IsStuck { get; private set; }
     public int Errors { get; private set; }
@@ -66,15 +75,16 @@ sealed class AutoPlayedRun(RunSetup setup, bool cheats)
         Boot.Start(stage, new($"{setup.Seed}"));
         while (!stage.Scenes.IsLoaded(SceneNames.Intro))
             step();
-        if (setup.Seed % OneNewcomerIn != 0)
+        if (!AsNewcomer && setup.Seed % OneNewcomerIn != 0)
             ChooseAsVeteran(setup.Sweep());
         for (var request = stage.Scenes.Load(SceneNames.Game); !request.IsDone; )
             step();
 
         var watch = new BotWatch(step);
-        watch.Play(cheats);
+        watch.Play(cheats, timescale: Timescale);
         (Inputs, IsWon) = (watch.Inputs, GameData.Instance.GameStatus == GameStatus.PlayerWon);
-        for (int frame = 0; frame < FramesAfterRun; frame++)
+        int framesLeft = FramesAfterRun;
+        for (var after = AfterRunUntil ?? (() => framesLeft-- <= 0); !after(); )
             step();
     }
 

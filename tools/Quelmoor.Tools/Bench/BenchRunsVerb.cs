@@ -24,18 +24,44 @@ sealed class BenchRunsVerb : Verb
     {
         var runs = new RunsBench();
         runs.Play(arguments.GetValue(m_Runs), arguments.GetValue(m_Size));
-        return new RunsFigures(runs.WorstUncoveredMs, runs.WorstUncoveredIn, runs.MemoryMb, runs.MemoryIn);
+        return new RunsFigures(
+            runs.Paced.Drawn,
+            runs.Paced.Slow,
+            runs.Paced.VerySlow,
+            runs.Paced.WorstMs,
+            runs.Paced.Worst,
+            runs.QuickWorstUncoveredMs,
+            runs.QuickWorstUncoveredIn,
+            runs.MemoryMb,
+            runs.MemoryIn
+        );
     }
 
     /// <summary>Plays them in a new process.</summary>
     public static RunsFigures PlayApart(int runs, Vec2Int size) =>
         runs == 0
-            ? new(0, "", [], [])
+            ? new(0, 0, 0, 0, [], 0, "", [], [])
             : PublishedTools
                 .Run("bench-runs", "--runs", $"{runs}", "--size", $"{size.x}x{size.y}")
                 .Deserialize<RunsFigures>(Format)!;
 }
 
+/// <param name="PacedFrames">The frames played at the game's own pace.</param>
+/// <param name="SlowFrames">Of those, the uncovered ones over 33 ms.</param>
+/// <param name="VerySlowFrames">Of those, the ones over 50 ms.</param>
+/// <param name="WorstUncoveredMs">The slowest of those.</param>
+/// <param name="WorstFrames">The five slowest, each with where it stood and what it made.</param>
+/// <param name="QuickWorstUncoveredMs">The slowest uncovered frame played at the bot's fastest.</param>
 /// <param name="MemoryMb">The most that the process held while each run was played, window and all.</param>
 /// <param name="MemoryIn">The scene most lately loaded when each run held the most.</param>
-sealed record RunsFigures(double WorstUncoveredMs, string WorstUncoveredIn, List<long> MemoryMb, List<string> MemoryIn);
+sealed record RunsFigures(
+    int PacedFrames,
+    int SlowFrames,
+    int VerySlowFrames,
+    double WorstUncoveredMs,
+    List<string> WorstFrames,
+    double QuickWorstUncoveredMs,
+    string QuickWorstUncoveredIn,
+    List<long> MemoryMb,
+    List<string> MemoryIn
+);

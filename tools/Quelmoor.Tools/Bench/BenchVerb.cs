@@ -22,6 +22,9 @@ sealed class BenchVerb : Verb
         DefaultValueFactory = _ => 1,
     };
 
+    // Of the window last measured.
+    Vec2Int m_PixelSize;
+
     public BenchVerb()
         : base(
             "bench",
@@ -63,20 +66,38 @@ sealed class BenchVerb : Verb
                     + string.Join(", ", BenchScene.Screens.Select(scene => scene.Name))
                     + "."
             );
-        var screens = chosen.ToDictionary(scene => scene.Name, scene => Measure(scene, size, frames));
+        // The machine is shared, and its load comes and goes: each screen is weighed against the floor measured on
+        // either side of it.
+        var floors = new List<SceneCost> { Measure(BenchScene.Floor, size, frames) };
+        var screens = new Dictionary<string, SceneCost>();
+        foreach (var scene in chosen)
+        {
+            var cost = Measure(scene, size, frames);
+            floors.Add(Measure(BenchScene.Floor, size, frames));
+            screens[scene.Name] = cost.Beside(floors[^2], floors[^1]);
+            Console.WriteLine(
+                $"{scene.Name, -20} {cost.FrameMs, 6:0.00} ms a frame, {screens[scene.Name].Ratio, 5:0.00} times the floor at {m_PixelSize}"
+            );
+        }
         var costs = screens.Values;
         var runs = BenchRunsVerb.PlayApart(Math.Max(arguments.GetValue(m_Runs), 0), size);
         return new
         {
-            FloorMs = Measure(BenchScene.Floor, size, frames).FrameMs,
+            FloorMs = floors.Select(floor => floor.FrameMs).Order().ElementAt(floors.Count / 2),
             FrameMs = costs.Max(cost => cost.FrameMs),
             FrameP99Ms = costs.Max(cost => cost.FrameP99Ms),
             UpdateMs = costs.Max(cost => cost.UpdateMs),
+            RatioMax = costs.Max(cost => cost.Ratio),
             BytesPerFrame = costs.Max(cost => cost.BytesPerFrame),
             StartupMs = arguments.GetValue(m_Only) is null ? StartupBench.Measure(size) : (int?)null,
             MemoryMb = costs.Select(cost => cost.MemoryMb).Concat(runs.MemoryMb).Max(),
-            WorstUncoveredMs = runs.WorstUncoveredMs,
-            WorstUncoveredIn = runs.WorstUncoveredIn,
+            runs.PacedFrames,
+            runs.SlowFrames,
+            runs.VerySlowFrames,
+            runs.WorstUncoveredMs,
+            runs.WorstFrames,
+            runs.QuickWorstUncoveredMs,
+            runs.QuickWorstUncoveredIn,
             RunMemoryMb = runs.MemoryMb,
             RunMemoryIn = runs.MemoryIn,
             Screens = screens,
@@ -95,9 +116,8 @@ sealed class BenchVerb : Verb
             host.Window.SetResolution(size, fullscreen: size == host.Window.Resolutions[^1]);
             host.Step(0);
 
-            var cost = SceneCost.Measure(host, frames);
-            Console.WriteLine($"{scene.Name, -20} {cost.FrameMs, 6:0.00} ms a frame at {host.Window.PixelSize}");
-            return cost;
+            m_PixelSize = host.Window.PixelSize;
+            return SceneCost.Measure(host, frames);
         }
         finally
         {

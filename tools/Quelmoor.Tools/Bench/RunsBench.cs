@@ -1,26 +1,66 @@
+using System.Runtime;
 using Quelmoor.Desktop;
 
 namespace Quelmoor.Tools;
 
 /// <summary>
-/// Runs that the bot plays one after another in a window: the slowest frame that a player could see, at a change of
-/// scene or anywhere else, and the most memory held in each run.
+/// Runs that the bot plays one after another in a window, each as a new player with the game's own settings. What a
+/// player meets first (the title, the first maps, the first fight and what follows it) and the ending are played at the
+/// game's own pace, a frame at a time on the clock; the rest of the run at the bot's fastest, in frames as quick as they
+/// come. It tells how the paced frames went, the slowest frame that a player could see in the quick ones, and the most
+/// memory held in each run.
 /// </summary>
 sealed class RunsBench
 {
     const int FirstSeed = 1;
 
-    double m_WorstMs;
-    string m_WorstIn = "";
+    // The opening ends as the map comes up for this time, or after so long, which keeps a run to a few minutes.
+    const int OpeningMaps = 4;
+    const int MostOpeningFrames = 150 * 60;
+
+    // How long the outro is watched once it is there, and how long the ending may take to reach it.
+    const int OutroFrames = 10 * 60;
+    const int MostEndingFrames = 180 * 60;
+
+    enum Pace
+    {
+        Opening,
+        Quick,
+        Ending,
+    }
+
+    readonly Func<string> m_Where;
+    readonly List<(string Name, long Bytes)> m_Rasterised = [];
+    int m_TakenUp;
+    Pace m_Pace;
+    int m_Maps;
+    int m_OpeningFrames;
+    int m_EndingFrames;
     string m_Scene = "";
+    int m_SceneFrames;
+    int m_OutroFrames;
+
+    double m_QuickWorstMs;
+    string m_QuickWorstIn = "";
     long m_MostBytes;
     string m_MostIn = "";
 
-    /// <summary>The costliest frame while no curtain or cover hid the screen, but for each window's first.</summary>
-    public double WorstUncoveredMs => Math.Round(m_WorstMs, 1);
+    // What the frame being weighed did besides its own work.
+    long m_Compiled;
+    TimeSpan m_Compiling;
+    int m_Collected;
+    int m_CollectedFully;
+    TimeSpan m_Paused;
+
+    public RunsBench() => m_Where = Where;
+
+    public PacedFrames Paced { get; } = new();
+
+    /// <summary>The costliest frame at the bot's fastest while no curtain or cover hid the screen, but for each window's first.</summary>
+    public double QuickWorstUncoveredMs => Math.Round(m_QuickWorstMs, 1);
 
     /// <summary>The scene most lately loaded when that frame came.</summary>
-    public string WorstUncoveredIn => m_WorstIn;
+    public string QuickWorstUncoveredIn => m_QuickWorstIn;
 
     /// <summary>The most that the process held while each run was played, window and all.</summary>
     public List<long> MemoryMb { get; } = [];
@@ -34,11 +74,15 @@ sealed class RunsBench
         var progress = new Progress("runs", runs);
         for (int i = 0; i < runs; i++)
         {
-            m_MostBytes = 0;
-            new AutoPlayedRun(first with { Seed = first.Seed + i }, cheats: true).Play(
-                dataFolder => Open(dataFolder, size),
-                Step
-            );
+            (m_MostBytes, m_Pace, m_Maps) = (0, Pace.Opening, 0);
+            (m_OpeningFrames, m_EndingFrames, m_OutroFrames) = (0, 0, 0);
+            var run = new AutoPlayedRun(first with { Seed = first.Seed + i }, cheats: true)
+            {
+                Timescale = 1,
+                AsNewcomer = true,
+                AfterRunUntil = () => m_OutroFrames >= OutroFrames || m_EndingFrames >= MostEndingFrames,
+            };
+            run.Play(dataFolder => Open(dataFolder, size), Step);
             MemoryMb.Add(m_MostBytes >> 20);
             MemoryIn.Add(m_MostIn);
             progress.Advance();
@@ -48,20 +92,102 @@ sealed class RunsBench
     DesktopHost Open(string dataFolder, Vec2Int size)
     {
         var host = BenchSteps.OpenWindow(dataFolder, size);
-        host.Stage.Scenes.Loaded += scene => m_Scene = scene;
+        host.Stage.Scenes.Loaded += scene =>
+        {
+            (m_Scene, m_SceneFrames) = (scene, 0);
+            m_Maps += scene == SceneNames.Map ? 1 : 0;
+        };
+        host.Stage.Art.Rasters.Rasterised += (name, bytes, tracedHere) =>
+        {
+            if (tracedHere)
+                m_Rasterised.Add((name, bytes));
+            else
+                m_TakenUp++;
+        };
         host.Step(0);
         return host;
     }
 
     void Step(DesktopHost host)
     {
-        var cost = host.StepFrame();
+        ChoosePace();
+        Time.Scale = m_Pace == Pace.Quick ? AutoTester.FastTimescale : 1;
+        var cost = Weigh(host);
+        m_SceneFrames++;
+        m_OutroFrames += m_Scene == SceneNames.Outro ? 1 : 0;
+
         // After every frame: a change of scene holds the most for only a few of them.
         long bytes = Environment.WorkingSet;
         if (bytes > m_MostBytes)
             (m_MostBytes, m_MostIn) = (bytes, m_Scene);
-        if (cost.Total.TotalMilliseconds > m_WorstMs && !IsCovered(host.Stage))
-            (m_WorstMs, m_WorstIn) = (cost.Total.TotalMilliseconds, m_Scene);
+        double ms = cost.Total.TotalMilliseconds;
+        bool covered = IsCovered(host.Stage);
+        if (m_Pace != Pace.Quick)
+            Paced.Add(ms, covered, m_Where);
+        else if (ms > m_QuickWorstMs && !covered)
+            (m_QuickWorstMs, m_QuickWorstIn) = (ms, m_Scene);
+    }
+
+    void ChoosePace()
+    {
+        if (m_Pace == Pace.Opening && (m_Maps >= OpeningMaps || m_OpeningFrames >= MostOpeningFrames))
+        {
+            Console.WriteLine($"The opening took {m_OpeningFrames} frames, up to the {m_Maps}th map.");
+            m_Pace = Pace.Quick;
+        }
+        if (m_Pace == Pace.Quick && (!GameManager.Exists || GameManager.Instance.HasEnded()))
+            m_Pace = Pace.Ending;
+        m_OpeningFrames += m_Pace == Pace.Opening ? 1 : 0;
+        m_EndingFrames += m_Pace == Pace.Ending ? 1 : 0;
+    }
+
+    /// <summary>A frame, and what it did besides its own work: rasters made, code compiled and collections.</summary>
+    FrameCost Weigh(DesktopHost host)
+    {
+        m_TakenUp = 0;
+        m_Rasterised.Clear();
+        long compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+        var compiling = JitInfo.GetCompilationTime(currentThread: true);
+        var (collected, collectedFully, paused) = (
+            GC.CollectionCount(0),
+            GC.CollectionCount(2),
+            GC.GetTotalPauseDuration()
+        );
+
+        var cost = m_Pace == Pace.Quick ? host.StepFrame() : OnTheClock(host);
+
+        m_Compiled = JitInfo.GetCompiledMethodCount(currentThread: true) - compiled;
+        m_Compiling = JitInfo.GetCompilationTime(currentThread: true) - compiling;
+        (m_Collected, m_CollectedFully) = (GC.CollectionCount(0) - collected, GC.CollectionCount(2) - collectedFully);
+        m_Paused = GC.GetTotalPauseDuration() - paused;
+        return cost;
+
+        static FrameCost OnTheClock(DesktopHost host) =>
+            host.HasQuit ? throw new OperationCanceledException("The window was closed.") : host.RunFrame();
+    }
+
+    string Where()
+    {
+        var said = new List<string> { $"{m_Scene}, its frame {m_SceneFrames}" };
+        if (m_Rasterised.Count > 0)
+        {
+            var largest = m_Rasterised.OrderByDescending(raster => raster.Bytes).Take(3).Select(raster => raster.Name);
+            said.Add(
+                $"{m_Rasterised.Count} rasters made ({m_Rasterised.Sum(raster => raster.Bytes) >> 10} KB: "
+                    + string.Join(", ", largest)
+                    + (m_Rasterised.Count > 3 ? ", ..." : "")
+                    + ")"
+            );
+        }
+        if (m_TakenUp > 0)
+            said.Add($"{m_TakenUp} rasters taken up, traced aside");
+        if (m_Compiled > 0)
+            said.Add($"{m_Compiled} methods compiled in {m_Compiling.TotalMilliseconds:0.0} ms");
+        if (m_Collected > 0)
+            said.Add(
+                $"{m_Collected} collections, {m_CollectedFully} of them full, in {m_Paused.TotalMilliseconds:0.0} ms"
+            );
+        return string.Join("; ", said);
     }
 
     static bool IsCovered(Stage stage) =>

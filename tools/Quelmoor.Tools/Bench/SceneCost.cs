@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Quelmoor.Desktop;
 
 namespace Quelmoor.Tools;
@@ -7,6 +8,14 @@ sealed record SceneCost(double FrameMs, double FrameP99Ms, double UpdateMs, long
 {
     // Long enough for shaders to be compiled and art to be rasterised.
     const int WarmUpFrames = 60;
+
+    /// <summary>The floor measured just before and just after this, so that both met the same load on the machine.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public double? FloorMs { get; init; }
+
+    /// <summary>How many times its floor a frame costs.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public double? Ratio { get; init; }
 
     public static SceneCost Measure(DesktopHost host, int frames)
     {
@@ -22,6 +31,13 @@ sealed record SceneCost(double FrameMs, double FrameP99Ms, double UpdateMs, long
             allocated / frames,
             Environment.WorkingSet >> 20
         );
+    }
+
+    /// <summary>This against the floor measured on either side of it.</summary>
+    public SceneCost Beside(SceneCost floorBefore, SceneCost floorAfter)
+    {
+        double floor = (floorBefore.FrameMs + floorAfter.FrameMs) / 2;
+        return this with { FloorMs = Math.Round(floor, 3), Ratio = Math.Round(FrameMs / floor, 2) };
     }
 
     static void Run(DesktopHost host, Span<FrameCost> costs)

@@ -125,7 +125,7 @@ public sealed class DieMesh : Node
         float radius = Rounding * spread + InkWidth * rise * 0.7f;
         float light = Math.Clamp(Vector3.Dot(NormalOf(face), s_ToLight), 0, 1);
         var icon = sprite is null ? default : Rect.Around(default, new(IconWidth)).Fit(sprite.Size).Size;
-        var raster = sprite is null ? null : context.RasterOf(sprite, icon);
+        var raster = sprite is null ? null : context.RasterOf(sprite, icon, mayStandIn: true);
 
         var seen = Matrix4x4.CreateTranslation(0, 0, Core + Rounding * rise) * face * s_Projection;
         context.Canvas.Save();

@@ -19,7 +19,7 @@ sealed class ParticleBatch(int capacity)
 
         var sprite = (Sprite?)effect.Sprite ?? effect.Shape.ToSprite();
         float largest = Math.Max(effect.Size.Min, effect.Size.Max) * effect.SizeOverLife.Peak;
-        var raster = context.RasterOf(sprite, sprite.Size * (largest / sprite.Size.X));
+        var raster = context.RasterOf(sprite, sprite.Size * (largest / sprite.Size.X), mayStandIn: true);
         batch.Fill(effect, particles, raster, tint.WithAlpha(tint.A * context.Alpha));
 
         var paint = Paints.Fill(SKColors.White);

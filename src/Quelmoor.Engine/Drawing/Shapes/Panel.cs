@@ -52,12 +52,18 @@ public class Panel(PanelStyle style) : Node
         var phase = faded.PixelPhase(top.TopLeft);
         var look = new PictureLook(Style, top, depth, Tint.WithAlpha(1), phase);
         bool settled = m_Settling.Holds(look, faded.PixelsIn(top.Size), MostSettledPixels) && phase is not null;
-        if (settled || FadeGroup.WouldLayer(faded))
+        // What has just appeared is foreseen with the picture that a fade would want.
+        bool fades = FadeGroup.WouldLayer(faded) || context.Foreseeing;
+        if (settled || fades)
         {
             bool still = m_Stillness.Holds(faded.Canvas);
             var (picture, bounds) = PictureOf(faded.Canvas, look, onPixels: settled || still);
-            faded.DrawSprite(picture, bounds, new Colouring(Color.White), still);
-            return;
+            var colouring = new Colouring(Color.White);
+            // Settled, the picture only saves time, and is not worth a frame's wait: the layers do until it is made.
+            if (fades)
+                faded.DrawSprite(picture, bounds, colouring, still);
+            if (fades || faded.DrawSpriteIfReady(picture, bounds, colouring, still))
+                return;
         }
         DrawLayers(faded, top, depth);
     }

@@ -28,6 +28,14 @@ public sealed class RasterCache
     readonly Dictionary<(Sprite Sprite, SKSizeI Size, bool Trimmed), PendingTracing> m_Tracings = [];
     readonly IHost m_Host;
     readonly RasterAtlas m_Atlas = new();
+
+    // While what has just appeared is foreseen, each raster that it lacks is traced on another thread, and all are
+    // taken up together before the frame is drawn. Meanwhile a raster of nothing stands in.
+    readonly Dictionary<(Sprite Sprite, SKSizeI Size, bool Trimmed), Task<Tracing>> m_Foreseen = [];
+    readonly List<Task> m_Asked = [];
+    SKCanvas? m_ForeseenFor;
+    Raster? m_Unseen;
+
     long m_TakingUpFrame = -1;
     long m_TakenUpBytes;
 
@@ -40,6 +48,12 @@ public sealed class RasterCache
 
     /// <summary>How many times a sprite has been rasterised.</summary>
     public int Made { get; private set; }
+
+    /// <summary>
+    /// Each time a sprite is rasterised, with its name, the bytes of its pixels and whether it was traced on the thread
+    /// that draws, so that a slow frame can be told what it made.
+    /// </summary>
+    public event Action<string, long, bool>? Rasterised;
 
     /// <summary>Exceeded only by what a single frame draws.</summary>
     public long Budget =>
@@ -56,6 +70,8 @@ public sealed class RasterCache
     internal Raster Get(Sprite sprite, Vector2 pixels, SKCanvas target, bool trimmed, bool mayStandIn, out bool stoodIn)
     {
         stoodIn = false;
+        // What is foreseen is drawn nowhere, but its pixels are for the frame's own canvas.
+        target = m_ForeseenFor ?? target;
         pixels = Vector2.Clamp(Vector2.Round(pixels), Vector2.One, new(LongestSide));
         var size = new SKSizeI((int)pixels.X, (int)pixels.Y);
         if (!m_Rasters.TryGetValue(sprite, out var rasters))
@@ -63,20 +79,129 @@ public sealed class RasterCache
 
         if (Find(rasters, size, trimmed) is not { } raster)
         {
-            bool aside = mayStandIn && m_Host.IsRealTime && size.Width * size.Height >= TracedAsidePixels;
-            raster = aside ? TakeUp(sprite, size, trimmed, target) : new(sprite, size, trimmed, target);
-            if (raster is null)
+            // On a clock, a frame does not wait for what may stand in: a large sprite by fewer pixels, and any other by
+            // those it has at another size, as it has while it zooms.
+            bool onClock = mayStandIn && m_Host.IsRealTime;
+            var other = onClock && m_ForeseenFor is null ? Nearest(rasters, size, trimmed) : null;
+            bool aside = onClock && (size.Width * size.Height >= TracedAsidePixels || other is not null);
+            var key = (sprite, size, trimmed);
+            if (m_ForeseenFor is not null && !aside)
             {
                 stoodIn = true;
-                return Get(sprite, pixels / StandInDivisor, target, trimmed);
+                return Foresee(key, target);
             }
-            rasters.Add(raster);
-            m_Atlas.Enlist(raster);
-            Bytes += raster.Bytes;
-            Made++;
+            // What was foreseen is waited for, rather than traced again.
+            if (m_Foreseen.TryGetValue(key, out var foreseen) && Adopt(key, foreseen, target) is { } adopted)
+                raster = adopted;
+            else
+            {
+                raster = aside ? TakeUp(sprite, size, trimmed, target) : new(sprite, size, trimmed, target);
+                if (raster is null)
+                {
+                    stoodIn = true;
+                    if (other is null)
+                        return Get(sprite, pixels / StandInDivisor, target, trimmed);
+                    other.FrameUsed = Time.Frame;
+                    return other;
+                }
+                Keep(sprite, raster, tracedHere: !aside);
+            }
         }
         raster.FrameUsed = Time.Frame;
         return raster;
+    }
+
+    /// <summary>
+    /// The pixels of a sprite at a size where they are made. Where the clock runs and they are not, they are traced on
+    /// another thread for a later frame, and meanwhile those of another size stand in, or none, and the caller draws the
+    /// sprite some slower way.
+    /// </summary>
+    internal Raster? Ready(Sprite sprite, Vector2 pixels, SKCanvas target)
+    {
+        if (!m_Host.IsRealTime || m_ForeseenFor is not null)
+            return Get(sprite, pixels, target);
+        pixels = Vector2.Clamp(Vector2.Round(pixels), Vector2.One, new(LongestSide));
+        var size = new SKSizeI((int)pixels.X, (int)pixels.Y);
+        var rasters = m_Rasters.GetValueOrDefault(sprite);
+        Raster? raster = null;
+        for (int i = 0; i < rasters?.Count && raster is null; i++)
+            raster = rasters[i].Size == size && rasters[i].IsTrimmed ? rasters[i] : null;
+        if (raster is null && m_Foreseen.TryGetValue((sprite, size, true), out var foreseen) && foreseen.IsCompleted)
+            raster = Adopt((sprite, size, true), foreseen, target);
+        if (raster is null && TakeUp(sprite, size, trimmed: true, target) is { } traced)
+            Keep(sprite, raster = traced, tracedHere: false);
+        if (raster is null && rasters is not null)
+            raster = Nearest(rasters, size, trimmed: true);
+        if (raster is not null)
+            raster.FrameUsed = Time.Frame;
+        return raster;
+    }
+
+    /// <param name="frame">The canvas of the frame being drawn.</param>
+    internal void BeginForesight(SKCanvas frame) => m_ForeseenFor = frame;
+
+    internal void EndForesight() => m_ForeseenFor = null;
+
+    /// <summary>What has been foreseen and not yet taken up, since this was last asked.</summary>
+    internal List<Task> TakeAsked()
+    {
+        var asked = m_Asked.ToList();
+        m_Asked.Clear();
+        return asked;
+    }
+
+    /// <summary>Takes up what has been traced of all that was foreseen.</summary>
+    /// <param name="target">The frame's, which the pixels are to be drawn on.</param>
+    internal void TakeUpForeseen(SKCanvas target)
+    {
+        if (m_Foreseen.Count == 0)
+            return;
+        foreach (var (key, work) in m_Foreseen.ToList())
+        {
+            if (work.IsCompleted)
+                Adopt(key, work, target);
+        }
+    }
+
+    Raster Foresee((Sprite Sprite, SKSizeI Size, bool Trimmed) key, SKCanvas target)
+    {
+        if (!m_Foreseen.TryGetValue(key, out var work))
+        {
+            // A drawing recorded from the game's own shapes reads what only this thread may touch.
+            key.Sprite.Prepare();
+            m_Foreseen[key] = work = Task.Run(() => new Tracing(key.Sprite, key.Size, key.Trimmed, inBands: false));
+        }
+        m_Asked.Add(work);
+        return m_Unseen ??= new(Sprite.Placeholder, new(1, 1), trimmed: false, target);
+    }
+
+    Raster? Adopt((Sprite Sprite, SKSizeI Size, bool Trimmed) key, Task<Tracing> work, SKCanvas target)
+    {
+        m_Foreseen.Remove(key);
+        try
+        {
+            var raster = new Raster(work.GetAwaiter().GetResult(), target);
+            Keep(key.Sprite, raster, tracedHere: false);
+            return raster;
+        }
+        catch (Exception exception)
+        {
+            // Met again, and reported, where a frame draws it.
+            Log.Warning($"Failed to foresee {key.Sprite}: {exception.Message}");
+            return null;
+        }
+    }
+
+    void Keep(Sprite sprite, Raster raster, bool tracedHere)
+    {
+        if (!m_Rasters.TryGetValue(sprite, out var rasters))
+            m_Rasters[sprite] = rasters = [];
+        rasters.Add(raster);
+        m_Atlas.Enlist(raster);
+        Bytes += raster.Bytes;
+        Made++;
+        raster.FrameUsed = Time.Frame;
+        Rasterised?.Invoke(sprite.Name, raster.Bytes, tracedHere);
     }
 
     /// <summary>Before a frame is drawn.</summary>
@@ -94,12 +219,14 @@ public sealed class RasterCache
     {
         DropSprites(sprite => sprite == asset || sprite.Owner == asset);
         DropTracings(entry => entry.Key.Sprite == asset || entry.Key.Sprite.Owner == asset);
+        DropForeseen(key => key.Sprite == asset || key.Sprite.Owner == asset);
     }
 
     internal void Clear()
     {
         DropSprites(_ => true);
         DropTracings(_ => true);
+        DropForeseen(_ => true);
     }
 
     static Raster? Find(List<Raster> rasters, SKSizeI size, bool trimmed)
@@ -118,11 +245,34 @@ public sealed class RasterCache
         return standIn;
     }
 
+    /// <returns>The smallest that is at least as large, or else the largest.</returns>
+    static Raster? Nearest(List<Raster> rasters, SKSizeI size, bool trimmed)
+    {
+        Raster? nearest = null;
+        foreach (var raster in rasters)
+        {
+            if (raster.IsTrimmed != trimmed)
+                continue;
+            bool covers = raster.Size.Width >= size.Width;
+            bool nearestCovers = nearest?.Size.Width >= size.Width;
+            if (
+                nearest is null
+                || (covers && (!nearestCovers || raster.Size.Width < nearest.Size.Width))
+                || (!covers && !nearestCovers && raster.Size.Width > nearest.Size.Width)
+            )
+                nearest = raster;
+        }
+        return nearest;
+    }
+
     Raster? TakeUp(Sprite sprite, SKSizeI size, bool trimmed, SKCanvas target)
     {
         var key = (sprite, size, trimmed);
         if (!m_Tracings.TryGetValue(key, out var pending))
+        {
+            sprite.Prepare();
             m_Tracings[key] = pending = new(Task.Run(() => new Tracing(sprite, size, trimmed, inBands: false)));
+        }
         pending.FrameWanted = Time.Frame;
         if (m_TakingUpFrame != Time.Frame)
             (m_TakingUpFrame, m_TakenUpBytes) = (Time.Frame, 0);
@@ -144,6 +294,15 @@ public sealed class RasterCache
                 static work => work.Result.Dispose(),
                 TaskContinuationOptions.OnlyOnRanToCompletion
             );
+        }
+    }
+
+    void DropForeseen(Func<(Sprite Sprite, SKSizeI Size, bool Trimmed), bool> unwanted)
+    {
+        foreach (var (key, work) in m_Foreseen.Where(entry => unwanted(entry.Key)).ToList())
+        {
+            m_Foreseen.Remove(key);
+            work.ContinueWith(static work => work.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
         }
     }
 

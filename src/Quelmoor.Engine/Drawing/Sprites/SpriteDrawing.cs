@@ -52,6 +52,22 @@ public static class SpriteDrawing
             return raster;
         }
 
+        /// <summary>
+        /// Draws a sprite from its pixels where they are made; where the clock runs and they are not, has them made on
+        /// another thread instead, for something that can be drawn some slower way until they are.
+        /// </summary>
+        /// <returns>Whether it was drawn, or lies out of sight.</returns>
+        internal bool DrawSpriteIfReady(Sprite sprite, Rect rect, Colouring colouring, bool onPixels)
+        {
+            if (rect.Width <= 0 || rect.Height <= 0 || context.Canvas.QuickReject(rect.ToSkia()))
+                return true;
+            var pixels = rect.Size * context.DensityFor(rect.Size);
+            if (Stage.Current.Art.Rasters.Ready(sprite, pixels, context.Canvas) is not { } raster)
+                return false;
+            context.DrawRaster(raster, rect, colouring, onPixels);
+            return true;
+        }
+
         /// <summary>The pixels for drawing a sprite here at a size.</summary>
         /// <param name="still">Whether it is drawn where it was the frame before, and so at a scale that it holds.</param>
         internal Raster RasterOf(

@@ -66,11 +66,21 @@ sealed class TextPainter
         var look = (color, context.Canvas.TotalMatrix.ScaleX, m_Version, phase);
         bool settled =
             m_Runs.Count > 0 && m_Settling.Holds(look, faded.PixelsIn(InkedBounds.Size)) && phase is not null;
-        if (scaled || settled || (m_OutlineWidth > 0 && FadeGroup.WouldLayer(faded)))
+        bool layered = m_OutlineWidth > 0 && FadeGroup.WouldLayer(faded);
+        if (scaled || settled || layered)
         {
             bool still = m_PictureStillness.Holds(context.Canvas) && !scaled;
             var (picture, bounds) = PictureIn(context.Canvas, color, phase, onPixels: settled || still);
-            faded.DrawSprite(picture, bounds, new Colouring(Color.White), still);
+            var colouring = new Colouring(Color.White);
+            // But for a faded outline, the picture only saves time, and is not worth a frame's wait: the letters do
+            // until it is made.
+            if (layered)
+                faded.DrawSprite(picture, bounds, colouring, still);
+            else if (!faded.DrawSpriteIfReady(picture, bounds, colouring, still))
+            {
+                DrawOutlines(faded);
+                DrawLetters(faded, color);
+            }
         }
         else
         {

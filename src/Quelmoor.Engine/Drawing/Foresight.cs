@@ -1,0 +1,100 @@
+using SkiaSharp;
+
+namespace Quelmoor.Engine;
+
+/// <summary>
+/// Makes the pictures of what has come to life or into sight since the last frame was drawn, on other threads and all
+/// at once: made one after another as a frame reached each, a screen's or a popup's would hold that frame up by as many
+/// times as it has pictures. What lacks any is held back, undrawn, until they are ready, for a few frames at most.
+/// What is faded out is foreseen as it will look once it fades in.
+/// </summary>
+sealed class Foresight(IHost host)
+{
+    // About as long as a frame that makes a popup's pictures on one thread would have taken.
+    const int MostFramesHeld = 6;
+
+    readonly List<Node> m_Appeared = [];
+    readonly List<(Node Node, List<Task> Work, long Since)> m_Held = [];
+    long m_Round;
+
+    public void Appeared(Node node)
+    {
+        if (host.ShowsEveryFrame)
+            m_Appeared.Add(node);
+    }
+
+    /// <summary>What appeared in a frame that was not drawn is left to the frames that draw it.</summary>
+    public void Forget() => m_Appeared.Clear();
+
+    /// <param name="context">The frame's, on the window's canvas in the stage's units.</param>
+    /// <param name="mayHold">False for the first frame, which shows all that it has as soon as it can.</param>
+    public void Foresee(in DrawContext context, RasterCache rasters, bool mayHold)
+    {
+        var canvas = context.Canvas;
+        if (m_Held.Count > 0)
+            Release();
+        rasters.TakeUpForeseen(canvas);
+        if (m_Appeared.Count == 0)
+            return;
+
+        m_Round++;
+        var bounds = canvas.DeviceClipBounds;
+        using var nowhere = new SKNoDrawCanvas(bounds.Right, bounds.Bottom);
+        nowhere.ClipRect(bounds);
+        var seen = context with { Canvas = nowhere, Alpha = 1, Handover = null, Still = null, Foreseeing = true };
+        rasters.BeginForesight(canvas);
+        try
+        {
+            foreach (var node in m_Appeared)
+            {
+                if (Foresee(node, seen, canvas.TotalMatrix) && rasters.TakeAsked() is { Count: > 0 } work)
+                {
+                    node.IsHeldBack = true;
+                    m_Held.Add((node, work, Time.Frame));
+                }
+            }
+        }
+        finally
+        {
+            m_Appeared.Clear();
+            rasters.EndForesight();
+        }
+        if (!mayHold)
+            Release(all: true);
+    }
+
+    /// <returns>Whether the node was drawn where nothing is kept.</returns>
+    bool Foresee(Node node, DrawContext seen, SKMatrix toPixels)
+    {
+        float pixelsPerUnit = seen.PixelsPerUnit;
+        for (var above = node.Parent; above is not null; above = above.Parent)
+        {
+            // Once is enough for a subtree, and what is hidden above will be seen to when it shows.
+            if (above.ForeseenIn == m_Round || !above.IsShown || above.Scale.X * above.Scale.Y == 0)
+                return false;
+            pixelsPerUnit *= above.OwnSettledScale;
+        }
+        if (node.ForeseenIn == m_Round || !node.IsLive)
+            return false;
+        node.ForeseenIn = m_Round;
+        seen.Canvas.SetMatrix(toPixels);
+        seen.Canvas.Concat(node.ParentToCanvas.ToSkia());
+        Node? eclipse = null;
+        node.DrawTree(seen with { PixelsPerUnit = pixelsPerUnit }, ref eclipse);
+        return true;
+    }
+
+    // A node let go before its pictures are ready waits, as it is drawn, for those that it draws.
+    void Release(bool all = false)
+    {
+        for (int i = m_Held.Count - 1; i >= 0; i--)
+        {
+            var (node, work, since) = m_Held[i];
+            bool late = all || Time.Frame - since >= MostFramesHeld;
+            if (node.IsLive && !late && !work.TrueForAll(static task => task.IsCompleted))
+                continue;
+            node.IsHeldBack = false;
+            m_Held.RemoveAt(i);
+        }
+    }
+}

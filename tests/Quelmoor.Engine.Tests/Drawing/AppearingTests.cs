@@ -1,0 +1,91 @@
+namespace Quelmoor.Engine.Tests;
+
+/// <summary>In a window, what comes into sight is kept out of it until its pixels, made on other threads, are ready.</summary>
+public sealed class AppearingTests : DrawingTest
+{
+    static readonly TimeSpan s_Patience = TimeSpan.FromMinutes(1);
+
+    public AppearingTests() => Host.ShowsEveryFrame = true;
+
+    string Flag() => ColorsAt((50, 25), (150, 25));
+
+    bool FlagShows() => SpinWait.SpinUntil(() => Flag() == "f00 00f", s_Patience);
+
+    [Theory]
+    [InlineData("added")]
+    [InlineData("shown")]
+    [InlineData("activated")]
+    public void What_appears_waits_unseen_for_its_pixels_and_then_shows(string how)
+    {
+        DrawFrame();
+        var image = new Image("flag") { Visible = how != "shown", Active = how != "activated" };
+        if (how != "added")
+            Show(image);
+        DrawFrame();
+        if (how == "added")
+            Show(image);
+        (image.Visible, image.Active) = (true, true);
+        Host.Step();
+
+        Assert.Equal("000 000", Flag());
+        Assert.True(FlagShows());
+        Assert.Equal(1, Stage.Art.Rasters.Made);
+    }
+
+    [Fact]
+    public void What_appears_with_pixels_already_made_shows_at_once()
+    {
+        DrawFrame();
+        var first = Show(new Image("flag"));
+        Assert.True(FlagShows());
+        first.Destroy();
+
+        Show(new Image("flag"));
+        Assert.Equal("f00 00f", Flag());
+        Assert.Equal(1, Stage.Art.Rasters.Made);
+    }
+
+    // A cover lifting, or a panel fading in, would otherwise make all that it reveals in its first visible frame.
+    [Fact]
+    public void What_is_faded_out_has_its_pixels_made_before_it_fades_in()
+    {
+        DrawFrame();
+        var image = Show(new Image("flag") { Alpha = 0 });
+        Assert.True(
+            SpinWait.SpinUntil(
+                () =>
+                {
+                    DrawFrame();
+                    return Stage.Art.Rasters.Made == 1;
+                },
+                s_Patience
+            )
+        );
+
+        image.Alpha = 1;
+        Assert.Equal("f00 00f", Flag());
+        Assert.Equal(1, Stage.Art.Rasters.Made);
+    }
+
+    [Fact]
+    public void The_first_frame_shows_all_that_it_has()
+    {
+        Show(new Image("flag"));
+        Host.Step();
+        Assert.Equal("f00 00f", Flag());
+    }
+
+    [Fact]
+    public void What_goes_before_its_pixels_are_ready_leaves_nothing_behind()
+    {
+        DrawFrame();
+        var image = Show(new Image("flag"));
+        DrawFrame();
+        image.Destroy();
+        DrawFrame();
+
+        Show(new Image("flag"));
+        Assert.True(FlagShows());
+        Assert.Empty(Host.Errors);
+    }
+}
