@@ -69,7 +69,9 @@ public sealed class TooltipPlacementTests : VisitTest
         Pilot.Take(loot.MainView.Elements[0]);
         Host.Run(seconds: 1);
         var cards = loot.ChoiceView.Elements;
-        var banner = loot.ChoiceView.FindAll<KeptClearOfTooltips>().Single(mark => mark.Node is Panel).Node;
+        var banner = loot
+            .ChoiceView.FindAll<Node>()
+            .Single(node => node.StaysInSight && node is not LootChoiceElementView);
         foreach (var card in cards)
         {
             Pilot.PointAt(card);

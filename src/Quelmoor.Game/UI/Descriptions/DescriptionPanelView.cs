@@ -126,7 +126,7 @@ public sealed class DescriptionPanelView : Node
             : [(onRight, above), (onRight, !above)];
         var sign = KeptInSight is { Alpha: > 0 } shown ? shown.CanvasRect : (Rect?)null;
         // What holds the control, such as the squad panel around one of its cards, is the card's own neighbourhood.
-        var around = KeptClearOfTooltips.Around(Stage).ToLookup(rect => rect.Contains(control.Center));
+        var around = InSight(Stage).ToLookup(rect => rect.Contains(control.Center));
         var marked = around[false];
         Rect[] clear = [control, .. marked, .. sign is { } rect ? [rect] : (Rect[])[]];
         var places = sides.Select(side => Beside(control, size, side.Item1, side.Item2).MovedInto(screen)).ToList();
@@ -151,6 +151,13 @@ public sealed class DescriptionPanelView : Node
             );
         Card.CanvasPosition = places.MinBy(place => Covered(place, clear)).TopLeft;
     }
+
+    /// <summary>Where the headings, banners and cards that are read beside a tooltip stand, of those shown now.</summary>
+    static IEnumerable<Rect> InSight(Stage stage) =>
+        stage
+            .Root.FindAll<Node>()
+            .Where(node => node.StaysInSight && node.IsLive && node is { Alpha: > 0, Visible: true })
+            .Select(node => node.CanvasRect);
 
     // How much of what the player reads beside the card it would hide; the first side that hides nothing wins.
     static float Covered(Rect place, Rect[] clear)
