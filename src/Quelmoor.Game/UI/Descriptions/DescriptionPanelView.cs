@@ -149,6 +149,19 @@ public sealed class DescriptionPanelView : Node
                     )
                     .Select(place => place.MovedInto(screen))
             );
+        // Or, as for a badge on one card of a row, under or over the whole of what holds the control.
+        if (mayTurn)
+            places.AddRange(
+                around[true]
+                    .SelectMany(holder =>
+                        (Rect[])
+                            [
+                                new(new(control.Center.X - size.X / 2, holder.Bottom), size),
+                                new(new(control.Center.X - size.X / 2, holder.Top - size.Y), size),
+                            ]
+                    )
+                    .Select(place => place.MovedInto(screen))
+            );
         Card.CanvasPosition = places.MinBy(place => Covered(place, clear)).TopLeft;
     }
 
