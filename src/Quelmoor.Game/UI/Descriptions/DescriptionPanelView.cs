@@ -162,6 +162,21 @@ public sealed class DescriptionPanelView : Node
                     )
                     .Select(place => place.MovedInto(screen))
             );
+        // Or past the side of what is read there, as past the squad panel for a control of the bar above it.
+        if (mayTurn)
+            places.AddRange(
+                marked
+                    .SelectMany(read =>
+                        (Rect[])
+                            [
+                                new(new(read.Right, control.Bottom), size),
+                                new(new(read.Left - size.X, control.Bottom), size),
+                                new(new(read.Right, control.Top - size.Y), size),
+                                new(new(read.Left - size.X, control.Top - size.Y), size),
+                            ]
+                    )
+                    .Select(place => place.MovedInto(screen))
+            );
         Card.CanvasPosition = places.MinBy(place => Covered(place, clear)).TopLeft;
     }
 
