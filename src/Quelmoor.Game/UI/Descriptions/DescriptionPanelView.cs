@@ -177,7 +177,42 @@ public sealed class DescriptionPanelView : Node
                     )
                     .Select(place => place.MovedInto(screen))
             );
-        Card.CanvasPosition = places.MinBy(place => Covered(place, clear)).TopLeft;
+        var best = places.MinBy(place => Covered(place, clear));
+        // Where every side is taken, as in a grid of cards, slide one of the first places on past what it covers.
+        if (mayTurn && Covered(best, clear) > 0)
+        {
+            var slid = places
+                .Take(sides.Length)
+                .SelectMany(place => s_Slides.Select(way => Slide(place, way, clear, screen)))
+                .MinBy(place => Covered(place, clear));
+            if (Covered(slid, clear) < Covered(best, clear))
+                best = slid;
+        }
+        Card.CanvasPosition = best.TopLeft;
+    }
+
+    static readonly Vector2[] s_Slides = [new(0, 1), new(0, -1), new(1, 0), new(-1, 0)];
+
+    // Moves the place one way until it clears what it covers, or meets the edge of the screen.
+    static Rect Slide(Rect place, Vector2 way, Rect[] clear, Rect screen)
+    {
+        for (int step = 0; step < clear.Length; step++)
+        {
+            var hit = clear.Where(rect => Covered(place, [rect]) > 0).ToList();
+            if (hit.Count == 0)
+                break;
+            var next = way switch
+            {
+                { Y: > 0 } => place with { Y = hit.Max(rect => rect.Bottom) },
+                { Y: < 0 } => place with { Y = hit.Min(rect => rect.Top) - place.Height },
+                { X: > 0 } => place with { X = hit.Max(rect => rect.Right) },
+                _ => place with { X = hit.Min(rect => rect.Left) - place.Width },
+            };
+            place = next.MovedInto(screen);
+            if (place != next)
+                break;
+        }
+        return place;
     }
 
     /// <summary>Where the headings, banners and cards that are read beside a tooltip stand, of those shown now.</summary>
