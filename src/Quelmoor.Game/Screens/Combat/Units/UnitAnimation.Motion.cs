@@ -10,7 +10,7 @@ public sealed partial class UnitAnimation
 
     // Three units stand at most half the ring's half height low; the path goes only a little lower than that.
     const float FlatFrom = 0.5f;
-    const float FlatDepth = 0.2f;
+    const float FlatDepth = 0.1f;
     const float SameAngle = 0.01f;
     const float LeaderGrowth = 0.1f;
     const float ShakeIntensity = 11;
