@@ -179,11 +179,12 @@ public sealed class DescriptionPanelView : Node
             );
         var best = places.MinBy(place => Covered(place, clear));
         // Where every side is taken, as in a grid of cards, slide one of the first places on past what it covers.
-        if (mayTurn && Covered(best, clear) > 0)
+        // A tooltip that keeps its side only slides up or down.
+        if (!folded && Covered(best, clear) > 0)
         {
             var slid = places
                 .Take(sides.Length)
-                .SelectMany(place => s_Slides.Select(way => Slide(place, way, clear, screen)))
+                .SelectMany(place => s_Slides.Take(mayTurn ? 4 : 2).Select(way => Slide(place, way, clear, screen)))
                 .MinBy(place => Covered(place, clear));
             if (Covered(slid, clear) < Covered(best, clear))
                 best = slid;
