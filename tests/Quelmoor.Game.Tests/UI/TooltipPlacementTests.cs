@@ -63,6 +63,7 @@ public sealed class TooltipPlacementTests : VisitTest
     [InlineData(LootType.Unit, 4)]
     [InlineData(LootType.Equipment, 3)]
     [InlineData(LootType.Instant, 2)]
+    [InlineData(LootType.DieFace, 6)]
     public void A_tooltip_of_a_loot_card_covers_neither_the_banner_nor_the_other_cards(LootType type, int count)
     {
         var loot = Pilot.WinLoot([ChoiceOf(type, count)]);

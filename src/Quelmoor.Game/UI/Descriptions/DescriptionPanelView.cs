@@ -129,68 +129,116 @@ public sealed class DescriptionPanelView : Node
         var around = InSight(Stage).ToLookup(rect => rect.Contains(control.Center));
         var marked = around[false];
         Rect[] clear = [control, .. marked, .. sign is { } rect ? [rect] : (Rect[])[]];
-        var places = sides.Select(side => Beside(control, size, side.Item1, side.Item2).MovedInto(screen)).ToList();
-        if (sign is { } top)
-            places.Add((places[0] with { Y = top.Bottom + EdgeClearance }).MovedInto(screen));
-        // Where both sides are taken, as among cards in a row, under or over the control itself.
-        if (mayTurn)
-            places.AddRange(
-                new Rect(new(control.Center.X - size.X / 2, control.Bottom), size).MovedInto(screen),
-                new Rect(new(control.Center.X - size.X / 2, control.Top - size.Y), size).MovedInto(screen)
-            );
-        // Where all of that is crowded, as inside the squad panel, beside what holds the control, at its height.
-        if (mayTurn)
-            places.AddRange(
-                around[true]
-                    .SelectMany(holder =>
-                        sides.Select(side =>
-                            Beside(control with { X = holder.X, Width = holder.Width }, size, side.Item1, side.Item2)
-                        )
-                    )
-                    .Select(place => place.MovedInto(screen))
-            );
-        // Or, as for a badge on one card of a row, under or over the whole of what holds the control.
-        if (mayTurn)
-            places.AddRange(
-                around[true]
-                    .SelectMany(holder =>
-                        (Rect[])
-                            [
-                                new(new(control.Center.X - size.X / 2, holder.Bottom), size),
-                                new(new(control.Center.X - size.X / 2, holder.Top - size.Y), size),
-                            ]
-                    )
-                    .Select(place => place.MovedInto(screen))
-            );
-        // Or past the side of what is read there, as past the squad panel for a control of the bar above it.
-        if (mayTurn)
-            places.AddRange(
-                marked
-                    .SelectMany(read =>
-                        (Rect[])
-                            [
-                                new(new(read.Right, control.Bottom), size),
-                                new(new(read.Left - size.X, control.Bottom), size),
-                                new(new(read.Right, control.Top - size.Y), size),
-                                new(new(read.Left - size.X, control.Top - size.Y), size),
-                            ]
-                    )
-                    .Select(place => place.MovedInto(screen))
-            );
-        var best = places.MinBy(place => Covered(place, clear));
-        // Where every side is taken, as in a grid of cards, slide one of the first places on past what it covers.
-        // A tooltip that keeps its side only slides up or down.
-        if (!folded && Covered(best, clear) > 0)
+        var best = PlaceOf(size);
+        // Where every place covers something, as among many offers beside the squad panel, a slightly smaller card
+        // may fit into a gap between them.
+        foreach (float smaller in s_Smaller)
         {
-            var slid = places
-                .Take(sides.Length)
-                .SelectMany(place => s_Slides.Take(mayTurn ? 4 : 2).Select(way => Slide(place, way, clear, screen)))
-                .MinBy(place => Covered(place, clear));
-            if (Covered(slid, clear) < Covered(best, clear))
-                best = slid;
+            if (Covered(best, clear) == 0)
+                break;
+            var place = PlaceOf(size * smaller);
+            if (Covered(place, clear) == 0)
+                (best, Card.Scale) = (place, Card.Scale * smaller);
         }
         Card.CanvasPosition = best.TopLeft;
+
+        Rect PlaceOf(Vector2 size)
+        {
+            var places = sides.Select(side => Beside(control, size, side.Item1, side.Item2).MovedInto(screen)).ToList();
+            if (sign is { } top)
+                places.Add((places[0] with { Y = top.Bottom + EdgeClearance }).MovedInto(screen));
+            // Where both sides are taken, as among cards in a row, under or over the control itself.
+            if (mayTurn)
+                places.AddRange(
+                    new Rect(new(control.Center.X - size.X / 2, control.Bottom), size).MovedInto(screen),
+                    new Rect(new(control.Center.X - size.X / 2, control.Top - size.Y), size).MovedInto(screen)
+                );
+            // Where all of that is crowded, as inside the squad panel, beside what holds the control, at its height.
+            if (mayTurn)
+                places.AddRange(
+                    around[true]
+                        .SelectMany(holder =>
+                            sides.Select(side =>
+                                Beside(
+                                    control with
+                                    {
+                                        X = holder.X,
+                                        Width = holder.Width,
+                                    },
+                                    size,
+                                    side.Item1,
+                                    side.Item2
+                                )
+                            )
+                        )
+                        .Select(place => place.MovedInto(screen))
+                );
+            // Or, as for a badge on one card of a row, under or over the whole of what holds the control.
+            if (mayTurn)
+                places.AddRange(
+                    around[true]
+                        .SelectMany(holder =>
+                            (Rect[])
+                                [
+                                    new(new(control.Center.X - size.X / 2, holder.Bottom), size),
+                                    new(new(control.Center.X - size.X / 2, holder.Top - size.Y), size),
+                                ]
+                        )
+                        .Select(place => place.MovedInto(screen))
+                );
+            // Or past the side of what is read there, as past the squad panel for a control of the bar above it.
+            if (mayTurn)
+                places.AddRange(
+                    marked
+                        .SelectMany(read =>
+                            (Rect[])
+                                [
+                                    new(new(read.Right, control.Bottom), size),
+                                    new(new(read.Left - size.X, control.Bottom), size),
+                                    new(new(read.Right, control.Top - size.Y), size),
+                                    new(new(read.Left - size.X, control.Top - size.Y), size),
+                                ]
+                        )
+                        .Select(place => place.MovedInto(screen))
+                );
+            var best = places.MinBy(place => Covered(place, clear));
+            // Where every side is taken, as in a grid of cards, slide one of the first places on past what it covers.
+            // A tooltip that keeps its side only slides up or down.
+            if (!folded && Covered(best, clear) > 0)
+            {
+                var slid = places
+                    .Take(sides.Length)
+                    .SelectMany(place => s_Slides.Take(mayTurn ? 4 : 2).Select(way => Slide(place, way, clear, screen)))
+                    .MinBy(place => Covered(place, clear));
+                if (Covered(slid, clear) < Covered(best, clear))
+                    best = slid;
+            }
+            // Last, any gap that it fits in, against the edges of what is read and of the screen, nearest the control.
+            if (mayTurn && Covered(best, clear) > 0)
+            {
+                float[] xs =
+                [
+                    screen.Left,
+                    screen.Right - size.X,
+                    .. clear.SelectMany(r => (float[])[r.Right, r.Left - size.X]),
+                ];
+                float[] ys =
+                [
+                    screen.Top,
+                    screen.Bottom - size.Y,
+                    .. clear.SelectMany(r => (float[])[r.Bottom, r.Top - size.Y]),
+                ];
+                var gaps = xs.SelectMany(x => ys.Select(y => new Rect(new(x, y), size)))
+                    .Where(gap => gap.MovedInto(screen) == gap && Covered(gap, clear) == 0)
+                    .ToList();
+                if (gaps.Count > 0)
+                    best = gaps.MinBy(gap => Vector2.Distance(gap.Center, control.Center));
+            }
+            return best;
+        }
     }
+
+    static readonly float[] s_Smaller = [0.95f, 0.9f, 0.85f];
 
     static readonly Vector2[] s_Slides = [new(0, 1), new(0, -1), new(1, 0), new(-1, 0)];
 
