@@ -14,6 +14,12 @@ public sealed class DescriptionPanelView : Node
     const float TopBand = 0.2f;
     const float DieFacePivot = 0.4f;
 
+    // Less than this, in canvas units, is the control growing under the pointer, and not moving.
+    const float Moved = 2;
+
+    // How long what stands around a control may take to settle after the tooltip opens.
+    const float Settling = 1;
+
     static readonly Vector2 s_AlterationOffset = new Vector2(0.6f, -0.6f) * Camera.WorldUnit;
     static readonly Vector2 s_DieFaceOffset = new(0, -Camera.WorldUnit);
 
@@ -21,6 +27,9 @@ public sealed class DescriptionPanelView : Node
     Node? m_CurrentRect;
     Component? m_CurrentSource;
     float m_CurrentDelay = NothingPending;
+    bool m_Folded;
+    Vector2 m_PlacedBeside;
+    float m_ShownAt;
     bool m_ShowRequest;
 
     public DescriptionPanelView()
@@ -90,6 +99,14 @@ public sealed class DescriptionPanelView : Node
 
     protected override void LateUpdate()
     {
+        // A control that is still moving into its place, or whose neighbours are, as cards being dealt, takes its
+        // tooltip along.
+        if (Card.Active && m_CurrentRect is { IsDestroyed: false } moved)
+        {
+            var rect = moved.CanvasRect;
+            if (Time.Now - m_ShownAt < Settling || Vector2.Distance(rect.Center, m_PlacedBeside) > Moved)
+                Place(rect, CanvasRect.Inset(EdgeClearance));
+        }
         if (!m_ShowRequest)
             return;
         m_ShowRequest = false;
@@ -106,15 +123,25 @@ public sealed class DescriptionPanelView : Node
     {
         (Card.Active, Card.Alpha) = (true, 0);
         Card.BuildContent(m_CurrentRequest);
+        m_Folded = Card.Height > screen.Height;
+        if (m_Folded)
+            Card.Fold(screen.Height, OnRight(control, screen));
+        m_ShownAt = Time.Now;
+        Place(control, screen);
+    }
 
-        bool onRight = m_CurrentRequest.Anchor switch
+    bool OnRight(Rect control, Rect screen) =>
+        m_CurrentRequest.Anchor switch
         {
             AnchorType.Automatic => control.Center.X < screen.Center.X,
             var side => side == AnchorType.Right,
         };
-        bool folded = Card.Height > screen.Height;
-        if (folded)
-            Card.Fold(screen.Height, onRight);
+
+    void Place(Rect control, Rect screen)
+    {
+        m_PlacedBeside = control.Center;
+        bool onRight = OnRight(control, screen);
+        bool folded = m_Folded;
         Card.Scale = new(Math.Min(1, screen.Height / Card.Height));
 
         bool above = control.Center.Y > screen.Top + TopBand * screen.Height;
