@@ -32,6 +32,23 @@ public sealed class SquadViewTests : SquadTest
             [.. Allies.Units.Select(unit => float.RadiansToDegrees(unit.UnitAnimation.GetTargetAngle()))];
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void A_unit_walking_round_under_the_ring_keeps_its_life_bar_and_marks_above_the_dice_tray(int sign)
+    {
+        foreach (var unit in AllyRules.Units)
+            unit.Status.Alter(Quelmoor.Rules.UnitEffectStatusType.Vulnerable, 2);
+        Pilot.RefreshSquads();
+        float tray = Pilot.Combat.Tray.CanvasRect.Top;
+
+        // A third of a turn one way or the other walks one unit past the lowest point of the ring.
+        Allies.RotateToLeader(Allies.Units[sign > 0 ? 1 : 2].ID, sign);
+        var lowest = Watch(1, () => Allies.Units.Max(unit => unit.Lifebar.CanvasRect.Bottom));
+
+        Assert.True(lowest.Max() < tray, $"{lowest.Max()} reaches the tray at {tray}");
+    }
+
     [Fact]
     public void A_newcomer_takes_the_place_of_the_unit_it_replaces_and_keeps_its_view()
     {

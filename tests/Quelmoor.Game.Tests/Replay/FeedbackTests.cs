@@ -34,6 +34,21 @@ public sealed class FeedbackTests : ReplayTest
     }
 
     [Fact]
+    public void A_long_name_over_the_rearmost_unit_rises_clear_of_its_neighbours_life_bars()
+    {
+        var rearmost = Units.MinBy(unit => unit.GetCenterPosition().X)!;
+        Combat.EffectFeedbackManager.ShowFeedback(rearmost, "Another ally is attacked", EffectFeedbackType.Trigger);
+        var banner = Pilot.All<EffectFeedbackView>().Single();
+        var bars = Units.Where(unit => unit != rearmost).Select(unit => unit.Lifebar).ToList();
+
+        for (int frame = 0; frame < 20; frame++)
+        {
+            Host.Step();
+            Assert.All(bars, bar => Assert.False(banner.TextRect.Overlaps(bar.CanvasRect), $"over {bar.Parent}"));
+        }
+    }
+
+    [Fact]
     public void An_effect_dims_the_backdrop_and_the_bystanders_until_it_is_over()
     {
         var scenery = Combat.CombatCamera.FindAll<Image>()[0];

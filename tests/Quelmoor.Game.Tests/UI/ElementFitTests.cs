@@ -67,7 +67,8 @@ public sealed class ElementFitTests : IDisposable
                 root.Add(card, At(740, 620, new Floater()));
                 break;
             case "floating number wholly on a card":
-                var rising = At(640, 620, new PlayerManagementEffectFeedbackView { Active = true });
+                // Unmarked, as a number that rises over the name of the card would be.
+                var rising = At(640, 620, new PlayerManagementEffectFeedbackView { Active = true, Lies = null });
                 rising.Text.Text = "+1";
                 root.Add(card, rising);
                 break;

@@ -63,13 +63,16 @@ public sealed class TooltipPlacementTests : VisitTest
     [InlineData(LootType.Unit, 4)]
     [InlineData(LootType.Equipment, 3)]
     [InlineData(LootType.Instant, 2)]
+    [InlineData(LootType.DieFace, 6)]
     public void A_tooltip_of_a_loot_card_covers_neither_the_banner_nor_the_other_cards(LootType type, int count)
     {
         var loot = Pilot.WinLoot([ChoiceOf(type, count)]);
         Pilot.Take(loot.MainView.Elements[0]);
         Host.Run(seconds: 1);
         var cards = loot.ChoiceView.Elements;
-        var banner = loot.ChoiceView.FindAll<KeptClearOfTooltips>().Single(mark => mark.Node is Panel).Node;
+        var banner = loot
+            .ChoiceView.FindAll<Node>()
+            .Single(node => node.StaysInSight && node is not LootChoiceElementView);
         foreach (var card in cards)
         {
             Pilot.PointAt(card);

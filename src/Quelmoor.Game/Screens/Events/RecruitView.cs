@@ -29,11 +29,8 @@ public abstract partial class RecruitView : Node, IHasVrellSelectable
         Size = new(SlotWidth, buttonAt + Theme.SmallestTarget);
         // The tooltip stands beside the unit itself, and keeps clear of the name and stats that it is read with.
         m_Descriptions = [new(Describe) { Target = Figure }, new(Describe) { Target = Figure }];
-        m_Card.Add(
-            new Row { Spacing = Theme.SmallGap }.With(Medal, UnitNameText),
-            UnitStats,
-            new KeptClearOfTooltips()
-        );
+        m_Card.Add(new Row { Spacing = Theme.SmallGap }.With(Medal, UnitNameText), UnitStats);
+        m_Card.StaysInSight = true;
         Add(
             m_Shadow.CenteredOn(middle, Ground),
             m_Aura.CenteredOn(middle, Ground - FigureSize / 2),

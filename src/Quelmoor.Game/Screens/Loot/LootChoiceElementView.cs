@@ -29,9 +29,7 @@ public sealed class LootChoiceElementView : LootElementView
                 Icon,
                 new Node { Grow = 1, Width = TextWidth }.With(NameText, new ShrinkToFit().With(m_Stats)),
                 new Node { Height = 30 }.With(KindText)
-            ),
-            // The cards of a choice are weighed one against another.
-            new KeptClearOfTooltips()
+            )
         );
     }
 

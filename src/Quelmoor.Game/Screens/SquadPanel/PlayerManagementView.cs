@@ -49,11 +49,13 @@ public sealed partial class PlayerManagementView : Node
 
         m_Journal.Add(
             new PlayerManagementTargetView(this, PlayerManagementTargetView.Type.Invalidation),
+            // What the player reads beside a tooltip is the dice, the stash and the cards, and not the cover's rim.
             new Column
             {
                 Anchor = Anchor.Fill,
                 ChildAnchor = Anchor.FillWidth,
                 Spacing = Theme.SmallGap,
+                StaysInSight = true,
             }.With(
                 new Node().With(DiceSetView, ChoiceHeaderView),
                 StashView,

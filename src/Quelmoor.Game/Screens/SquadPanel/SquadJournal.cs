@@ -23,7 +23,7 @@ public sealed class SquadJournal : Panel
     {
         (Anchor, Size, BlocksPointer) = (Anchor.TopLeft, s_Size, true);
         (Margin, Padding) = (new(Left: Theme.ScreenMargin, Top: Top), new(22, 18, 20, 14));
-        Add(m_FocusFrame, Corner(Anchor.TopRight), Corner(Anchor.BottomRight), new KeptClearOfTooltips());
+        Add(m_FocusFrame, Corner(Anchor.TopRight), Corner(Anchor.BottomRight));
         Add(
             new Image("squad/rings")
             {

@@ -14,6 +14,12 @@ public sealed class DescriptionPanelView : Node
     const float TopBand = 0.2f;
     const float DieFacePivot = 0.4f;
 
+    // Less than this, in canvas units, is the control growing under the pointer, and not moving.
+    const float Moved = 2;
+
+    // How long what stands around a control may take to settle after the tooltip opens.
+    const float Settling = 1;
+
     static readonly Vector2 s_AlterationOffset = new Vector2(0.6f, -0.6f) * Camera.WorldUnit;
     static readonly Vector2 s_DieFaceOffset = new(0, -Camera.WorldUnit);
 
@@ -21,6 +27,9 @@ public sealed class DescriptionPanelView : Node
     Node? m_CurrentRect;
     Component? m_CurrentSource;
     float m_CurrentDelay = NothingPending;
+    bool m_Folded;
+    Vector2 m_PlacedBeside;
+    float m_ShownAt;
     bool m_ShowRequest;
 
     public DescriptionPanelView()
@@ -90,6 +99,14 @@ public sealed class DescriptionPanelView : Node
 
     protected override void LateUpdate()
     {
+        // A control that is still moving into its place, or whose neighbours are, as cards being dealt, takes its
+        // tooltip along.
+        if (Card.Active && m_CurrentRect is { IsDestroyed: false } moved)
+        {
+            var rect = moved.CanvasRect;
+            if (Time.Now - m_ShownAt < Settling || Vector2.Distance(rect.Center, m_PlacedBeside) > Moved)
+                Place(rect, CanvasRect.Inset(EdgeClearance));
+        }
         if (!m_ShowRequest)
             return;
         m_ShowRequest = false;
@@ -106,15 +123,25 @@ public sealed class DescriptionPanelView : Node
     {
         (Card.Active, Card.Alpha) = (true, 0);
         Card.BuildContent(m_CurrentRequest);
+        m_Folded = Card.Height > screen.Height;
+        if (m_Folded)
+            Card.Fold(screen.Height, OnRight(control, screen));
+        m_ShownAt = Time.Now;
+        Place(control, screen);
+    }
 
-        bool onRight = m_CurrentRequest.Anchor switch
+    bool OnRight(Rect control, Rect screen) =>
+        m_CurrentRequest.Anchor switch
         {
             AnchorType.Automatic => control.Center.X < screen.Center.X,
             var side => side == AnchorType.Right,
         };
-        bool folded = Card.Height > screen.Height;
-        if (folded)
-            Card.Fold(screen.Height, onRight);
+
+    void Place(Rect control, Rect screen)
+    {
+        m_PlacedBeside = control.Center;
+        bool onRight = OnRight(control, screen);
+        bool folded = m_Folded;
         Card.Scale = new(Math.Min(1, screen.Height / Card.Height));
 
         bool above = control.Center.Y > screen.Top + TopBand * screen.Height;
@@ -126,31 +153,150 @@ public sealed class DescriptionPanelView : Node
             : [(onRight, above), (onRight, !above)];
         var sign = KeptInSight is { Alpha: > 0 } shown ? shown.CanvasRect : (Rect?)null;
         // What holds the control, such as the squad panel around one of its cards, is the card's own neighbourhood.
-        var around = KeptClearOfTooltips.Around(Stage).ToLookup(rect => rect.Contains(control.Center));
+        var around = InSight(Stage).ToLookup(rect => rect.Contains(control.Center));
         var marked = around[false];
         Rect[] clear = [control, .. marked, .. sign is { } rect ? [rect] : (Rect[])[]];
-        var places = sides.Select(side => Beside(control, size, side.Item1, side.Item2).MovedInto(screen)).ToList();
-        if (sign is { } top)
-            places.Add((places[0] with { Y = top.Bottom + EdgeClearance }).MovedInto(screen));
-        // Where both sides are taken, as among cards in a row, under or over the control itself.
-        if (mayTurn)
-            places.AddRange(
-                new Rect(new(control.Center.X - size.X / 2, control.Bottom), size).MovedInto(screen),
-                new Rect(new(control.Center.X - size.X / 2, control.Top - size.Y), size).MovedInto(screen)
-            );
-        // Where all of that is crowded, as inside the squad panel, beside what holds the control, at its height.
-        if (mayTurn)
-            places.AddRange(
-                around[true]
-                    .SelectMany(holder =>
-                        sides.Select(side =>
-                            Beside(control with { X = holder.X, Width = holder.Width }, size, side.Item1, side.Item2)
+        var best = PlaceOf(size);
+        // Where every place covers something, as among many offers beside the squad panel, a slightly smaller card
+        // may fit into a gap between them.
+        foreach (float smaller in s_Smaller)
+        {
+            if (Covered(best, clear) == 0)
+                break;
+            var place = PlaceOf(size * smaller);
+            if (Covered(place, clear) == 0)
+                (best, Card.Scale) = (place, Card.Scale * smaller);
+        }
+        Card.CanvasPosition = best.TopLeft;
+
+        Rect PlaceOf(Vector2 size)
+        {
+            var places = sides.Select(side => Beside(control, size, side.Item1, side.Item2).MovedInto(screen)).ToList();
+            if (sign is { } top)
+                places.Add((places[0] with { Y = top.Bottom + EdgeClearance }).MovedInto(screen));
+            // Where both sides are taken, as among cards in a row, under or over the control itself.
+            if (mayTurn)
+                places.AddRange(
+                    new Rect(new(control.Center.X - size.X / 2, control.Bottom), size).MovedInto(screen),
+                    new Rect(new(control.Center.X - size.X / 2, control.Top - size.Y), size).MovedInto(screen)
+                );
+            // Where all of that is crowded, as inside the squad panel, beside what holds the control, at its height.
+            if (mayTurn)
+                places.AddRange(
+                    around[true]
+                        .SelectMany(holder =>
+                            sides.Select(side =>
+                                Beside(
+                                    control with
+                                    {
+                                        X = holder.X,
+                                        Width = holder.Width,
+                                    },
+                                    size,
+                                    side.Item1,
+                                    side.Item2
+                                )
+                            )
                         )
-                    )
-                    .Select(place => place.MovedInto(screen))
-            );
-        Card.CanvasPosition = places.MinBy(place => Covered(place, clear)).TopLeft;
+                        .Select(place => place.MovedInto(screen))
+                );
+            // Or, as for a badge on one card of a row, under or over the whole of what holds the control.
+            if (mayTurn)
+                places.AddRange(
+                    around[true]
+                        .SelectMany(holder =>
+                            (Rect[])
+                                [
+                                    new(new(control.Center.X - size.X / 2, holder.Bottom), size),
+                                    new(new(control.Center.X - size.X / 2, holder.Top - size.Y), size),
+                                ]
+                        )
+                        .Select(place => place.MovedInto(screen))
+                );
+            // Or past the side of what is read there, as past the squad panel for a control of the bar above it.
+            if (mayTurn)
+                places.AddRange(
+                    marked
+                        .SelectMany(read =>
+                            (Rect[])
+                                [
+                                    new(new(read.Right, control.Bottom), size),
+                                    new(new(read.Left - size.X, control.Bottom), size),
+                                    new(new(read.Right, control.Top - size.Y), size),
+                                    new(new(read.Left - size.X, control.Top - size.Y), size),
+                                ]
+                        )
+                        .Select(place => place.MovedInto(screen))
+                );
+            var best = places.MinBy(place => Covered(place, clear));
+            // Where every side is taken, as in a grid of cards, slide one of the first places on past what it covers.
+            // A tooltip that keeps its side only slides up or down.
+            if (!folded && Covered(best, clear) > 0)
+            {
+                var slid = places
+                    .Take(sides.Length)
+                    .SelectMany(place => s_Slides.Take(mayTurn ? 4 : 2).Select(way => Slide(place, way, clear, screen)))
+                    .MinBy(place => Covered(place, clear));
+                if (Covered(slid, clear) < Covered(best, clear))
+                    best = slid;
+            }
+            // Last, any gap that it fits in, against the edges of what is read and of the screen, nearest the control.
+            if (mayTurn && Covered(best, clear) > 0)
+            {
+                float[] xs =
+                [
+                    screen.Left,
+                    screen.Right - size.X,
+                    .. clear.SelectMany(r => (float[])[r.Right, r.Left - size.X]),
+                ];
+                float[] ys =
+                [
+                    screen.Top,
+                    screen.Bottom - size.Y,
+                    .. clear.SelectMany(r => (float[])[r.Bottom, r.Top - size.Y]),
+                ];
+                var gaps = xs.SelectMany(x => ys.Select(y => new Rect(new(x, y), size)))
+                    .Where(gap => gap.MovedInto(screen) == gap && Covered(gap, clear) == 0)
+                    .ToList();
+                if (gaps.Count > 0)
+                    best = gaps.MinBy(gap => Vector2.Distance(gap.Center, control.Center));
+            }
+            return best;
+        }
     }
+
+    static readonly float[] s_Smaller = [0.95f, 0.9f, 0.85f];
+
+    static readonly Vector2[] s_Slides = [new(0, 1), new(0, -1), new(1, 0), new(-1, 0)];
+
+    // Moves the place one way until it clears what it covers, or meets the edge of the screen.
+    static Rect Slide(Rect place, Vector2 way, Rect[] clear, Rect screen)
+    {
+        for (int step = 0; step < clear.Length; step++)
+        {
+            var hit = clear.Where(rect => Covered(place, [rect]) > 0).ToList();
+            if (hit.Count == 0)
+                break;
+            var next = way switch
+            {
+                { Y: > 0 } => place with { Y = hit.Max(rect => rect.Bottom) },
+                { Y: < 0 } => place with { Y = hit.Min(rect => rect.Top) - place.Height },
+                { X: > 0 } => place with { X = hit.Max(rect => rect.Right) },
+                _ => place with { X = hit.Min(rect => rect.Left) - place.Width },
+            };
+            place = next.MovedInto(screen);
+            if (place != next)
+                break;
+        }
+        return place;
+    }
+
+    /// <summary>Where the headings, banners and cards that are read beside a tooltip stand, of those shown now.</summary>
+    static IEnumerable<Rect> InSight(Stage stage) =>
+        stage
+            .Root.FindAll<Node>()
+            .Where(node => node.StaysInSight && node.IsLive && node is { Alpha: > 0, Visible: true })
+            .Select(node => node.CanvasRect);
 
     // How much of what the player reads beside the card it would hide; the first side that hides nothing wins.
     static float Covered(Rect place, Rect[] clear)

@@ -77,6 +77,6 @@ public sealed class MenuBoard : Panel
             {
                 MinSize = new(340, RibbonHeight),
                 Padding = Insets.Symmetric(2 * Theme.LargeGap, 0),
-            }.With(new Label(Theme.Title with { Color = Theme.Cream }, title), new KeptClearOfTooltips())
+            }.With(new Label(Theme.Title with { Color = Theme.Cream }, title))
         );
 }

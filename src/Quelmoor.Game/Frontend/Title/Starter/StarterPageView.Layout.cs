@@ -102,7 +102,7 @@ public sealed partial class StarterPageView
                     Grow = 1,
                     Align = Anchor.Left,
                     StaysInSight = true,
-                }.With(new KeptClearOfTooltips()),
+                },
                 Medals
             ),
             new Panel(Theme.Well) { Size = new(BoardWidth, GridHeight) }.With(UnitGrid.With(m_ContentLerp)),

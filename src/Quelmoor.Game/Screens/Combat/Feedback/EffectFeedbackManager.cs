@@ -85,10 +85,44 @@ public sealed class EffectFeedbackManager : Node
                 view.Shift(above - Clearance - rect.Bottom);
             above = Math.Min(above, view.TextRect.Top);
         }
+        // A long name stretched sideways from a unit at the edge reaches its neighbour: it rises over that one's bar.
+        float lift = 0;
+        foreach (var bar in OtherBars(unit))
+        {
+            foreach (var view in pile)
+            {
+                var rect = view.TextRect;
+                if (rect.Left < bar.Right && bar.Left < rect.Right && rect.Top < bar.Bottom && bar.Top < rect.Bottom)
+                    lift = Math.Max(lift, rect.Bottom - bar.Top + Clearance);
+            }
+        }
+        if (lift > 0)
+            pile.ForEach(view => view.Shift(-lift));
+        above -= lift;
         float ceiling = Ceiling();
         if (above < ceiling)
             pile.ForEach(view => view.Shift(ceiling - above));
     }
+
+    // The life bars of the other units, with the badges at their ends.
+    static IEnumerable<Rect> OtherBars(UnitView unit) =>
+        CombatManager.Exists && CombatManager.Instance is { } combat
+            ? combat
+                .PlayerSquad.Units.Concat(combat.EnemySquad.Units)
+                .Where(other => other != unit && other.Lifebar.IsLive)
+                .Select(other =>
+                    Rect.Between(
+                        new(
+                            Math.Min(other.Lifebar.CanvasRect.Left, other.Lifebar.StrengthBadge.CanvasRect.Left),
+                            other.Lifebar.CanvasRect.Top
+                        ),
+                        new(
+                            Math.Max(other.Lifebar.CanvasRect.Right, other.Lifebar.DefenseBadge.CanvasRect.Right),
+                            other.Lifebar.CanvasRect.Bottom
+                        )
+                    )
+                )
+            : [];
 
     static float Ceiling() =>
         GameManager.Exists && GameManager.Instance.TopHUD is { IsLive: true } bar

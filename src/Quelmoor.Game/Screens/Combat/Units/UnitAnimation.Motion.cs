@@ -7,6 +7,10 @@ public sealed partial class UnitAnimation
 {
     const float RotationDuration = 0.6f;
     const float RotationDepth = 0.9f;
+
+    // Three units stand at most half the ring's half height low; the path goes only a little lower than that.
+    const float FlatFrom = 0.5f;
+    const float FlatDepth = 0.1f;
     const float SameAngle = 0.01f;
     const float LeaderGrowth = 0.1f;
     const float ShakeIntensity = 11;
@@ -86,13 +90,22 @@ public sealed partial class UnitAnimation
     void ApplyAngle()
     {
         var (sin, cos) = MathF.SinCos(m_CurrentAngle);
-        m_UnitView.Position = new Vector2(cos, -sin) * m_Size + m_ShakeOffset + m_AttackOffset + m_DodgeOffset;
+        var onRing = new Vector2(cos, Lowered(-sin)) * m_Size;
+        m_UnitView.Position = onRing + m_ShakeOffset + m_AttackOffset + m_DodgeOffset;
         m_Depth.SetDepth(sin * RotationDepth);
 
         // Whoever steps into the lead stands a little taller. A boss is large enough already.
         float lead = m_UnitView.Boss ? 0 : Math.Max(0, MathF.Cos(m_CurrentAngle - m_UnitView.ParentSquad.Offset));
         Scale = new(m_Depth.Perspective * (1 + LeaderGrowth * lead));
     }
+
+    /// <summary>
+    /// How far below the ring's middle a unit stands, as a share of the ring's half height, for the share that the
+    /// ring itself dips there. The path flattens under the places that units stand in, so that one walking past the
+    /// lowest point keeps its life bar and marks clear of the dice tray.
+    /// </summary>
+    internal static float Lowered(float dip) =>
+        dip <= FlatFrom ? dip : FlatFrom + FlatDepth * MathF.Tanh((dip - FlatFrom) / FlatDepth);
 
     void RotateTo(float target)
     {

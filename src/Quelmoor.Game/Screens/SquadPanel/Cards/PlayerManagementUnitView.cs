@@ -57,13 +57,14 @@ public sealed partial class PlayerManagementUnitView : Node
         Slots = new(panel, this) { Anchor = Anchor.BottomLeft, Margin = new(Left: DetailsLeft, Bottom: Inset + 4) };
         TargetView = new(panel, PlayerManagementTargetView.Type.Unit) { UnitView = this };
         LeaderButton = new(OnLeaderClicked);
+        (PortraitView.StaysInSight, m_Name.StaysInSight, UnitStats.StaysInSight) = (true, true, true);
         UnitStatsShortcut = new() { SelectableGroup = UnitStats.SelectableGroup, Anchor = Anchor.TopRight };
         WireButtons();
 
         m_Paper.Add(
             new Column { Anchor = Anchor.Left, Margin = new(Left: 8) }.With(MoveUpButton, LeaderButton, MoveDownButton),
             // What the creature gains floats up over its picture.
-            PortraitView.With(new KeptClearOfTooltips()),
+            PortraitView,
             new Column
             {
                 Anchor = Anchor.TopEdge,
@@ -72,11 +73,8 @@ public sealed partial class PlayerManagementUnitView : Node
                 Spacing = 4,
             }.With(
                 // Read beside what the card holds: a tooltip of an item on the card or in the stash leaves them clear.
-                new Row { Height = NameHeight, Spacing = Theme.SmallGap }.With(
-                    m_Name.With(new KeptClearOfTooltips()),
-                    UnitChoiceButtonView
-                ),
-                UnitStats.With(UnitStatsShortcut, new KeptClearOfTooltips())
+                new Row { Height = NameHeight, Spacing = Theme.SmallGap }.With(m_Name, UnitChoiceButtonView),
+                UnitStats.With(UnitStatsShortcut)
             ),
             TargetView,
             Slots,

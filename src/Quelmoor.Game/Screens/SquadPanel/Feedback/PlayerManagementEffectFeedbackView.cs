@@ -11,7 +11,8 @@ public sealed class PlayerManagementEffectFeedbackView : Node
 
     public PlayerManagementEffectFeedbackView()
     {
-        (Active, Floating, DrawLayer) = (false, true, DrawOrder.Notice);
+        // It rises over the picture end of the card it speaks of, beside the name and stats.
+        (Active, Floating, DrawLayer, Lies) = (false, true, DrawOrder.Notice, Lying.On);
         Add(Text);
     }
 
