@@ -115,7 +115,10 @@ sealed class FitVerb : Verb
         );
     }
 
-    /// <summary>Opens, one at a time, the tooltip of each control in sight that has one, as the pointer would.</summary>
+    /// <summary>
+    /// Opens, one at a time, the tooltip of each control in sight that has one, as the pointer would; a control that the
+    /// pointer cannot reach, such as one under the shade of a popup, opens none.
+    /// </summary>
     static void HoldEachTooltip(HeadlessHost host, string screen, Sight sight)
     {
         const double OpenSeconds = 0.15;
@@ -124,7 +127,7 @@ sealed class FitVerb : Verb
         var window = host.Stage.Viewport.Canvas;
         foreach (var control in host.Stage.Root.FindAll<HoverDescription>())
         {
-            if (!control.IsLive || !IsInSight(control.Node, window))
+            if (!control.IsLive || !IsInSight(control.Node, window) || !Reaches(host, control.Node))
                 continue;
             control.Show(delayed: false);
             host.Run(OpenSeconds);
@@ -132,6 +135,17 @@ sealed class FitVerb : Verb
                 sight.Look(host.Stage, $"{screen} (the tooltip of {control.Node.GetType().Name})");
             control.Hide();
         }
+    }
+
+    static bool Reaches(HeadlessHost host, Node node)
+    {
+        host.MovePointer(node.CanvasRect.Center);
+        for (var hit = host.Stage.Pointer.Target; hit is not null; hit = hit.Parent)
+        {
+            if (hit == node)
+                return true;
+        }
+        return false;
     }
 
     static bool IsInSight(Node node, Rect window)

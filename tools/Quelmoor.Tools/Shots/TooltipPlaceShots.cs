@@ -11,6 +11,7 @@ sealed class TooltipPlaceShots : IShotSet
             Shot.OfGame("tooltip-shrine", Device.Pointer, PointAtTheShrinesCreature),
             Shot.OfGame("tooltip-starter", Device.Pointer, PointAtARecruit),
             Shot.OfGame("tooltip-loot-boosts", Device.Pointer, PointAtTheFirstBoost),
+            Shot.OfGame("tooltip-loot-faces", Device.Pointer, PointAtTheFirstFace),
             Shot.OfGame("tooltip-squad-panel-equip", Device.Pointer, EquipTheLeader, settleSeconds: 0.3),
         ];
 
@@ -39,6 +40,14 @@ sealed class TooltipPlaceShots : IShotSet
     {
         var panel = pilot.OpenSquadPanel(_ => GiveEquipment("Item_Whetstone"));
         pilot.MoveEquipment(panel.StashView.Slots[0], panel.UnitViews[0].Slots[0]);
+    }
+
+    // Six offers beside the squad panel leave the least room of any screen.
+    static void PointAtTheFirstFace(GamePilot pilot)
+    {
+        var loot = pilot.WinLoot([ChoiceOf(LootType.DieFace, 6)]);
+        pilot.Take(loot.MainView.Elements[0]);
+        pilot.PointAt(loot.ChoiceView.Elements[0]);
     }
 
     static void PointAtTheFirstBoost(GamePilot pilot)

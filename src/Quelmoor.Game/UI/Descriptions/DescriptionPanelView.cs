@@ -265,7 +265,7 @@ public sealed class DescriptionPanelView : Node
         }
     }
 
-    static readonly float[] s_Smaller = [0.95f, 0.9f, 0.85f];
+    static readonly float[] s_Smaller = [0.95f, 0.9f, 0.85f, 0.8f, 0.75f, 0.7f];
 
     static readonly Vector2[] s_Slides = [new(0, 1), new(0, -1), new(1, 0), new(-1, 0)];
 
