@@ -66,9 +66,17 @@ public sealed class LabelDrawingTests : LabelTest
         var label = Show(new Label(s_Outlined, Text) { Wraps = true, Alpha = 0.5f });
         using var surface = Host.CreateSurface(new(64, 36));
         Frame();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Frame();
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        // Its picture may be made aside and taken up a few frames later; after that, a frame allocates nothing.
+        for (int frame = 0; frame < 60 && Allocated() > 0; frame++)
+            Thread.Sleep(5);
+        Assert.Equal(0, Allocated());
+
+        long Allocated()
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Frame();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
 
         void Frame()
         {
