@@ -1,3 +1,5 @@
+using static Quelmoor.Pilot.FitGeometry;
+
 namespace Quelmoor.Pilot;
 
 /// <summary>
@@ -15,8 +17,6 @@ public static class ElementFit
 
     // A piece this close to covering the window is a backdrop or a shade, not a part of an element.
     const float Backdrop = 0.9f;
-
-    static readonly Rect Unclipped = new(-1e6f, -1e6f, 2e6f, 2e6f);
 
     /// <summary>What was found in each element shown.</summary>
     public sealed record Report(int Elements, List<string> Faults);
@@ -198,26 +198,9 @@ public static class ElementFit
             && Contains(cover.Area, both)
         );
 
-    static bool Contains(Rect outer, Rect inner) =>
-        inner.Left >= outer.Left - Touch
-        && inner.Top >= outer.Top - Touch
-        && inner.Right <= outer.Right + Touch
-        && inner.Bottom <= outer.Bottom + Touch;
+    static bool Contains(Rect outer, Rect inner) => FitGeometry.Contains(outer, inner, Touch);
 
-    static Rect? Overlap(Rect a, Rect b, float touch = Touch)
-    {
-        var both = Rect.Between(
-            new(MathF.Max(a.Left, b.Left), MathF.Max(a.Top, b.Top)),
-            new(MathF.Min(a.Right, b.Right), MathF.Min(a.Bottom, b.Bottom))
-        );
-        return both.Width > touch && both.Height > touch ? both : null;
-    }
-
-    static Rect Union(Rect a, Rect b) =>
-        Rect.Between(
-            new(MathF.Min(a.Left, b.Left), MathF.Min(a.Top, b.Top)),
-            new(MathF.Max(a.Right, b.Right), MathF.Max(a.Bottom, b.Bottom))
-        );
+    static Rect? Overlap(Rect a, Rect b, float touch = Touch) => FitGeometry.Overlap(a, b, touch);
 
     /// <summary>What a node inherits from those above it.</summary>
     /// <param name="Over">The tooltip or menu that it belongs to, if any.</param>

@@ -1,3 +1,5 @@
+using static Quelmoor.Pilot.FitGeometry;
+
 namespace Quelmoor.Pilot;
 
 /// <summary>
@@ -14,8 +16,6 @@ public static class TextFit
 
     // Less than this, in canvas units, is a touch and not an overlap.
     const float Touch = 2;
-
-    static readonly Rect Unclipped = new(-1e6f, -1e6f, 2e6f, 2e6f);
 
     /// <summary>What was found in each text shown.</summary>
     public sealed record Report(int Texts, List<string> Faults);
@@ -149,26 +149,9 @@ public static class TextFit
         return ink;
     }
 
-    static bool Contains(Rect outer, Rect inner) =>
-        inner.Left >= outer.Left - Touch
-        && inner.Top >= outer.Top - Touch
-        && inner.Right <= outer.Right + Touch
-        && inner.Bottom <= outer.Bottom + Touch;
+    static bool Contains(Rect outer, Rect inner) => FitGeometry.Contains(outer, inner, Touch);
 
-    static Rect? Overlap(Rect a, Rect b, float touch = Touch)
-    {
-        var both = Rect.Between(
-            new(MathF.Max(a.Left, b.Left), MathF.Max(a.Top, b.Top)),
-            new(MathF.Min(a.Right, b.Right), MathF.Min(a.Bottom, b.Bottom))
-        );
-        return both.Width > touch && both.Height > touch ? both : null;
-    }
-
-    static Rect Union(Rect a, Rect b) =>
-        Rect.Between(
-            new(MathF.Min(a.Left, b.Left), MathF.Min(a.Top, b.Top)),
-            new(MathF.Max(a.Right, b.Right), MathF.Max(a.Bottom, b.Bottom))
-        );
+    static Rect? Overlap(Rect a, Rect b, float touch = Touch) => FitGeometry.Overlap(a, b, touch);
 
     /// <summary>What a node inherits from those above it.</summary>
     /// <param name="Clipper">The node whose edges are those of <paramref name="Clip"/>.</param>
