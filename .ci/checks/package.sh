@@ -20,6 +20,8 @@ grep -q '^SIL OPEN FONT LICENSE' "$game_folder/THIRD-PARTY-NOTICES.txt" || fail 
 ! "$game_folder/Quelmoor" --help | grep -- --seed || fail "The package is a development build"
 grep -q '"System.Runtime.TieredCompilation": false' "$game_folder/Quelmoor.Desktop.runtimeconfig.json" ||
   fail "The package compiles its code again as it runs, which costs memory"
+test -e "$game_folder/Quelmoor.Desktop.r2r.dll" ||
+  fail "The package's code is not compiled ahead as one with the runtime's, so a fight's first blows compile as they play"
 
 # The title fades in from dark: at full light the picture is a third bright or more, and in mid-fade a sixth.
 has_shown_the_title() {

@@ -56,6 +56,9 @@ public sealed unsafe partial class DesktopHost : IScriptedHost, IDisposable
 
     public SKSurface CreateSurface(Vec2Int pixelSize) => m_Window.Presenter.CreateSurface(pixelSize);
 
+    /// <summary>What the drawing library holds in textures and buffers of its own accounting, for reuse.</summary>
+    public long DrawingCacheBytes => m_Window.Presenter.CachedBytes;
+
     public string GetKeyName(Key key)
     {
         var printed = SDL_GetKeyFromScancode((SDL_Scancode)key, SDL_Keymod.SDL_KMOD_NONE, false);

@@ -13,7 +13,7 @@ namespace Quelmoor.Desktop;
 /// of small blocks every frame, and handing those pages back each time had the system clear them again for the next.
 /// </para>
 /// </summary>
-static unsafe class NativeHeap
+public static unsafe class NativeHeap
 {
     const string Library = "libc.so.6";
     const int TrimThreshold = -1;
@@ -27,8 +27,18 @@ static unsafe class NativeHeap
 
     static bool s_Pinned;
     static delegate* unmanaged<nuint, int> s_Trim;
+    static delegate* unmanaged<MallInfo2> s_Count;
 
-    public static void PinThreshold()
+    /// <summary>What the blocks in use take: in the shared heaps, and in pages of their own. Null where it can't be told.</summary>
+    public static (long InHeaps, long OwnPages)? Held()
+    {
+        if (s_Count is null)
+            return null;
+        var count = s_Count();
+        return ((long)count[InHeapsCount], (long)count[OwnPagesCount]);
+    }
+
+    internal static void PinThreshold()
     {
         if (s_Pinned || !OperatingSystem.IsLinux())
             return;
@@ -41,12 +51,25 @@ static unsafe class NativeHeap
         mallopt(TrimThreshold, KeptTopBytes);
         if (NativeLibrary.TryGetExport(library, "malloc_trim", out nint trim))
             s_Trim = (delegate* unmanaged<nuint, int>)trim;
+        if (NativeLibrary.TryGetExport(library, "mallinfo2", out nint count))
+            s_Count = (delegate* unmanaged<MallInfo2>)count;
     }
 
     /// <summary>Gives the system the free pages between live blocks. It takes a few milliseconds.</summary>
-    public static void GiveBackFree()
+    internal static void GiveBackFree()
     {
         if (s_Trim is not null)
             s_Trim(0);
     }
+
+    // The C library's own account: ten counts, of which the fifth is the bytes in pages of their own and the eighth
+    // those in use in the heaps.
+    [System.Runtime.CompilerServices.InlineArray(10)]
+    struct MallInfo2
+    {
+        nuint m_Count;
+    }
+
+    const int OwnPagesCount = 4;
+    const int InHeapsCount = 7;
 }

@@ -46,6 +46,15 @@ sealed unsafe class GlPresenter : IPresenter
 
     public void SetVSync(bool on) => SDL_GL_SetSwapInterval(on ? 1 : 0);
 
+    public long CachedBytes
+    {
+        get
+        {
+            m_Skia.GetResourceCacheUsage(out _, out long bytes);
+            return bytes;
+        }
+    }
+
     public SKSurface CreateSurface(Vec2Int pixelSize)
     {
         // The graphics card refuses what is larger than its textures.

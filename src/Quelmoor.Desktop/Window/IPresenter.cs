@@ -11,4 +11,7 @@ interface IPresenter : IDisposable
     SKSurface CreateSurface(Vec2Int pixelSize);
 
     void Present(Stage stage, Vec2Int pixelSize);
+
+    /// <summary>What the drawing library holds in textures and buffers of its own accounting, for reuse.</summary>
+    long CachedBytes => 0;
 }

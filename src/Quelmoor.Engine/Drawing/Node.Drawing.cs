@@ -26,7 +26,7 @@ public partial class Node
     /// <summary>The last round of <see cref="Foresight"/> that drew this node's subtree.</summary>
     internal long ForeseenIn { get; set; }
 
-    /// <summary>Not drawn until the pictures that <see cref="Foresight"/> found it to lack are ready.</summary>
+    /// <summary>Neither drawn nor pointed at until the pictures that <see cref="Foresight"/> found it to lack are ready.</summary>
     internal bool IsHeldBack { get; set; }
 
     /// <summary>Whether the children are cut off at the node's edges.</summary>
@@ -209,7 +209,8 @@ public partial class Node
 
     internal Node? HitTree(Vector2 pointInParent)
     {
-        if (!IsShown || IgnoresPointer || !Matrix3x2.Invert(LocalToParent, out var toLocal))
+        // What is held back, unseen, is not there to be pointed at either.
+        if (!IsShown || IsHeldBack || IgnoresPointer || !Matrix3x2.Invert(LocalToParent, out var toLocal))
             return null;
         var point = Vector2.Transform(pointInParent, toLocal);
         bool inside = new Rect(Vector2.Zero, m_Size).Contains(point);

@@ -32,6 +32,22 @@ public sealed class AppearingTests : DrawingTest
         Assert.Equal(1, Stage.Art.Rasters.Made);
     }
 
+    // A click in the frames before it shows would reach what the player cannot see.
+    [Fact]
+    public void What_waits_unseen_is_not_pointed_at()
+    {
+        DrawFrame();
+        var image = Show(new Image("flag") { BlocksPointer = true });
+        Host.Step();
+        Assert.Equal("000 000", Flag());
+        Host.MovePointer(new(50, 25));
+        Assert.Null(Stage.Pointer.Target);
+
+        Assert.True(FlagShows());
+        Host.MovePointer(new(60, 25));
+        Assert.Same(image, Stage.Pointer.Target);
+    }
+
     [Fact]
     public void What_appears_with_pixels_already_made_shows_at_once()
     {

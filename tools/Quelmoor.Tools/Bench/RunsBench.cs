@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime;
 using Quelmoor.Desktop;
 
@@ -51,6 +52,8 @@ sealed class RunsBench
     int m_Collected;
     int m_CollectedFully;
     TimeSpan m_Paused;
+    FrameCost m_Cost;
+    long m_Began;
 
     public RunsBench() => m_Where = Where;
 
@@ -65,7 +68,7 @@ sealed class RunsBench
     /// <summary>The most that the process held while each run was played, window and all.</summary>
     public List<long> MemoryMb { get; } = [];
 
-    /// <summary>For each run, the scene most lately loaded when it held the most.</summary>
+    /// <summary>For each run, the scene most lately loaded when it held the most, and what it held.</summary>
     public List<string> MemoryIn { get; } = [];
 
     public void Play(int runs, Vec2Int size)
@@ -119,9 +122,14 @@ sealed class RunsBench
         // After every frame: a change of scene holds the most for only a few of them.
         long bytes = Environment.WorkingSet;
         if (bytes > m_MostBytes)
-            (m_MostBytes, m_MostIn) = (bytes, m_Scene);
+        {
+            m_MostBytes = bytes;
+            m_MostIn = $"{m_Scene}: {HeldMemory.Describe(host)}";
+        }
         double ms = cost.Total.TotalMilliseconds;
-        bool covered = IsCovered(host.Stage);
+        // The empty first scene shows the bare background, as the window did before it: nothing there can be seen to
+        // stop.
+        bool covered = m_Scene == SceneNames.Preload || IsCovered(host.Stage);
         if (m_Pace != Pace.Quick)
             Paced.Add(ms, covered, m_Where);
         else if (ms > m_QuickWorstMs && !covered)
@@ -154,7 +162,9 @@ sealed class RunsBench
             GC.GetTotalPauseDuration()
         );
 
+        m_Began = Stopwatch.GetTimestamp();
         var cost = m_Pace == Pace.Quick ? host.StepFrame() : OnTheClock(host);
+        m_Cost = cost;
 
         m_Compiled = JitInfo.GetCompiledMethodCount(currentThread: true) - compiled;
         m_Compiling = JitInfo.GetCompilationTime(currentThread: true) - compiling;
@@ -168,7 +178,11 @@ sealed class RunsBench
 
     string Where()
     {
-        var said = new List<string> { $"{m_Scene}, its frame {m_SceneFrames}" };
+        var said = new List<string>
+        {
+            $"{m_Scene}, its frame {m_SceneFrames} (updated in {m_Cost.Update.TotalMilliseconds:0.0} ms, drawn in "
+                + $"{m_Cost.Draw.TotalMilliseconds:0.0}; from {Stopwatch.GetElapsedTime(0, m_Began).TotalSeconds:0.000} s)",
+        };
         if (m_Rasterised.Count > 0)
         {
             var largest = m_Rasterised.OrderByDescending(raster => raster.Bytes).Take(3).Select(raster => raster.Name);

@@ -94,6 +94,10 @@ sealed class GamePackage(PackageTarget target, GameIcon icon)
             "quiet",
             "--nologo",
             "-p:PublishReadyToRun=true",
+            // The runtime's code and ours compiled ahead as one, so that what ours makes of the runtime's generic
+            // types is compiled ahead too: apart, each first use of one was compiled as a frame ran, and a fight's
+            // first blows took tens of milliseconds more.
+            "-p:PublishReadyToRunComposite=true",
         ];
         if (iconFile is not null)
             arguments.Add($"-p:ApplicationIcon={iconFile}");

@@ -1,0 +1,34 @@
+using Quelmoor.Desktop;
+
+namespace Quelmoor.Tools;
+
+/// <summary>What the process holds, by where it lies, so that a peak says what it is made of.</summary>
+static class HeldMemory
+{
+    /// <summary>
+    /// The collector's objects and the room it keeps committed for them; the blocks that native code took from the C
+    /// library, in its heaps and in pages of their own; code and data mapped from files; memory shared with the display;
+    /// and among them the pixels of the game's rasters, and all that the drawing library's cache holds, rasters included.
+    /// </summary>
+    public static string Describe(DesktopHost host)
+    {
+        var said = new List<string>();
+        var gc = GC.GetGCMemoryInfo();
+        said.Add($"objects {gc.HeapSizeBytes >> 20} MB of {gc.TotalCommittedBytes >> 20} committed");
+        if (NativeHeap.Held() is var (inHeaps, ownPages))
+            said.Add($"native blocks {inHeaps >> 20} MB in heaps and {ownPages >> 20} MB in pages of their own");
+        if (OperatingSystem.IsLinux() && File.Exists("/proc/self/status"))
+        {
+            var status = File.ReadLines("/proc/self/status")
+                .Select(line => line.Split(':', 2))
+                .Where(pair => pair.Length == 2)
+                .ToDictionary(pair => pair[0], pair => pair[1].Trim());
+            string Mb(string key) =>
+                status.TryGetValue(key, out var kb) ? $"{long.Parse(kb.Split(' ')[0]) >> 10}" : "?";
+            said.Add($"anonymous {Mb("RssAnon")} MB, files {Mb("RssFile")} MB, shared {Mb("RssShmem")} MB");
+            said.Add($"{(status.TryGetValue("Threads", out var threads) ? threads : "?")} threads");
+        }
+        said.Add($"rasters {host.Stage.Art.Rasters.Bytes >> 20} MB, drawing cache {host.DrawingCacheBytes >> 20} MB");
+        return string.Join(", ", said);
+    }
+}
