@@ -23,6 +23,9 @@ public sealed class ArtLibrary
 
     internal FigureSteps Figures { get; } = new();
 
+    /// <summary>What the figures' own surfaces hold, in pixels' bytes.</summary>
+    public long FigureBytes { get; internal set; }
+
     /// <summary>The drawing of a key, or with "key#name" a view of it. A placeholder stands for what is not there.</summary>
     public Sprite GetSprite(string key)
     {

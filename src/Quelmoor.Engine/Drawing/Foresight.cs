@@ -14,6 +14,7 @@ sealed class Foresight(IHost host)
     const int MostFramesHeld = 6;
 
     readonly List<Node> m_Appeared = [];
+    readonly List<Node> m_Changed = [];
     readonly List<(Node Node, List<Task> Work, long Since)> m_Held = [];
     long m_Round;
 
@@ -23,8 +24,23 @@ sealed class Foresight(IHost host)
             m_Appeared.Add(node);
     }
 
-    /// <summary>What appeared in a frame that was not drawn is left to the frames that draw it.</summary>
-    public void Forget() => m_Appeared.Clear();
+    /// <summary>
+    /// Something already in sight that is to show another picture has that made on other threads too, but is never held
+    /// back: it goes on showing, and a frame that reaches the picture before it is ready waits for it. Behind a cover,
+    /// that is before the cover lifts.
+    /// </summary>
+    public void Changed(Node node)
+    {
+        if (host.ShowsEveryFrame)
+            m_Changed.Add(node);
+    }
+
+    /// <summary>What appeared or changed in a frame that was not drawn is left to the frames that draw it.</summary>
+    public void Forget()
+    {
+        m_Appeared.Clear();
+        m_Changed.Clear();
+    }
 
     /// <param name="context">The frame's, on the window's canvas in the stage's units.</param>
     /// <param name="mayHold">False for the first frame, which shows all that it has as soon as it can.</param>
@@ -34,7 +50,7 @@ sealed class Foresight(IHost host)
         if (m_Held.Count > 0)
             Release();
         rasters.TakeUpForeseen(canvas);
-        if (m_Appeared.Count == 0)
+        if (m_Appeared.Count == 0 && m_Changed.Count == 0)
             return;
 
         m_Round++;
@@ -53,10 +69,16 @@ sealed class Foresight(IHost host)
                     m_Held.Add((node, work, Time.Frame));
                 }
             }
+            foreach (var node in m_Changed)
+            {
+                if (Foresee(node, seen, canvas.TotalMatrix))
+                    rasters.TakeAsked();
+            }
         }
         finally
         {
             m_Appeared.Clear();
+            m_Changed.Clear();
             rasters.EndForesight();
         }
         if (!mayHold)

@@ -83,6 +83,22 @@ public sealed class AppearingTests : DrawingTest
         Assert.Equal(1, Stage.Art.Rasters.Made);
     }
 
+    // Behind a cover, all that is to show once it lifts is then being made at once, rather than in its first frame.
+    [Fact]
+    public void A_new_picture_in_sight_is_made_on_other_threads_and_shows_in_the_next_frame()
+    {
+        WriteSvg("plain", """<rect width="200" height="100" fill="#0f0"/>""", "0 0 200 100");
+        DrawFrame();
+        var image = Show(new Image("flag"));
+        Assert.True(FlagShows());
+        var tracedHere = new List<bool>();
+        Stage.Art.Rasters.Rasterised += (_, _, here) => tracedHere.Add(here);
+
+        image.Sprite = "plain";
+        Assert.Equal("0f0 0f0", Flag());
+        Assert.Equal([false], tracedHere);
+    }
+
     [Fact]
     public void The_first_frame_shows_all_that_it_has()
     {

@@ -28,7 +28,9 @@ static class HeldMemory
             said.Add($"anonymous {Mb("RssAnon")} MB, files {Mb("RssFile")} MB, shared {Mb("RssShmem")} MB");
             said.Add($"{(status.TryGetValue("Threads", out var threads) ? threads : "?")} threads");
         }
-        said.Add($"rasters {host.Stage.Art.Rasters.Bytes >> 20} MB, drawing cache {host.DrawingCacheBytes >> 20} MB");
+        said.Add(
+            $"rasters {host.Stage.Art.Rasters.Bytes >> 20} MB, drawing cache {host.DrawingCacheBytes >> 20} MB, figures {host.Stage.Art.FigureBytes >> 20} MB, traced aside {host.Stage.Art.Rasters.AwaitingBytes >> 20} MB, sheets {host.Stage.Art.Rasters.SheetBytes >> 20} MB"
+        );
         return string.Join(", ", said);
     }
 }

@@ -45,6 +45,7 @@ sealed class RunsBench
     string m_QuickWorstIn = "";
     long m_MostBytes;
     string m_MostIn = "";
+    readonly List<(string Scene, long Bytes)> m_MostInEachScene = [];
 
     // What the frame being weighed did besides its own work.
     long m_Compiled;
@@ -54,6 +55,7 @@ sealed class RunsBench
     TimeSpan m_Paused;
     FrameCost m_Cost;
     long m_Began;
+    TimeSpan m_Waited;
 
     public RunsBench() => m_Where = Where;
 
@@ -85,7 +87,12 @@ sealed class RunsBench
                 AsNewcomer = true,
                 AfterRunUntil = () => m_OutroFrames >= OutroFrames || m_EndingFrames >= MostEndingFrames,
             };
+            m_MostInEachScene.Clear();
             run.Play(dataFolder => Open(dataFolder, size), Step);
+            Console.WriteLine(
+                $"Run {i + 1} held at most, scene by scene, in MB: "
+                    + string.Join(", ", m_MostInEachScene.Select(scene => $"{scene.Scene} {scene.Bytes >> 20}"))
+            );
             MemoryMb.Add(m_MostBytes >> 20);
             MemoryIn.Add(m_MostIn);
             progress.Advance();
@@ -121,10 +128,14 @@ sealed class RunsBench
 
         // After every frame: a change of scene holds the most for only a few of them.
         long bytes = Environment.WorkingSet;
+        if (m_SceneFrames == 1)
+            m_MostInEachScene.Add((m_Scene, 0));
+        if (m_MostInEachScene.Count > 0 && bytes > m_MostInEachScene[^1].Bytes)
+            m_MostInEachScene[^1] = (m_Scene, bytes);
         if (bytes > m_MostBytes)
         {
             m_MostBytes = bytes;
-            m_MostIn = $"{m_Scene}: {HeldMemory.Describe(host)}";
+            m_MostIn = $"{m_Scene}, its frame {m_SceneFrames}: {HeldMemory.Describe(host)}";
         }
         double ms = cost.Total.TotalMilliseconds;
         // The empty first scene shows the bare background, as the window did before it: nothing there can be seen to
@@ -163,8 +174,10 @@ sealed class RunsBench
         );
 
         m_Began = Stopwatch.GetTimestamp();
+        var waited = host.Stage.Art.Rasters.Waited;
         var cost = m_Pace == Pace.Quick ? host.StepFrame() : OnTheClock(host);
         m_Cost = cost;
+        m_Waited = host.Stage.Art.Rasters.Waited - waited;
 
         m_Compiled = JitInfo.GetCompiledMethodCount(currentThread: true) - compiled;
         m_Compiling = JitInfo.GetCompilationTime(currentThread: true) - compiling;
@@ -195,6 +208,8 @@ sealed class RunsBench
         }
         if (m_TakenUp > 0)
             said.Add($"{m_TakenUp} rasters taken up, traced aside");
+        if (m_Waited > TimeSpan.Zero)
+            said.Add($"{m_Waited.TotalMilliseconds:0.0} ms waited for rasters traced aside");
         if (m_Compiled > 0)
             said.Add($"{m_Compiled} methods compiled in {m_Compiling.TotalMilliseconds:0.0} ms");
         if (m_Collected > 0)

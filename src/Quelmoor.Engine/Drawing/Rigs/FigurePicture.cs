@@ -29,6 +29,7 @@ sealed class FigurePicture : IDisposable
     readonly int m_Detail;
     readonly SKSurface m_Assembly;
     readonly SKSurface m_Finished;
+    readonly long m_Bytes;
     (FigurePose, FigureFinish) m_Shown;
     SKImage? m_Image;
 
@@ -52,6 +53,9 @@ sealed class FigurePicture : IDisposable
         m_Assembly = Stage.Current.Host.CreateSurface(new(m_Pixels.x * m_Detail, m_Pixels.y * m_Detail));
         // A column and a row to spare, so that the painted part is always less than the whole and is copied.
         m_Finished = Stage.Current.Host.CreateSurface(m_Pixels + new Vec2Int(1, 1));
+        m_Bytes =
+            sizeof(uint) * ((long)m_Pixels.x * m_Detail * m_Pixels.y * m_Detail + (m_Pixels.x + 1L) * (m_Pixels.y + 1));
+        Stage.Current.Art.FigureBytes += m_Bytes;
     }
 
     public float Density { get; }
@@ -108,6 +112,8 @@ sealed class FigurePicture : IDisposable
 
     public void Dispose()
     {
+        if (!m_IsDisposed && Stage.Exists)
+            Stage.Current.Art.FigureBytes -= m_Bytes;
         m_IsDisposed = true;
         m_Image?.Dispose();
         m_Assembly.Dispose();

@@ -32,7 +32,12 @@ public class Image : Node
     public Sprite? Sprite
     {
         get;
-        set => SetLayout(ref field, value);
+        set
+        {
+            if (value is not null && value != field && IsLive)
+                Stage.Current.Foresight.Changed(this);
+            SetLayout(ref field, value);
+        }
     }
 
     /// <summary>Multiplies the sprite's colours, alpha included.</summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Quelmoor.Engine;
@@ -43,11 +44,21 @@ public sealed class RasterCache
 
     public long Bytes { get; private set; }
 
+    /// <summary>What has been traced on other threads and not yet taken up, in pixels' bytes.</summary>
+    public long AwaitingBytes =>
+        m_Foreseen
+            .Values.Concat(m_Tracings.Values.Select(pending => pending.Work))
+            .Where(work => work.IsCompletedSuccessfully)
+            .Sum(work => (long)work.Result.Area.Width * work.Result.Area.Height * sizeof(uint));
+
     /// <summary>What the sheets that small rasters share take, with the holes that dropped ones left.</summary>
     public long SheetBytes => m_Atlas.SheetPixels * sizeof(uint);
 
     /// <summary>How many times a sprite has been rasterised.</summary>
     public int Made { get; private set; }
+
+    /// <summary>How long the thread that draws has waited, in all, for rasters being traced on others.</summary>
+    public TimeSpan Waited { get; private set; }
 
     /// <summary>
     /// Each time a sprite is rasterised, with its name, the bytes of its pixels and whether it was traced on the thread
@@ -180,6 +191,12 @@ public sealed class RasterCache
         m_Foreseen.Remove(key);
         try
         {
+            if (!work.IsCompleted)
+            {
+                long since = Stopwatch.GetTimestamp();
+                ((IAsyncResult)work).AsyncWaitHandle.WaitOne();
+                Waited += Stopwatch.GetElapsedTime(since);
+            }
             var raster = new Raster(work.GetAwaiter().GetResult(), target);
             Keep(key.Sprite, raster, tracedHere: false);
             return raster;
