@@ -23,6 +23,9 @@ public sealed class ArtLibrary
 
     internal FigureSteps Figures { get; } = new();
 
+    /// <summary>How many times a figure's picture has been made whole in the frame that drew it.</summary>
+    public int FiguresMadeAtOnce { get; internal set; }
+
     /// <summary>What the figures' own surfaces hold, in pixels' bytes.</summary>
     public long FigureBytes { get; internal set; }
 

@@ -156,6 +156,32 @@ public sealed class FigureTests : DrawingTest
         Assert.Equal(2 * made, Stage.Art.Rasters.Made);
     }
 
+    // Made whole in one frame, a picture would hold that frame up while all drawn before it was finished, twice.
+    [Fact]
+    public void Where_the_clock_runs_a_sharper_picture_is_put_together_over_frames_while_the_old_one_shows()
+    {
+        Host.IsRealTime = true;
+        var figure = Imp("idle");
+        DrawFrame();
+        int madeAtOnce = Stage.Art.FiguresMadeAtOnce;
+
+        figure.Scale = new(2);
+        var held = new List<long>();
+        Assert.True(
+            SpinWait.SpinUntil(
+                () =>
+                {
+                    DrawFrame();
+                    held.Add(Stage.Art.FigureBytes);
+                    // Both pictures are held until the new one shows, and then the old one goes.
+                    return held.Count > 2 && held[^1] < held.Max();
+                },
+                TimeSpan.FromMinutes(1)
+            )
+        );
+        Assert.Equal(madeAtOnce, Stage.Art.FiguresMadeAtOnce);
+    }
+
     [Fact]
     public void Colours_flashes_and_flips_show_without_a_new_pose()
     {

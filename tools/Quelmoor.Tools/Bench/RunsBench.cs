@@ -56,6 +56,7 @@ sealed class RunsBench
     FrameCost m_Cost;
     long m_Began;
     TimeSpan m_Waited;
+    int m_FiguresMadeAtOnce;
 
     public RunsBench() => m_Where = Where;
 
@@ -175,9 +176,11 @@ sealed class RunsBench
 
         m_Began = Stopwatch.GetTimestamp();
         var waited = host.Stage.Art.Rasters.Waited;
+        int figures = host.Stage.Art.FiguresMadeAtOnce;
         var cost = m_Pace == Pace.Quick ? host.StepFrame() : OnTheClock(host);
         m_Cost = cost;
         m_Waited = host.Stage.Art.Rasters.Waited - waited;
+        m_FiguresMadeAtOnce = host.Stage.Art.FiguresMadeAtOnce - figures;
 
         m_Compiled = JitInfo.GetCompiledMethodCount(currentThread: true) - compiled;
         m_Compiling = JitInfo.GetCompilationTime(currentThread: true) - compiling;
@@ -208,6 +211,8 @@ sealed class RunsBench
         }
         if (m_TakenUp > 0)
             said.Add($"{m_TakenUp} rasters taken up, traced aside");
+        if (m_FiguresMadeAtOnce > 0)
+            said.Add($"{m_FiguresMadeAtOnce} figures' pictures made whole at once");
         if (m_Waited > TimeSpan.Zero)
             said.Add($"{m_Waited.TotalMilliseconds:0.0} ms waited for rasters traced aside");
         if (m_Compiled > 0)

@@ -17,6 +17,9 @@ public class Figure : Node
     (float Density, long SinceFrame) m_Wanted;
     FigurePose m_Pose = new("", 0);
     FigurePicture? m_Picture;
+
+    // Where the clock runs, the picture for a new density, put together while the old one goes on showing.
+    FigurePicture? m_Coming;
     Stillness m_Stillness;
     bool m_IsMissing;
 
@@ -98,8 +101,21 @@ public class Figure : Node
             return;
         float scale = box.Width / Rig.Size.X;
         float density = context.DensityFor(box.Size) * scale;
-        if (m_Picture is not null && !WillDo(m_Picture.Density, density))
-            DropPicture();
+        if (m_Coming is not null && m_Coming.Density != density)
+            DropComing();
+        if (m_Picture is not null && m_Coming is null && !WillDo(m_Picture.Density, density))
+        {
+            // Made whole in one frame, a picture waits there twice for all drawn before it to be finished.
+            if (Stage.Current.Host.IsRealTime)
+                m_Coming = new(Rig, density);
+            else
+                DropPicture();
+        }
+        if (m_Coming is { IsReady: true } ready)
+        {
+            m_Picture?.Dispose();
+            (m_Picture, m_Coming) = (ready, null);
+        }
         m_Picture ??= new(Rig, density);
 
         var canvas = context.Canvas;
@@ -108,6 +124,7 @@ public class Figure : Node
         canvas.Scale(FlipX ? -scale : scale, scale);
         var finish = new FigureFinish(DoodleTimeValue, DoodleNoiseIntensity, DoodleNoiseScale, HSVShift, Holo);
         m_Picture.Draw(context, m_Pose, finish, new(Tint, FillColor), m_Stillness.Holds(canvas));
+        m_Coming?.Prepare(m_Pose, finish);
         canvas.Restore();
     }
 
@@ -131,5 +148,12 @@ public class Figure : Node
     {
         m_Picture?.Dispose();
         m_Picture = null;
+        DropComing();
+    }
+
+    void DropComing()
+    {
+        m_Coming?.Dispose();
+        m_Coming = null;
     }
 }

@@ -88,6 +88,24 @@ sealed class FigurePicture : IDisposable
         context.Canvas.DrawImage(m_Image, place.ToSkia(), exact ? Paints.Exact : Paints.Smooth, paint);
     }
 
+    /// <summary>Whether it has a picture to show, put together from its parts' own pixels, and nothing on the way.</summary>
+    public bool IsReady => m_Image is not null && !m_HasStandIns && m_Step == Step.None;
+
+    /// <summary>
+    /// Puts a pose together for a picture that does not show yet, to be shaded and copied out at the start of the next
+    /// frames as a new pose is, so that whatever shows meanwhile goes on showing. It is done again while any part
+    /// stands in with other pixels.
+    /// </summary>
+    public void Prepare(in FigurePose pose, in FigureFinish finish)
+    {
+        var wanted = (pose, finish);
+        if (m_Step == Step.None && (m_Image is null || m_HasStandIns || m_Shown != wanted))
+        {
+            (m_Next, m_NextPainted, m_Step) = (wanted, Assemble(pose), Step.Assembled);
+            Stage.Current.Art.Figures.Assembled(this);
+        }
+    }
+
     /// <returns>Whether it was shaded, and is to be copied out at the start of the next frame.</returns>
     internal bool ShadeAssembled()
     {
@@ -129,6 +147,7 @@ sealed class FigurePicture : IDisposable
 
     void MakeNow((FigurePose Pose, FigureFinish Finish) wanted)
     {
+        Stage.Current.Art.FiguresMadeAtOnce++;
         m_Step = Step.None;
         m_Image?.Dispose();
         m_Painted = Assemble(wanted.Pose);
