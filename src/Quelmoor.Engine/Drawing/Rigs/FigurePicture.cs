@@ -70,6 +70,13 @@ sealed class FigurePicture : IDisposable
     )
     {
         var wanted = (pose, finish);
+        if (context.Foreseeing)
+        {
+            // Only the parts' pixels are wanted, and shading and copying out would each wait for the renderer.
+            if (m_Image is null || m_HasStandIns)
+                Assemble(pose);
+            return;
+        }
         if (m_Image is null || m_HasStandIns || (m_Shown != wanted && !Stage.Current.Host.IsRealTime))
             MakeNow(wanted);
         else if (m_Shown != wanted && m_Step == Step.None)
