@@ -57,9 +57,10 @@ public partial class Node
     public bool Eclipses { get; set; }
 
     /// <summary>
-    /// Holds still all that is drawn before it, while it is shown at full alpha and nothing later covers it: that is
-    /// drawn once, and its picture stands in for it from then on, so that none of it moves or changes meanwhile. Only
-    /// for a shade over the whole window, dark enough that nothing behind it would be missed.
+    /// Holds still all that is drawn before it, and itself, while it is shown at full alpha and nothing later covers it:
+    /// that is drawn once, and its picture stands in for it from then on, so that none of it moves or changes meanwhile.
+    /// Only for a shade over the whole window, dark enough that nothing behind it would be missed, whose own look holds
+    /// while it is at full alpha. Its children are drawn as ever.
     /// </summary>
     public bool HoldsStill { get; set; }
 
@@ -154,16 +155,17 @@ public partial class Node
     {
         if (context.Until?.Stops(this) == true)
             return;
+        // A still picture holds the shade that holds it, as well as all before.
+        bool pictured = false;
         if (eclipse == this)
-            eclipse = null;
+            (eclipse, pictured) = (null, context.Still?.StandsFor(this) == true);
         else if (eclipse is not null && !eclipse.IsWithin(this))
             return;
         if (!IsShown || (Alpha <= 0 && !context.Foreseeing) || Scale.X * Scale.Y == 0)
             return;
         if (IsHeldBack && !context.Foreseeing)
             return;
-        if (HoldsStill && eclipse is null)
-            context.Still?.Reach(this, context.Canvas);
+        var still = HoldsStill && eclipse is null && !pictured ? context.Still : null;
         context = context with
         {
             Alpha = context.Foreseeing ? 1 : context.Alpha * Math.Min(Alpha, 1),
@@ -174,7 +176,7 @@ public partial class Node
         canvas.Concat(LocalToParent.ToSkia());
         try
         {
-            if (eclipse is null)
+            if (eclipse is null && !pictured)
             {
                 Draw(context);
                 context.Handover?.Drawn();
@@ -184,6 +186,7 @@ public partial class Node
         {
             Log.Error(exception, $"Failed to draw {this}");
         }
+        still?.Reach(this, canvas);
         if (Clips)
             canvas.ClipRect(LocalRect.ToSkia());
         var children = DrawOrder;

@@ -9,8 +9,10 @@ public sealed class Screenshot : IDisposable
 
     public Screenshot(SKSurface surface)
     {
-        using var image = surface.Snapshot();
-        Bitmap = new(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        // Not from a snapshot: one of the whole surface is shared with whoever else took one, such as a still picture,
+        // and disposing of it here would dispose of theirs.
+        var size = surface.Canvas.DeviceClipBounds.Size;
+        Bitmap = new(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         surface.ReadPixels(Bitmap.Info, Bitmap.GetPixels(), Bitmap.RowBytes, 0, 0);
     }
 

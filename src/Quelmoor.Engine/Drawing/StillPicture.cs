@@ -3,8 +3,9 @@ using SkiaSharp;
 namespace Quelmoor.Engine;
 
 /// <summary>
-/// All that was drawn before a node that holds it still (<see cref="Node.HoldsStill"/>), taken as the node is reached
-/// and drawn in its place while the node stays at the top of what is drawn, frame after frame.
+/// All that was drawn before a node that holds it still (<see cref="Node.HoldsStill"/>), and the node's own drawing,
+/// taken once the node has drawn itself and drawn in their place while the node stays at the top of what is drawn,
+/// frame after frame.
 /// </summary>
 sealed class StillPicture : IDisposable
 {
@@ -17,8 +18,8 @@ sealed class StillPicture : IDisposable
     long m_FrameDrawn;
 
     /// <summary>
-    /// Draws the picture in place of all before the holder. Where there is none that will do, it is taken when the
-    /// holder is reached, and all before the holder is to be drawn this once.
+    /// Draws the picture in place of the holder and all before it. Where there is none that will do, it is taken when
+    /// the holder has drawn itself, and all up to the holder is to be drawn this once.
     /// </summary>
     /// <returns>Whether it was drawn.</returns>
     public bool Draw(Node holder, SKCanvas canvas)
@@ -39,7 +40,10 @@ sealed class StillPicture : IDisposable
         return true;
     }
 
-    /// <summary>As a node that holds all before it still is reached, before it draws itself.</summary>
+    /// <summary>Whether the picture was drawn in this frame in place of this node and all before it.</summary>
+    public bool StandsFor(Node node) => m_Holder == node && m_Picture is not null && m_FrameDrawn == Time.Frame;
+
+    /// <summary>As a node that holds all before it still has drawn itself, before its children.</summary>
     public void Reach(Node node, SKCanvas canvas)
     {
         if (node != m_Wanted || canvas.Surface is not { } surface)

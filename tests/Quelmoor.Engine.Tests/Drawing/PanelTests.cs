@@ -97,6 +97,35 @@ public sealed class PanelTests : DrawingTest
         Assert.Equal(made, Stage.Art.Rasters.Made);
     }
 
+    // Large enough that its middle is filled apart from its smoothed edges, on whole pixels of the window or between
+    // them; a panel that is not quite opaque is drawn whole, as one shape.
+    [Theory]
+    [InlineData(100, 40)]
+    [InlineData(101, 37)]
+    [InlineData(-50.5f, 210.3f)]
+    public void A_large_panel_looks_as_it_would_drawn_as_one_shape(float x, float y)
+    {
+        Show(new Panel(Color.Hex(0x0000ff)) { Size = new(1920, 1080) });
+        var style = new PanelStyle
+        {
+            Radius = 40,
+            Fill = new(1, 0, 0),
+            Outline = new(new(0, 1, 0), 8),
+        };
+        var panel = Show(
+            new Panel(style)
+            {
+                Position = new(x, y),
+                Size = new(1700, 900),
+                Alpha = 0.9999f,
+            }
+        );
+        byte[] whole = Pixels();
+
+        panel.Alpha = 1;
+        Assert.InRange(whole.Zip(Pixels(), (a, b) => Math.Abs(a - b)).Max(), 0, 1);
+    }
+
     byte[] Pixels()
     {
         using var picture = Host.Capture();

@@ -10,6 +10,9 @@ public class Panel(PanelStyle style) : Node
     // Without a graphics card, a large panel's layers cost more than the one picture of them, which is cheap to draw.
     const float MostSettledPixels = 1024 * 1024;
 
+    // A middle smaller than this is not worth the draws that it takes to fill it plainly.
+    const int LeastPlainPixels = 256 * 256;
+
     static readonly Dictionary<(Color Top, Color Bottom), SKShader> s_Gradients = [];
 
     /// <summary>A plain rectangle.</summary>
@@ -148,10 +151,60 @@ public class Panel(PanelStyle style) : Node
             DrawShape(context, rect, inset, paint, unit: rect.Height);
             context.Canvas.Restore();
         }
-        else if (fill.A > 0)
+        else if (fill.A > 0 && !TryFillAround(context, rect, inset, Shade(context, fill)))
         {
             DrawShape(context, rect, inset, Paints.Fill(Shade(context, fill)));
         }
+    }
+
+    // Without a graphics card, every pixel of a smoothed shape is blended with what lies behind it. Where the shape is
+    // large, upright and opaque, its middle is filled plainly instead, on whole pixels, and the shape drawn only around.
+    bool TryFillAround(in DrawContext context, Rect rect, float inset, SKColorF color)
+    {
+        var canvas = context.Canvas;
+        var matrix = canvas.TotalMatrix;
+        float corner = Style.IsEllipse ? float.PositiveInfinity : Math.Max(Style.Radius - inset, 0) + inset;
+        var middle = rect.Inset(Math.Min(corner, Math.Min(rect.Width, rect.Height) / 2));
+        if (color.Alpha < 1 || matrix is not { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 } || Style.IsEllipse)
+            return false;
+        var mapped = matrix.MapRect(middle.ToSkia());
+        var inner = new SKRectI(
+            (int)MathF.Ceiling(mapped.Left),
+            (int)MathF.Ceiling(mapped.Top),
+            (int)MathF.Floor(mapped.Right),
+            (int)MathF.Floor(mapped.Bottom)
+        );
+        if (inner.Width * inner.Height < LeastPlainPixels)
+            return false;
+        var outer = canvas.DeviceClipBounds;
+        var paint = Paints.Fill(color);
+        foreach (var band in Around(outer, inner))
+        {
+            canvas.Save();
+            canvas.ResetMatrix();
+            canvas.ClipRect(band);
+            canvas.SetMatrix(matrix);
+            DrawShape(context, rect, inset, paint);
+            canvas.Restore();
+        }
+        canvas.Save();
+        canvas.ResetMatrix();
+        paint.IsAntialias = false;
+        canvas.DrawRect(inner, paint);
+        canvas.Restore();
+        return true;
+    }
+
+    static IEnumerable<SKRectI> Around(SKRectI whole, SKRectI hole)
+    {
+        SKRectI[] bands =
+        [
+            new(whole.Left, whole.Top, whole.Right, hole.Top),
+            new(whole.Left, hole.Bottom, whole.Right, whole.Bottom),
+            new(whole.Left, hole.Top, hole.Left, hole.Bottom),
+            new(hole.Right, hole.Top, whole.Right, hole.Bottom),
+        ];
+        return bands.Where(band => band.Width > 0 && band.Height > 0);
     }
 
     void DrawLine(in DrawContext context, Rect rect, float inset, Edge line)

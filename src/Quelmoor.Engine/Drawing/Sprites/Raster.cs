@@ -10,6 +10,9 @@ sealed class Raster : IDisposable
     /// <summary>The row of the image from which all is opaque, as the ground is below a skyline.</summary>
     readonly int m_SolidFrom;
 
+    /// <summary>A rectangle of the image that is opaque, with a pixel to spare all round; perhaps empty.</summary>
+    readonly SKRectI m_Core;
+
     readonly SKImage m_Own;
     SKShader? m_Tiles;
     RasterSheet? m_Sheet;
@@ -22,7 +25,8 @@ sealed class Raster : IDisposable
     /// <summary>Takes the image of a tracing over, to the graphics card if there is one.</summary>
     public Raster(Tracing tracing, SKCanvas target)
     {
-        (Size, IsTrimmed, Area, m_SolidFrom) = (tracing.Size, tracing.IsTrimmed, tracing.Area, tracing.SolidFrom);
+        (Size, IsTrimmed, Area) = (tracing.Size, tracing.IsTrimmed, tracing.Area);
+        (m_SolidFrom, m_Core) = (tracing.SolidFrom, tracing.Core);
         m_Own = Upload(tracing.Image, target);
     }
 
@@ -76,25 +80,40 @@ sealed class Raster : IDisposable
             return;
         }
 
-        // Without a graphics card, smoothing the edges and blending with what lies behind are paid for on every pixel.
+        // Without a graphics card, smoothing the edges and blending with what lies behind are paid for on every pixel:
+        // what is opaque is copied over what lies behind instead.
         paint.IsAntialias = false;
-        int solidFrom = paint.ColorF.Alpha < 1 ? Area.Height : m_SolidFrom;
-        DrawRows(0, solidFrom);
-        paint.BlendMode = SKBlendMode.Src;
-        DrawRows(solidFrom, Area.Height);
-
-        void DrawRows(int from, int to)
+        bool fades = paint.ColorF.Alpha < 1;
+        int solidFrom = fades ? Area.Height : m_SolidFrom;
+        var core = fades ? SKRectI.Empty : m_Core with { Bottom = Math.Min(m_Core.Bottom, solidFrom) };
+        if (core.Width <= 0 || core.Height <= 0)
+            DrawPart(new(0, 0, Area.Width, solidFrom));
+        else
         {
-            float row = place.Height / Area.Height;
-            var band = new SKRect(place.Left, place.Top + from * row, place.Right, place.Top + to * row);
-            if (to > from)
-                canvas.DrawImage(
-                    Image,
-                    SKRect.Create(m_OnSheet.X, m_OnSheet.Y + from, Area.Width, to - from),
-                    band,
-                    sampling,
-                    paint
-                );
+            DrawPart(new(0, 0, Area.Width, core.Top));
+            DrawPart(new(0, core.Top, core.Left, core.Bottom));
+            DrawPart(new(core.Right, core.Top, Area.Width, core.Bottom));
+            DrawPart(new(0, core.Bottom, Area.Width, solidFrom));
+            paint.BlendMode = SKBlendMode.Src;
+            DrawPart(core);
+        }
+        paint.BlendMode = SKBlendMode.Src;
+        DrawPart(new(0, solidFrom, Area.Width, Area.Height));
+
+        void DrawPart(SKRectI part)
+        {
+            if (part.Width <= 0 || part.Height <= 0)
+                return;
+            var pixel = new Vector2(place.Width / Area.Width, place.Height / Area.Height);
+            var drawn = new SKRect(
+                place.Left + part.Left * pixel.X,
+                place.Top + part.Top * pixel.Y,
+                place.Left + part.Right * pixel.X,
+                place.Top + part.Bottom * pixel.Y
+            );
+            var source = part;
+            source.Offset(m_OnSheet);
+            canvas.DrawImage(Image, source, drawn, sampling, paint);
         }
     }
 

@@ -14,6 +14,10 @@ sealed class Tracing : IDisposable
     // Smoothed edges reach a pixel past the shapes, and the trimmed area keeps a clear pixel beyond those.
     const int EdgePixels = 2;
 
+    // An opaque middle smaller than this is not worth the draws that it takes to leave it unblended.
+    const int LeastCorePixels = 96 * 96;
+    const int CoreMargin = 1;
+
     /// <param name="trimmed">Whether to find the empty margins, for the raster to leave out.</param>
     /// <param name="inBands">Whether to take every core, as a frame that waits for it may; the background should not.</param>
     public Tracing(Sprite sprite, SKSizeI size, bool trimmed, bool inBands = true)
@@ -38,6 +42,7 @@ sealed class Tracing : IDisposable
 
         // One row more than need be, since filtering reaches into the row above.
         SolidFrom = opaque ? 0 : Math.Min(lastClearRow + 2 - Area.Top, Area.Height);
+        Core = opaque ? SKRectI.Empty : OpaqueCore(pixels, traced.Width, painted);
         var info = bitmap.Info.WithSize(Area.Size).WithAlphaType(opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
         Image = SKImage.FromPixelCopy(info, bitmap.GetAddress(painted.Left, painted.Top), bitmap.RowBytes);
     }
@@ -52,6 +57,12 @@ sealed class Tracing : IDisposable
 
     /// <summary>The row of <see cref="Image"/> from which all is opaque, as the ground is below a skyline.</summary>
     public int SolidFrom { get; }
+
+    /// <summary>
+    /// A rectangle of <see cref="Image"/> that is opaque, and a pixel more all round, as the middle of a panel is; empty
+    /// where there is none worth drawing apart.
+    /// </summary>
+    public SKRectI Core { get; }
 
     /// <summary>For a tracing that no raster has taken up.</summary>
     public void Dispose() => Image.Dispose();
@@ -94,6 +105,57 @@ sealed class Tracing : IDisposable
             canvas.Translate(-from.X, -from.Y);
             sprite.Trace(canvas, new(whole.Width, whole.Height));
         }
+    }
+
+    // From the row with the longest opaque run, rows are taken in above or below for as long as the rectangle that
+    // they share grows. That finds the middle of a panel, a card or a ring's band of rows, if not of every shape.
+    static SKRectI OpaqueCore(ReadOnlySpan<uint> pixels, int stride, SKRectI area)
+    {
+        if (area.Width < 2 * CoreMargin + 1 || area.Height < 2 * CoreMargin + 1)
+            return SKRectI.Empty;
+        var runs = new (int Left, int Right)[area.Height];
+        int widest = 0;
+        for (int y = 0; y < area.Height; y++)
+        {
+            runs[y] = LongestOpaqueRun(pixels.Slice((area.Top + y) * stride + area.Left, area.Width));
+            if (runs[y].Right - runs[y].Left > runs[widest].Right - runs[widest].Left)
+                widest = y;
+        }
+        var (top, bottom, (left, right)) = (widest, widest + 1, runs[widest]);
+        while (true)
+        {
+            long Grown(int row) =>
+                (long)(bottom - top + 1)
+                * Math.Max(0, Math.Min(right, runs[row].Right) - Math.Max(left, runs[row].Left));
+            long now = (long)(bottom - top) * (right - left);
+            long up = top > 0 ? Grown(top - 1) : 0;
+            long down = bottom < area.Height ? Grown(bottom) : 0;
+            if (Math.Max(up, down) < now || Math.Max(up, down) == 0)
+                break;
+            int row = up >= down ? --top : bottom++;
+            (left, right) = (Math.Max(left, runs[row].Left), Math.Min(right, runs[row].Right));
+        }
+        // Filtering reaches into the pixels around.
+        var core = new SKRectI(left + CoreMargin, top + CoreMargin, right - CoreMargin, bottom - CoreMargin);
+        return core.Width * core.Height >= LeastCorePixels ? core : SKRectI.Empty;
+    }
+
+    static (int Left, int Right) LongestOpaqueRun(ReadOnlySpan<uint> row)
+    {
+        var longest = (Left: 0, Right: 0);
+        for (int at = 0; at < row.Length; )
+        {
+            int start = row[at..].IndexOfAnyInRange(AlphaBits, uint.MaxValue);
+            if (start < 0)
+                break;
+            start += at;
+            int length = row[start..].IndexOfAnyInRange(0u, AlphaBits - 1);
+            int end = length < 0 ? row.Length : start + length;
+            if (end - start > longest.Right - longest.Left)
+                longest = (start, end);
+            at = end;
+        }
+        return longest;
     }
 
     // A clear pixel is left all round, for the edges to fade into when they are filtered.

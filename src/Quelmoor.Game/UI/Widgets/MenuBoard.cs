@@ -20,13 +20,15 @@ public sealed class MenuBoard : Panel
 
     static readonly PanelStyle s_Ribbon = Theme.CriticalButton with { Radius = 14, Side = new(Color.Hex(0xa12f4c), 6) };
 
+    readonly Panel m_Inlay = new(Inlay) { Anchor = Anchor.Fill, Padding = new(40, 56, 40, 32) };
+
     public MenuBoard(LocalizedString title, Node content)
         : base(Frame)
     {
         // A page of a menu stands over the game by nature, as a tooltip does.
         (Padding, BlocksPointer, Margin, Lies) = (FrameWidth, true, new(Top: RibbonHeight / 2), Lying.Over);
         Add(
-            new Panel(Inlay) { Anchor = Anchor.Fill, Padding = new(40, 56, 40, 32) }.With(content),
+            m_Inlay.With(content),
             Ivy(Anchor.TopLeft, flipped: false),
             Ivy(Anchor.BottomRight, flipped: true),
             Ribbon(title),
@@ -34,11 +36,11 @@ public sealed class MenuBoard : Panel
         );
     }
 
-    // All but the rounded corners of the frame hides what lies behind.
+    // All but the rounded corners of the inlay hides what lies behind, the middle of the frame included.
     protected override void ArrangeChildren(Rect area)
     {
         base.ArrangeChildren(area);
-        OpaqueArea = LocalRect.Inset(Frame.Radius);
+        m_Inlay.OpaqueArea = m_Inlay.LocalRect.Inset(Inlay.Radius);
     }
 
     static Image Ivy(Anchor corner, bool flipped) =>
