@@ -82,6 +82,13 @@ public sealed class Stage : IDisposable
 
     internal Foresight Foresight { get; }
 
+    /// <summary>Each thing that comes into sight, as it is first drawn, unseen, for its pictures to be made ahead.</summary>
+    public event Action<Node>? CameIntoSight
+    {
+        add => Foresight.Foreseen += value;
+        remove => Foresight.Foreseen -= value;
+    }
+
     /// <summary>One frame short of drawing: asset and scene loads, input, update, routines, late update, layout.</summary>
     public void Step(double realSeconds)
     {

@@ -18,6 +18,9 @@ sealed class Foresight(IHost host)
     readonly List<(Node Node, List<Task> Work, long Since)> m_Held = [];
     long m_Round;
 
+    /// <summary>Each thing that came into sight, as it is first drawn unseen.</summary>
+    public event Action<Node>? Foreseen;
+
     public void Appeared(Node node)
     {
         if (host.ShowsEveryFrame)
@@ -63,7 +66,10 @@ sealed class Foresight(IHost host)
         {
             foreach (var node in m_Appeared)
             {
-                if (Foresee(node, seen, canvas.TotalMatrix) && rasters.TakeAsked() is { Count: > 0 } work)
+                bool drawn = Foresee(node, seen, canvas.TotalMatrix);
+                if (drawn)
+                    Foreseen?.Invoke(node);
+                if (drawn && rasters.TakeAsked() is { Count: > 0 } work)
                 {
                     node.IsHeldBack = true;
                     m_Held.Add((node, work, Time.Frame));

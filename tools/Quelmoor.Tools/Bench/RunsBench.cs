@@ -32,6 +32,7 @@ sealed class RunsBench
 
     readonly Func<string> m_Where;
     readonly List<(string Name, long Bytes)> m_Rasterised = [];
+    readonly List<string> m_CameIntoSight = [];
     int m_TakenUp;
     Pace m_Pace;
     int m_Maps;
@@ -108,6 +109,7 @@ sealed class RunsBench
             (m_Scene, m_SceneFrames) = (scene, 0);
             m_Maps += scene == SceneNames.Map ? 1 : 0;
         };
+        host.Stage.CameIntoSight += node => m_CameIntoSight.Add(node.Name ?? node.GetType().Name);
         host.Stage.Art.Rasters.Rasterised += (name, bytes, tracedHere) =>
         {
             if (tracedHere)
@@ -166,6 +168,7 @@ sealed class RunsBench
     {
         m_TakenUp = 0;
         m_Rasterised.Clear();
+        m_CameIntoSight.Clear();
         long compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
         var compiling = JitInfo.GetCompilationTime(currentThread: true);
         var (collected, collectedFully, paused) = (
@@ -199,6 +202,13 @@ sealed class RunsBench
             $"{m_Scene}, its frame {m_SceneFrames} (updated in {m_Cost.Update.TotalMilliseconds:0.0} ms, drawn in "
                 + $"{m_Cost.Draw.TotalMilliseconds:0.0}; from {Stopwatch.GetElapsedTime(0, m_Began).TotalSeconds:0.000} s)",
         };
+        if (m_CameIntoSight.Count > 0)
+            said.Add(
+                $"{m_CameIntoSight.Count} came into sight ("
+                    + string.Join(", ", m_CameIntoSight.Distinct().Take(3))
+                    + (m_CameIntoSight.Distinct().Count() > 3 ? ", ..." : "")
+                    + ")"
+            );
         if (m_Rasterised.Count > 0)
         {
             var largest = m_Rasterised.OrderByDescending(raster => raster.Bytes).Take(3).Select(raster => raster.Name);
