@@ -7,6 +7,9 @@ public sealed partial class GamePilot
 {
     static readonly Direction[] s_Directions = [Direction.Left, Direction.Right, Direction.Up, Direction.Down];
 
+    // More than a window holds back what has come into sight for its pictures.
+    const int FramesToComeIntoSight = 10;
+
     public VrellSelectable? Focused => Host.Stage.Focus.Selected?.Get<VrellSelectable>();
 
     public void Press(LocalizedString label) => Press(Labelled(label));
@@ -28,7 +31,13 @@ public sealed partial class GamePilot
         if (Hand == Device.Pointer)
         {
             Host.Hover(control);
-            if (Host.Stage.Pointer.Target?.IsWithin(control) != true)
+            // In a window, what has just come into sight may be held back, unseen and out of reach, for a few frames.
+            for (int frame = 0; frame < FramesToComeIntoSight && !Finds(control); frame++)
+            {
+                Host.Step();
+                Host.Hover(control);
+            }
+            if (!Finds(control))
                 throw new InvalidOperationException(
                     $"The pointer finds {Host.Stage.Pointer.Target} in place of {control}."
                 );
@@ -42,6 +51,8 @@ public sealed partial class GamePilot
         if (Focused != goal)
             throw new InvalidOperationException($"The focus went to {Focused?.Node} in place of {control}.");
     }
+
+    bool Finds(Node control) => Host.Stage.Pointer.Target?.IsWithin(control) == true;
 
     /// <summary>Taps the button that an action is bound to. With the pointer in one hand, the other is on the keyboard.</summary>
     public void Act(int action, bool negative = false)
