@@ -22,9 +22,6 @@ sealed class BenchVerb : Verb
         DefaultValueFactory = _ => 1,
     };
 
-    // Of the window last measured.
-    Vec2Int m_PixelSize;
-
     public BenchVerb()
         : base(
             "bench",
@@ -67,23 +64,23 @@ sealed class BenchVerb : Verb
                     + "."
             );
         // The machine is shared, and its load comes and goes: each screen is weighed against the floor measured on
-        // either side of it.
-        var floors = new List<SceneCost> { Measure(BenchScene.Floor, size, frames) };
+        // either side of it, in a process of its own.
+        var floors = new List<double>();
         var screens = new Dictionary<string, SceneCost>();
         foreach (var scene in chosen)
         {
-            var cost = Measure(scene, size, frames);
-            floors.Add(Measure(BenchScene.Floor, size, frames));
-            screens[scene.Name] = cost.Beside(floors[^2], floors[^1]);
+            var figures = BenchScreenVerb.MeasureApart(scene.Name, size, frames);
+            floors.AddRange(figures.FloorsMs);
+            screens[scene.Name] = figures.Cost;
             Console.WriteLine(
-                $"{scene.Name, -20} {cost.FrameMs, 6:0.00} ms a frame, {screens[scene.Name].Ratio, 5:0.00} times the floor at {m_PixelSize}"
+                $"{scene.Name, -20} {figures.Cost.FrameMs, 6:0.00} ms a frame, {figures.Cost.Ratio, 5:0.00} times the floor at {figures.PixelSize}"
             );
         }
         var costs = screens.Values;
         var runs = BenchRunsVerb.PlayApart(Math.Max(arguments.GetValue(m_Runs), 0), size);
         return new
         {
-            FloorMs = floors.Select(floor => floor.FrameMs).Order().ElementAt(floors.Count / 2),
+            FloorMs = floors.Order().ElementAt(floors.Count / 2),
             FrameMs = costs.Max(cost => cost.FrameMs),
             FrameP99Ms = costs.Max(cost => cost.FrameP99Ms),
             UpdateMs = costs.Max(cost => cost.UpdateMs),
@@ -102,26 +99,5 @@ sealed class BenchVerb : Verb
             RunMemoryIn = runs.MemoryIn,
             Screens = screens,
         };
-    }
-
-    SceneCost Measure(BenchScene scene, Vec2Int size, int frames)
-    {
-        var dataFolder = Directory.CreateTempSubdirectory("bench-");
-        try
-        {
-            using var host = new DesktopHost(dataFolder.FullName, silentDevice: true);
-            host.ChooseSize(size);
-            scene.Reach(host);
-            host.Window.VSync = false;
-            host.Window.SetResolution(size, fullscreen: size == host.Window.Resolutions[^1]);
-            host.Step(0);
-
-            m_PixelSize = host.Window.PixelSize;
-            return SceneCost.Measure(host, frames);
-        }
-        finally
-        {
-            dataFolder.Delete(recursive: true);
-        }
     }
 }
