@@ -10,6 +10,7 @@ sealed class DrawLayers(Node root) : IDisposable
     readonly List<Layer> m_Layers = [];
     readonly StillPicture m_Still = new();
     readonly DrawnUntil m_Until = new();
+    readonly Nowhere m_Nowhere = new();
 
     public readonly record struct Layer(Node Top, float AlphaAbove, bool IgnoresPointer);
 
@@ -53,9 +54,7 @@ sealed class DrawLayers(Node root) : IDisposable
     void Warm(DrawContext context, int eclipsedLayer)
     {
         var canvas = context.Canvas;
-        var bounds = canvas.DeviceClipBounds;
-        using var nowhere = new SKNoDrawCanvas(bounds.Right, bounds.Bottom);
-        nowhere.ClipRect(bounds);
+        var nowhere = m_Nowhere.Over(canvas);
         nowhere.SetMatrix(canvas.TotalMatrix);
         Draw(context with { Canvas = nowhere, Handover = null, Still = null }, 0, eclipsedLayer + 1, eclipse: null);
     }

@@ -16,6 +16,7 @@ sealed class Foresight(IHost host)
     readonly List<Node> m_Appeared = [];
     readonly List<Node> m_Changed = [];
     readonly List<(Node Node, List<Task> Work, long Since)> m_Held = [];
+    readonly Nowhere m_Nowhere = new();
     long m_Round;
 
     /// <summary>Each thing that came into sight, as it is first drawn unseen.</summary>
@@ -57,9 +58,7 @@ sealed class Foresight(IHost host)
             return;
 
         m_Round++;
-        var bounds = canvas.DeviceClipBounds;
-        using var nowhere = new SKNoDrawCanvas(bounds.Right, bounds.Bottom);
-        nowhere.ClipRect(bounds);
+        var nowhere = m_Nowhere.Over(canvas);
         var seen = context with { Canvas = nowhere, Alpha = 1, Handover = null, Still = null, Foreseeing = true };
         rasters.BeginForesight(canvas);
         try
@@ -69,7 +68,7 @@ sealed class Foresight(IHost host)
                 bool drawn = Foresee(node, seen, canvas.TotalMatrix);
                 if (drawn)
                     Foreseen?.Invoke(node);
-                if (drawn && rasters.TakeAsked() is { Count: > 0 } work)
+                if (drawn && rasters.TakeAsked() is { } work)
                 {
                     node.IsHeldBack = true;
                     m_Held.Add((node, work, Time.Frame));
@@ -78,7 +77,7 @@ sealed class Foresight(IHost host)
             foreach (var node in m_Changed)
             {
                 if (Foresee(node, seen, canvas.TotalMatrix))
-                    rasters.TakeAsked();
+                    rasters.ForgetAsked();
             }
         }
         finally

@@ -153,13 +153,17 @@ public sealed class RasterCache
 
     internal void EndForesight() => m_ForeseenFor = null;
 
-    /// <summary>What has been foreseen and not yet taken up, since this was last asked.</summary>
-    internal List<Task> TakeAsked()
+    /// <summary>What has been foreseen and not yet taken up, since this was last asked; null if nothing.</summary>
+    internal List<Task>? TakeAsked()
     {
+        if (m_Asked.Count == 0)
+            return null;
         var asked = m_Asked.ToList();
         m_Asked.Clear();
         return asked;
     }
+
+    internal void ForgetAsked() => m_Asked.Clear();
 
     /// <summary>Takes up what has been traced of all that was foreseen.</summary>
     /// <param name="target">The frame's, which the pixels are to be drawn on.</param>

@@ -26,6 +26,11 @@ public sealed class EffectFeedbackManager : Node
     // In the order shown. A text slows as it rises, so the next one of its unit would catch up with it.
     readonly List<(EffectFeedbackView View, UnitView Unit)> m_Shown = [];
 
+    // Kept from frame to frame, as the texts are stacked every frame.
+    readonly List<UnitView> m_Units = [];
+    readonly List<EffectFeedbackView> m_Pile = [];
+    readonly List<Rect> m_Bars = [];
+
     public EffectFeedbackManager()
     {
         (Anchor, Size, IgnoresPointer) = (Anchor.Center, Vector2.Zero, true);
@@ -68,14 +73,27 @@ public sealed class EffectFeedbackManager : Node
 
     protected override void LateUpdate()
     {
-        foreach (var unit in m_Shown.Select(shown => shown.Unit).Distinct().ToList())
+        // Gathered first: a text that ends as it rises leaves the list.
+        m_Units.Clear();
+        foreach (var (_, unit) in m_Shown)
+        {
+            if (!m_Units.Contains(unit))
+                m_Units.Add(unit);
+        }
+        foreach (var unit in m_Units)
             Stack(unit);
     }
 
     // A unit's texts stand one above the other, the newest lowest, and the whole pile keeps below the top bar.
     void Stack(UnitView unit)
     {
-        var pile = m_Shown.Where(shown => shown.Unit == unit).Select(shown => shown.View).Reverse().ToList();
+        var pile = m_Pile;
+        pile.Clear();
+        for (int i = m_Shown.Count - 1; i >= 0; i--)
+        {
+            if (m_Shown[i].Unit == unit)
+                pile.Add(m_Shown[i].View);
+        }
         float above = float.MaxValue;
         foreach (var view in pile)
         {
@@ -87,7 +105,8 @@ public sealed class EffectFeedbackManager : Node
         }
         // A long name stretched sideways from a unit at the edge reaches its neighbour: it rises over that one's bar.
         float lift = 0;
-        foreach (var bar in OtherBars(unit))
+        GatherOtherBars(unit, m_Bars);
+        foreach (var bar in m_Bars)
         {
             foreach (var view in pile)
             {
@@ -97,32 +116,43 @@ public sealed class EffectFeedbackManager : Node
             }
         }
         if (lift > 0)
-            pile.ForEach(view => view.Shift(-lift));
+            ShiftAll(pile, -lift);
         above -= lift;
         float ceiling = Ceiling();
         if (above < ceiling)
-            pile.ForEach(view => view.Shift(ceiling - above));
+            ShiftAll(pile, ceiling - above);
+    }
+
+    static void ShiftAll(List<EffectFeedbackView> pile, float canvasY)
+    {
+        foreach (var view in pile)
+            view.Shift(canvasY);
     }
 
     // The life bars of the other units, with the badges at their ends.
-    static IEnumerable<Rect> OtherBars(UnitView unit) =>
-        CombatManager.Exists && CombatManager.Instance is { } combat
-            ? combat
-                .PlayerSquad.Units.Concat(combat.EnemySquad.Units)
-                .Where(other => other != unit && other.Lifebar.IsLive)
-                .Select(other =>
+    static void GatherOtherBars(UnitView unit, List<Rect> bars)
+    {
+        bars.Clear();
+        if (!CombatManager.Exists || CombatManager.Instance is not { } combat)
+            return;
+        foreach (var squad in (ReadOnlySpan<SquadView>)[combat.PlayerSquad, combat.EnemySquad])
+        {
+            var units = squad.Units;
+            for (int i = 0; i < units.Count; i++)
+            {
+                var other = units[i];
+                if (other == unit || !other.Lifebar.IsLive)
+                    continue;
+                var bar = other.Lifebar;
+                bars.Add(
                     Rect.Between(
-                        new(
-                            Math.Min(other.Lifebar.CanvasRect.Left, other.Lifebar.StrengthBadge.CanvasRect.Left),
-                            other.Lifebar.CanvasRect.Top
-                        ),
-                        new(
-                            Math.Max(other.Lifebar.CanvasRect.Right, other.Lifebar.DefenseBadge.CanvasRect.Right),
-                            other.Lifebar.CanvasRect.Bottom
-                        )
+                        new(Math.Min(bar.CanvasRect.Left, bar.StrengthBadge.CanvasRect.Left), bar.CanvasRect.Top),
+                        new(Math.Max(bar.CanvasRect.Right, bar.DefenseBadge.CanvasRect.Right), bar.CanvasRect.Bottom)
                     )
-                )
-            : [];
+                );
+            }
+        }
+    }
 
     static float Ceiling() =>
         GameManager.Exists && GameManager.Instance.TopHUD is { IsLive: true } bar
