@@ -72,6 +72,7 @@ sealed unsafe class GlPresenter : IPresenter
         {
             DeferredSwap.Drop();
             WrapBackBuffer(pixelSize);
+            WarmCopying();
             m_Skia.SetResourceCacheLimit(
                 stage.Art.Rasters.Budget + (long)pixelSize.x * pixelSize.y * sizeof(uint) * ScratchWindows
             );
@@ -90,6 +91,17 @@ sealed unsafe class GlPresenter : IPresenter
         // Handed over now, not when it is shown.
         m_Flush();
         DeferredSwap.Hold(m_Window);
+    }
+
+    // A popup that holds the scene still behind it takes a picture of the window's pixels. Without a graphics card, the
+    // first such picture had the renderer compile its way of copying from the window, 40 ms, in the frame that showed
+    // the popup. A pixel is copied so with the first frame, which is shown at once in any case.
+    void WarmCopying()
+    {
+        if (m_BackBuffer is null)
+            return;
+        using var pixel = m_BackBuffer.Snapshot(SKRectI.Create(1, 1));
+        m_Skia.Flush();
     }
 
     void HandOver()

@@ -44,6 +44,10 @@ sealed class RasterAtlas
     // mostly holes goes onto the filling one, a sheet at a time.
     readonly List<RasterSheet> m_Filled = [];
 
+    // Where each sheet is drawn before it is copied out, kept: made anew for each, it cost the renderer a fresh
+    // texture's worth of memory to clear, 3 to 4 ms, every time.
+    SKSurface? m_Drawing;
+
     /// <summary>The pixels of all sheets, holes included.</summary>
     public long SheetPixels
     {
@@ -139,8 +143,10 @@ sealed class RasterAtlas
             return;
         // A row to spare, so that the sheet is a copy of the surface rather than the texture drawn into.
         var used = SKRectI.Create(SheetWidth, m_Next.Y + m_Next.Shelf);
-        using var surface = host.CreateSurface(new(used.Width, used.Height + 1));
+        var surface = m_Drawing ??= host.CreateSurface(new(SheetWidth, MostSheetHeight + 1));
         var canvas = surface.Canvas;
+        canvas.Save();
+        canvas.ClipRect(used);
         canvas.Clear();
         var paint = Paints.Fill(SKColors.White);
         (paint.IsAntialias, paint.BlendMode) = (false, SKBlendMode.Src);
@@ -156,6 +162,7 @@ sealed class RasterAtlas
             SKRect Place(SKPointI corner) => SKRect.Create(corner.X, corner.Y, source.Width, source.Height);
         }
 
+        canvas.Restore();
         var sheet = new RasterSheet(surface.CopyOf(used));
         foreach (var raster in m_Filling?.Rasters.ToList() ?? [])
             raster.MoveTo(sheet, raster.Source.Location);
