@@ -90,6 +90,25 @@ public sealed class AtlasTests : DrawingTest
         Assert.Equal("0f0 f00", ColorsAt((20 + 60 * 2, 200), (20 + 60 * 2, 60 * 2 + 460)));
     }
 
+    [Fact]
+    public void A_burst_of_more_than_a_sheet_is_packed_a_sheet_a_frame()
+    {
+        WriteSvg("ring", """<circle cx="100" cy="100" r="90" fill="none" stroke="#0f0" stroke-width="20"/>""");
+        // Sixteen to a sheet.
+        for (int i = 0; i < 24; i++)
+            Show(new Image("ring") { Size = new(900 + 4 * i), Position = new(20 * i, 0) });
+        var sheets = new List<long>();
+        for (int frame = 0; frame < 6; frame++)
+        {
+            DrawFrame();
+            sheets.Add(Stage.Art.Rasters.SheetBytes);
+        }
+        long[] steps = [.. sheets.Where(bytes => bytes > 0).Distinct()];
+        Assert.Equal(2, steps.Length);
+        Assert.InRange(steps[0], steps[1] / 2, steps[1] - 1);
+        AssertSameWhenPacked();
+    }
+
     /// <returns>What the sheets took with all 24 rings on them, and once those for which it is true are dropped.</returns>
     (long Packed, long Repacked) PackRingsThenDrop(Func<int, bool> dropped)
     {

@@ -89,15 +89,25 @@ sealed class RasterAtlas
         m_Waiting.Clear();
 
         var placed = new List<(Raster Raster, SKPointI At)>();
-        foreach (var raster in waiting)
+        for (int i = 0; i < waiting.Count; i++)
         {
+            var raster = waiting[i];
             if (!TryPlace(raster.Area.Size, out var at))
             {
+                bool filled = placed.Count > 0;
                 Fill(host, placed);
                 placed.Clear();
                 if (m_Filling is not null)
                     m_Filled.Add(m_Filling);
                 (m_Filling, m_Next) = (null, default);
+                // A sheet a frame: each costs the renderer a texture to clear and a copy to wait for. The rest are
+                // drawn from their own textures until the next.
+                if (filled)
+                {
+                    m_Waiting.AddRange(waiting.Skip(i));
+                    m_FirstWaitingFrame = Time.Frame + 1 - SettleFrames;
+                    return;
+                }
                 TryPlace(raster.Area.Size, out at);
             }
             placed.Add((raster, at));
