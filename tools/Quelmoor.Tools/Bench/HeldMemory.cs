@@ -8,7 +8,8 @@ static class HeldMemory
     /// <summary>
     /// The collector's objects and the room it keeps committed for them; the blocks that native code took from the C
     /// library, in its heaps and in pages of their own; code and data mapped from files; memory shared with the display;
-    /// and among them the pixels of the game's rasters, and all that the drawing library's cache holds, rasters included.
+    /// what the drawing library caches on the processor; and among all these the pixels of the game's rasters, and all
+    /// that the drawing library's cache on the graphics card holds, rasters included.
     /// </summary>
     public static string Describe(DesktopHost host)
     {
@@ -28,6 +29,9 @@ static class HeldMemory
             said.Add($"anonymous {Mb("RssAnon")} MB, files {Mb("RssFile")} MB, shared {Mb("RssShmem")} MB");
             said.Add($"{(status.TryGetValue("Threads", out var threads) ? threads : "?")} threads");
         }
+        said.Add(
+            $"cached on the processor {SkiaSharp.SKGraphics.GetResourceCacheTotalBytesUsed() >> 20} MB of {SkiaSharp.SKGraphics.GetResourceCacheTotalByteLimit() >> 20}, glyphs {SkiaSharp.SKGraphics.GetFontCacheUsed() >> 20} MB of {SkiaSharp.SKGraphics.GetFontCacheLimit() >> 20}"
+        );
         said.Add(
             $"rasters {host.Stage.Art.Rasters.Bytes >> 20} MB, drawing cache {host.DrawingCacheBytes >> 20} MB, figures {host.Stage.Art.FigureBytes >> 20} MB, traced aside {host.Stage.Art.Rasters.AwaitingBytes >> 20} MB, sheets {host.Stage.Art.Rasters.SheetBytes >> 20} MB"
         );
