@@ -34,6 +34,9 @@ public sealed class RasterCache
     // taken up together before the frame is drawn. Meanwhile a raster of nothing stands in.
     readonly Dictionary<(Sprite Sprite, SKSizeI Size, bool Trimmed), Task<Tracing>> m_Foreseen = [];
     readonly List<Task> m_Asked = [];
+
+    readonly List<(Sprite Sprite, Raster Raster)> m_Idle = [];
+    readonly List<KeyValuePair<(Sprite Sprite, SKSizeI Size, bool Trimmed), PendingTracing>> m_DroppedTracings = [];
     SKCanvas? m_ForeseenFor;
     Raster? m_Unseen;
 
@@ -233,7 +236,7 @@ public sealed class RasterCache
         if (Bytes > Budget)
             DropOldest();
         if (m_Tracings.Count > 0)
-            DropTracings(entry => Time.Frame - entry.Value.FrameWanted > RecentFrames);
+            DropTracings(static entry => Time.Frame - entry.Value.FrameWanted > RecentFrames);
     }
 
     internal void Forget(IAsset asset)
@@ -308,14 +311,21 @@ public sealed class RasterCache
 
     void DropTracings(Func<KeyValuePair<(Sprite Sprite, SKSizeI Size, bool Trimmed), PendingTracing>, bool> unwanted)
     {
-        foreach (var entry in m_Tracings.Where(unwanted).ToList())
+        var dropped = m_DroppedTracings;
+        foreach (var entry in m_Tracings)
         {
-            m_Tracings.Remove(entry.Key);
-            entry.Value.Work.ContinueWith(
+            if (unwanted(entry))
+                dropped.Add(entry);
+        }
+        foreach (var (key, pending) in dropped)
+        {
+            m_Tracings.Remove(key);
+            pending.Work.ContinueWith(
                 static work => work.Result.Dispose(),
                 TaskContinuationOptions.OnlyOnRanToCompletion
             );
         }
+        dropped.Clear();
     }
 
     void DropForeseen(Func<(Sprite Sprite, SKSizeI Size, bool Trimmed), bool> unwanted)
@@ -329,16 +339,26 @@ public sealed class RasterCache
 
     static bool IsNear(int a, int b) => Math.Max(a, b) <= Math.Min(a, b) * NearEnough;
 
+    // While the camera moves, sizes keep changing and the budget is passed every frame: the lists are kept.
     void DropOldest()
     {
-        var idle =
-            from entry in m_Rasters
-            from raster in entry.Value
-            where raster.FrameUsed < Time.Frame
-            orderby raster.FrameUsed
-            select (entry.Key, raster);
-        foreach (var (sprite, raster) in idle.TakeWhile(_ => Bytes > Budget))
+        var idle = m_Idle;
+        foreach (var (sprite, rasters) in m_Rasters)
+        {
+            foreach (var raster in rasters)
+            {
+                if (raster.FrameUsed < Time.Frame)
+                    idle.Add((sprite, raster));
+            }
+        }
+        idle.Sort(static (a, b) => a.Raster.FrameUsed.CompareTo(b.Raster.FrameUsed));
+        foreach (var (sprite, raster) in idle)
+        {
+            if (Bytes <= Budget)
+                break;
             Drop(sprite, raster);
+        }
+        idle.Clear();
     }
 
     void DropSprites(Func<Sprite, bool> unwanted)
