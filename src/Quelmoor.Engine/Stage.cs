@@ -82,6 +82,9 @@ public sealed class Stage : IDisposable
 
     internal Foresight Foresight { get; }
 
+    /// <summary>Whether all that has come into sight is drawn with its pictures, none of it held back for them.</summary>
+    public bool IsCaughtUp => Foresight.IsCaughtUp(Art.Rasters);
+
     /// <summary>Each thing that comes into sight, as it is first drawn, unseen, for its pictures to be made ahead.</summary>
     public event Action<Node>? CameIntoSight
     {

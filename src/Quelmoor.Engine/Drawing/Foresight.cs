@@ -51,9 +51,9 @@ sealed class Foresight(IHost host)
     public void Foresee(in DrawContext context, RasterCache rasters, bool mayHold)
     {
         var canvas = context.Canvas;
-        if (m_Held.Count > 0)
-            Release();
         rasters.TakeUpForeseen(canvas);
+        if (m_Held.Count > 0)
+            Release(rasters);
         if (m_Appeared.Count == 0 && m_Changed.Count == 0)
             return;
 
@@ -87,8 +87,12 @@ sealed class Foresight(IHost host)
             rasters.EndForesight();
         }
         if (!mayHold)
-            Release(all: true);
+            Release(rasters, all: true);
     }
+
+    /// <summary>Whether all that has come into sight has been drawn with its pictures.</summary>
+    public bool IsCaughtUp(RasterCache rasters) =>
+        m_Appeared.Count == 0 && m_Changed.Count == 0 && m_Held.Count == 0 && !rasters.IsForeseeing;
 
     /// <returns>Whether the node was drawn where nothing is kept.</returns>
     bool Foresee(Node node, DrawContext seen, SKMatrix toPixels)
@@ -111,17 +115,27 @@ sealed class Foresight(IHost host)
         return true;
     }
 
-    // A node let go before its pictures are ready waits, as it is drawn, for those that it draws.
-    void Release(bool all = false)
+    // A node let go before its pictures are taken up waits, as it is drawn, for those that it draws.
+    void Release(RasterCache rasters, bool all = false)
     {
         for (int i = m_Held.Count - 1; i >= 0; i--)
         {
             var (node, work, since) = m_Held[i];
             bool late = all || Time.Frame - since >= MostFramesHeld;
-            if (node.IsLive && !late && !work.TrueForAll(static task => task.IsCompleted))
+            if (node.IsLive && !late && !AllTakenUp(work, rasters))
                 continue;
             node.IsHeldBack = false;
             m_Held.RemoveAt(i);
         }
+    }
+
+    static bool AllTakenUp(List<Task> work, RasterCache rasters)
+    {
+        foreach (var task in work)
+        {
+            if (!rasters.IsTakenUp(task))
+                return false;
+        }
+        return true;
     }
 }

@@ -26,6 +26,17 @@ public static class Wait
 
     public static IEnumerator For(SceneRequest request) => Until(() => request.IsDone);
 
+    /// <summary>
+    /// Until what has come into sight can be drawn with all its pictures, or for at most so long on the real clock:
+    /// behind a cover, so that it hides the frames that make them.
+    /// </summary>
+    public static IEnumerator ForPictures(float mostSeconds)
+    {
+        var stage = Stage.Current;
+        for (float elapsed = 0; elapsed < mostSeconds && !stage.IsCaughtUp; elapsed += Time.UnscaledDelta)
+            yield return null;
+    }
+
     /// <summary>Until the work has ended, well or badly. A stepped clock stands still for it, so that play is repeatable.</summary>
     public static IEnumerator For(Task work)
     {

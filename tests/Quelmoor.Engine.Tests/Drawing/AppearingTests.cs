@@ -99,6 +99,32 @@ public sealed class AppearingTests : DrawingTest
         Assert.Equal([false], tracedHere);
     }
 
+    // Taking up a popup's pixels all in one frame stalled that frame, a few milliseconds for each megabyte: they are
+    // taken up a few megabytes a frame, and what waits for them shows when all are.
+    [Fact]
+    public void Many_pixels_are_taken_up_over_frames_and_what_waits_for_them_shows_when_all_are()
+    {
+        DrawFrame();
+        var popup = Show(new Node());
+        // Each 1200 pixels wide, nearly 3 MB, and of a size of its own.
+        for (int i = 0; i < 3; i++)
+            popup.Add(new Image("flag") { Size = new(4800 + 40 * i, 2400), KeepAspect = false });
+        Host.Step();
+        Assert.Equal("000", ColorsAt((50, 25)));
+        Assert.False(Stage.IsCaughtUp);
+        // All three traced.
+        Assert.True(SpinWait.SpinUntil(() => Stage.Art.Rasters.AwaitingBytes > 8 << 20, s_Patience));
+
+        var seen = new List<(int Made, string Color, bool CaughtUp)>();
+        for (int frame = 0; frame < 3; frame++)
+        {
+            Host.Step();
+            string color = ColorsAt((50, 25));
+            seen.Add((Stage.Art.Rasters.Made, color, Stage.IsCaughtUp));
+        }
+        Assert.Equal([(1, "000", false), (2, "000", false), (3, "f00", true)], seen);
+    }
+
     [Fact]
     public void The_first_frame_shows_all_that_it_has()
     {

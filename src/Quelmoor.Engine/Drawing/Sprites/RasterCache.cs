@@ -25,6 +25,10 @@ public sealed class RasterCache
     // Sending pixels to the graphics card takes a while too, so a frame takes up only so many of those traced aside.
     const long TakenUpBytesPerFrame = 32 << 20;
 
+    // And of what was foreseen, which waits unseen: without a graphics card each megabyte taken up costs the renderer
+    // two or three milliseconds of fresh memory, and a popup or a new screen brings several.
+    const long AdoptedBytesPerFrame = 2 << 20;
+
     readonly Dictionary<Sprite, List<Raster>> m_Rasters = [];
     readonly Dictionary<(Sprite Sprite, SKSizeI Size, bool Trimmed), PendingTracing> m_Tracings = [];
     readonly IHost m_Host;
@@ -33,6 +37,7 @@ public sealed class RasterCache
     // While what has just appeared is foreseen, each raster that it lacks is traced on another thread, and all are
     // taken up together before the frame is drawn. Meanwhile a raster of nothing stands in.
     readonly Dictionary<(Sprite Sprite, SKSizeI Size, bool Trimmed), Task<Tracing>> m_Foreseen = [];
+    readonly HashSet<Task> m_NotTakenUp = [];
     readonly List<Task> m_Asked = [];
 
     readonly List<(Sprite Sprite, Raster Raster)> m_Idle = [];
@@ -168,18 +173,27 @@ public sealed class RasterCache
 
     internal void ForgetAsked() => m_Asked.Clear();
 
-    /// <summary>Takes up what has been traced of all that was foreseen.</summary>
+    /// <summary>Takes up what has been traced of all that was foreseen, as much of it as a frame may.</summary>
     /// <param name="target">The frame's, which the pixels are to be drawn on.</param>
     internal void TakeUpForeseen(SKCanvas target)
     {
         if (m_Foreseen.Count == 0)
             return;
+        long bytes = 0;
         foreach (var (key, work) in m_Foreseen.ToList())
         {
-            if (work.IsCompleted)
-                Adopt(key, work, target);
+            if (bytes >= AdoptedBytesPerFrame)
+                return;
+            if (work.IsCompleted && Adopt(key, work, target) is { } raster)
+                bytes += raster.Bytes;
         }
     }
+
+    /// <summary>Whether a raster foreseen is made and taken up, or no longer wanted.</summary>
+    internal bool IsTakenUp(Task work) => !m_NotTakenUp.Contains(work);
+
+    /// <summary>Whether anything foreseen is still being made, or waits to be taken up.</summary>
+    internal bool IsForeseeing => m_NotTakenUp.Count > 0;
 
     Raster Foresee((Sprite Sprite, SKSizeI Size, bool Trimmed) key, SKCanvas target)
     {
@@ -188,6 +202,7 @@ public sealed class RasterCache
             // A drawing recorded from the game's own shapes reads what only this thread may touch.
             key.Sprite.Prepare();
             m_Foreseen[key] = work = Task.Run(() => new Tracing(key.Sprite, key.Size, key.Trimmed, inBands: false));
+            m_NotTakenUp.Add(work);
         }
         m_Asked.Add(work);
         return m_Unseen ??= new(Sprite.Placeholder, new(1, 1), trimmed: false, target);
@@ -196,6 +211,7 @@ public sealed class RasterCache
     Raster? Adopt((Sprite Sprite, SKSizeI Size, bool Trimmed) key, Task<Tracing> work, SKCanvas target)
     {
         m_Foreseen.Remove(key);
+        m_NotTakenUp.Remove(work);
         try
         {
             if (!work.IsCompleted)
@@ -333,6 +349,7 @@ public sealed class RasterCache
         foreach (var (key, work) in m_Foreseen.Where(entry => unwanted(entry.Key)).ToList())
         {
             m_Foreseen.Remove(key);
+            m_NotTakenUp.Remove(work);
             work.ContinueWith(static work => work.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
         }
     }

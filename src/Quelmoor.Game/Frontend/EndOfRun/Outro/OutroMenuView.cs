@@ -10,6 +10,9 @@ public sealed partial class OutroMenuView : Node
     const float BeforeProgressDelay = 0.5f;
     const float AfterProgressDelay = 0.5f;
 
+    // The summary's pictures are made behind the cover, which hides the frames that make them.
+    const float MostPictureWait = 0.25f;
+
     static OutroMenuView? s_Instance;
 
     Routine m_EndRoutine;
@@ -81,6 +84,7 @@ public sealed partial class OutroMenuView : Node
         yield return Wait.Until(art.IsDone);
 
         Refresh(run, starter, before);
+        yield return Wait.ForPictures(MostPictureWait);
         yield return AnimationHelpers.FadeCanvasGroup(m_Cover, FadeDuration, 1, 0);
         m_Cover.Active = false;
         yield return Wait.Seconds(IntroDelay);
