@@ -29,13 +29,16 @@ public static unsafe class NativeHeap
     static delegate* unmanaged<nuint, int> s_Trim;
     static delegate* unmanaged<MallInfo2> s_Count;
 
-    /// <summary>What the blocks in use take: in the shared heaps, and in pages of their own. Null where it can't be told.</summary>
-    public static (long InHeaps, long OwnPages)? Held()
+    /// <summary>
+    /// What the blocks in use take, in the shared heaps and in pages of their own, and what lies free between those in
+    /// the heaps. Null where it can't be told.
+    /// </summary>
+    public static (long InHeaps, long FreeInHeaps, long OwnPages)? Held()
     {
         if (s_Count is null)
             return null;
         var count = s_Count();
-        return ((long)count[InHeapsCount], (long)count[OwnPagesCount]);
+        return ((long)count[InHeapsCount], (long)count[FreeInHeapsCount], (long)count[OwnPagesCount]);
     }
 
     internal static void PinThreshold()
@@ -62,8 +65,8 @@ public static unsafe class NativeHeap
             s_Trim(0);
     }
 
-    // The C library's own account: ten counts, of which the fifth is the bytes in pages of their own and the eighth
-    // those in use in the heaps.
+    // The C library's own account: ten counts, of which the fifth is the bytes in pages of their own, the eighth those
+    // in use in the heaps and the ninth those free there.
     [System.Runtime.CompilerServices.InlineArray(10)]
     struct MallInfo2
     {
@@ -72,4 +75,5 @@ public static unsafe class NativeHeap
 
     const int OwnPagesCount = 4;
     const int InHeapsCount = 7;
+    const int FreeInHeapsCount = 8;
 }

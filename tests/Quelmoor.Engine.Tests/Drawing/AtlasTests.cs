@@ -109,6 +109,30 @@ public sealed class AtlasTests : DrawingTest
         AssertSameWhenPacked();
     }
 
+    // A popup's rasters are taken up over a few frames: packed as they came, the filling sheet was made anew for each.
+    [Fact]
+    public void A_burst_that_comes_over_a_few_frames_is_packed_once_it_ends()
+    {
+        // Each frame's of a sprite of its own, since a raster made lately of about the size stands in for its own.
+        for (int frame = 0; frame < 4; frame++)
+            WriteSvg(
+                $"ring{frame}",
+                """<circle cx="100" cy="100" r="90" fill="none" stroke="#0f0" stroke-width="20"/>"""
+            );
+        var sheets = new List<long>();
+        for (int frame = 0; frame < 8; frame++)
+        {
+            // Nine to a shelf of the sheet.
+            for (int i = 6 * frame; i < 6 * frame + 6 && frame < 4; i++)
+                Show(new Image($"ring{frame}") { Size = new(400 + 4 * i), Position = new(60 * i, 0) });
+            DrawFrame();
+            sheets.Add(Stage.Art.Rasters.SheetBytes);
+        }
+        Assert.Equal(24, Stage.Art.Rasters.Made);
+        Assert.Single(sheets.Where(bytes => bytes > 0).Distinct());
+        Assert.NotEqual(0, sheets[^1]);
+    }
+
     /// <returns>What the sheets took with all 24 rings on them, and once those for which it is true are dropped.</returns>
     (long Packed, long Repacked) PackRingsThenDrop(Func<int, bool> dropped)
     {

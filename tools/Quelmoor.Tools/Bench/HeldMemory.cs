@@ -16,8 +16,10 @@ static class HeldMemory
         var said = new List<string>();
         var gc = GC.GetGCMemoryInfo();
         said.Add($"objects {gc.HeapSizeBytes >> 20} MB of {gc.TotalCommittedBytes >> 20} committed");
-        if (NativeHeap.Held() is var (inHeaps, ownPages))
-            said.Add($"native blocks {inHeaps >> 20} MB in heaps and {ownPages >> 20} MB in pages of their own");
+        if (NativeHeap.Held() is var (inHeaps, freeInHeaps, ownPages))
+            said.Add(
+                $"native blocks {inHeaps >> 20} MB in heaps ({freeInHeaps >> 20} MB free between them) and {ownPages >> 20} MB in pages of their own"
+            );
         if (OperatingSystem.IsLinux() && File.Exists("/proc/self/status"))
         {
             var status = File.ReadLines("/proc/self/status")

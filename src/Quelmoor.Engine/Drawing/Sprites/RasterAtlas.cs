@@ -30,11 +30,15 @@ sealed class RasterAtlas
         new(1, 1),
     ];
 
-    // Rasters come in bursts, as a screen first shows, and are packed a burst at a time.
+    // Rasters come in bursts, as a screen first shows, and are packed a burst at a time, once none has come for a few
+    // frames: a popup's are taken up over several, and each burst makes the filling sheet anew. What keeps coming, as
+    // the numbers of a fight do, is packed now and then all the same.
     const int SettleFrames = 2;
+    const int MostWaitingFrames = 30;
 
     readonly List<Raster> m_Waiting = [];
     long m_FirstWaitingFrame;
+    long m_LastWaitingFrame;
 
     // The sheet that is still filling. Each burst makes it anew, larger, with what it held and the burst's rasters.
     RasterSheet? m_Filling;
@@ -73,14 +77,18 @@ sealed class RasterAtlas
             return;
         if (m_Waiting.Count == 0)
             m_FirstWaitingFrame = Time.Frame;
+        m_LastWaitingFrame = Time.Frame;
         m_Waiting.Add(raster);
     }
+
+    bool IsBurstOver =>
+        Time.Frame - m_LastWaitingFrame >= SettleFrames || Time.Frame - m_FirstWaitingFrame >= MostWaitingFrames;
 
     /// <summary>Puts the rasters that have waited long enough on sheets. Only before a frame is drawn.</summary>
     public void Pack(IHost host)
     {
         TakeFromSparse();
-        if (m_Waiting.Count == 0 || Time.Frame - m_FirstWaitingFrame < SettleFrames)
+        if (m_Waiting.Count == 0 || !IsBurstOver)
             return;
         var waiting = m_Waiting
             .Where(raster => !raster.IsDisposed)
@@ -105,7 +113,7 @@ sealed class RasterAtlas
                 if (filled)
                 {
                     m_Waiting.AddRange(waiting.Skip(i));
-                    m_FirstWaitingFrame = Time.Frame + 1 - SettleFrames;
+                    (m_FirstWaitingFrame, m_LastWaitingFrame) = (Time.Frame, Time.Frame + 1 - SettleFrames);
                     return;
                 }
                 TryPlace(raster.Area.Size, out at);
@@ -130,7 +138,7 @@ sealed class RasterAtlas
             return;
         // Packed at once: these are not new, and come one sheet at a time.
         if (m_Waiting.Count == 0)
-            m_FirstWaitingFrame = Time.Frame - SettleFrames;
+            (m_FirstWaitingFrame, m_LastWaitingFrame) = (Time.Frame, Time.Frame - SettleFrames);
         m_Waiting.AddRange(sparse.Rasters);
     }
 
