@@ -97,6 +97,20 @@ public sealed class PanelTests : DrawingTest
         Assert.Equal(made, Stage.Art.Rasters.Made);
     }
 
+    // A popup is held back, unseen, until its pictures are made, and may meanwhile slide between pixels.
+    [Fact]
+    public void A_faded_panel_keeps_its_picture_when_it_shows_again_between_other_pixels()
+    {
+        var panel = Show(new Panel(s_Button) { Size = new(200, 100), Alpha = 0.4f });
+        DrawFrame();
+        int made = Stage.Art.Rasters.Made;
+        panel.Visible = false;
+        DrawFrame();
+        (panel.Position, panel.Visible) = (new(1.3f, 0.7f), true);
+        DrawFrame();
+        Assert.Equal(made, Stage.Art.Rasters.Made);
+    }
+
     // Large enough that its middle is filled apart from its smoothed edges, on whole pixels of the window or between
     // them; a panel that is not quite opaque is drawn whole, as one shape.
     [Theory]

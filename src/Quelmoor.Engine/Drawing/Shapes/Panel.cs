@@ -60,7 +60,10 @@ public class Panel(PanelStyle style) : Node
         if (settled || fades)
         {
             bool still = m_Stillness.Holds(faded.Canvas);
-            var (picture, bounds) = PictureOf(faded.Canvas, look, onPixels: settled || still);
+            // While it fades, the picture that it has will do in another pixel's place: one made for each place would
+            // hold up the frame that needs it, and a popup that slides in as it fades has dozens of panels.
+            bool onPixels = (settled || still) && !(fades && m_Picture is not null);
+            var (picture, bounds) = PictureOf(faded.Canvas, look, onPixels);
             var colouring = new Colouring(Color.White);
             // Settled, the picture only saves time, and is not worth a frame's wait: the layers do until it is made.
             if (fades)
