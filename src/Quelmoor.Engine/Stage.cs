@@ -211,7 +211,7 @@ public sealed class Stage : IDisposable
     void CallLive(Callback callback)
     {
         StartNewcomers();
-        Root.Collect(m_Live, liveOnly: true);
+        Root.CollectAnswering(m_Live, callback);
         foreach (var component in m_Live)
         {
             if (component.IsLive)

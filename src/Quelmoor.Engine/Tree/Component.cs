@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
 
 namespace Quelmoor.Engine;
 
@@ -20,10 +22,15 @@ enum Callback
 /// </remarks>
 public abstract class Component
 {
+    // Of the callbacks made every frame, those that the component's kind answers. Most nodes answer neither, and a
+    // busy screen has hundreds: each frame passes them by.
+    static readonly ConcurrentDictionary<Type, (bool Update, bool LateUpdate)> s_Answered = new();
+
+    readonly (bool Update, bool LateUpdate) m_Answers;
     bool m_Created;
     bool m_Started;
 
-    private protected Component() { }
+    private protected Component() => m_Answers = s_Answered.GetOrAdd(GetType(), Answers);
 
     /// <summary>On the stage and switched on, like all above it. Only a live component updates or runs routines.</summary>
     public abstract bool IsLive { get; }
@@ -77,6 +84,23 @@ public abstract class Component
     protected virtual void OnDisable() { }
 
     protected virtual void OnDestroy() { }
+
+    /// <summary>Whether the kind of component does something on a callback that is made every frame.</summary>
+    internal bool Answers(Callback callback) =>
+        callback switch
+        {
+            Callback.Update => m_Answers.Update,
+            Callback.LateUpdate => m_Answers.LateUpdate,
+            _ => true,
+        };
+
+    static (bool Update, bool LateUpdate) Answers(Type type)
+    {
+        bool Overrides(string name) =>
+            type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType
+            != typeof(Component);
+        return (Overrides(nameof(Update)), Overrides(nameof(LateUpdate)));
+    }
 
     internal void CreateOnce()
     {

@@ -99,15 +99,29 @@ public partial class Node : Component
     internal bool HasLive<T>() =>
         m_Live && (this is T || (m_Behaviours?.Exists(static b => b is T && b.Enabled) ?? false));
 
-    internal void Collect(List<Component> components, bool liveOnly)
+    internal void Collect(List<Component> components)
     {
-        if (liveOnly && !m_Live)
-            return;
         components.Add(this);
         for (int i = 0; i < m_Behaviours?.Count; i++)
             components.Add(m_Behaviours[i]);
         foreach (var child in m_Children)
-            child.Collect(components, liveOnly);
+            child.Collect(components);
+    }
+
+    /// <summary>Every live node and behaviour from here down, in tree order, that answers the callback.</summary>
+    internal void CollectAnswering(List<Component> components, Callback callback)
+    {
+        if (!m_Live)
+            return;
+        if (Answers(callback))
+            components.Add(this);
+        for (int i = 0; i < m_Behaviours?.Count; i++)
+        {
+            if (m_Behaviours[i].Answers(callback))
+                components.Add(m_Behaviours[i]);
+        }
+        foreach (var child in m_Children)
+            child.CollectAnswering(components, callback);
     }
 
     internal void BecomeRoot()
@@ -166,7 +180,7 @@ public partial class Node : Component
     {
         static readonly Pool<List<Component>> s_Lists = new(4);
 
-        public Subtree(Node top) => top.Collect(Components, liveOnly: false);
+        public Subtree(Node top) => top.Collect(Components);
 
         public List<Component> Components { get; } = s_Lists.Get();
 

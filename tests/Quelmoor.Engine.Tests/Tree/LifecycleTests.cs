@@ -77,6 +77,39 @@ public class LifecycleTests : StageTest
         Assert.Equal("start a, start c, update a, disable c, destroy c, late a", Heard());
     }
 
+    // Kinds that answer the callbacks made every frame through a base, or only one of them.
+    abstract class Updating(string name, Action<string> note) : Node
+    {
+        protected override void Update() => note($"update {name}");
+    }
+
+    sealed class UpdatingToo(string name, Action<string> note) : Updating(name, note);
+
+    sealed class LateOnly(string name, Action<string> note) : Node
+    {
+        protected override void LateUpdate() => note($"late {name}");
+    }
+
+    sealed class UpdatingBehaviour(string name, Action<string> note) : Behaviour
+    {
+        protected override void Update() => note($"update {name}");
+    }
+
+    [Fact]
+    public void A_frame_calls_every_kind_that_answers_it_through_any_of_its_bases_in_tree_order()
+    {
+        Show(
+            new Node().With(
+                new UpdatingToo("a", Note).With(new LateOnly("b", Note)),
+                new Node().With(new UpdatingBehaviour("c", Note), new Probe("d", Note))
+            )
+        );
+        Heard();
+
+        Host.Step();
+        Assert.Equal("start d, update a, update c, update d, late b, late d", Heard());
+    }
+
     [Fact]
     public void An_exception_fails_the_test_but_the_frame_goes_on()
     {
