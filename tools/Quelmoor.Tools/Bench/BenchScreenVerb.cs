@@ -27,6 +27,10 @@ sealed class BenchScreenVerb : Verb
         var (size, frames) = (arguments.GetValue(m_Size), Math.Max(arguments.GetValue(m_Frames), 1));
         string name = arguments.GetValue(m_Screen)!;
         var scene = BenchScene.Screens.Single(screen => screen.Name == name);
+        // The first window that a process opens costs more for a while: a floor measured then came out dearer than the
+        // one after the screen in nine runs of nine, 15 % on average, and lowered the screen's ratio by half as much.
+        // So the floor is measured once for nothing first.
+        Measure(BenchScene.Floor, size, frames, out _);
         var before = Measure(BenchScene.Floor, size, frames, out _);
         var cost = Measure(scene, size, frames, out var pixelSize);
         var after = Measure(BenchScene.Floor, size, frames, out _);
