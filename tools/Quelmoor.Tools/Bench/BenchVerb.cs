@@ -15,6 +15,12 @@ sealed class BenchVerb : Verb
     {
         Description = "Only the screens whose names contain this, and not the start-up.",
     };
+    readonly Option<int> m_Rounds = new("--rounds")
+    {
+        Description =
+            "How many times each screen is measured, each in a process of its own. Its figures are those of the median ratio.",
+        DefaultValueFactory = _ => 3,
+    };
     readonly Option<int> m_Runs = new("--runs")
     {
         Description =
@@ -32,6 +38,7 @@ sealed class BenchVerb : Verb
         Add(m_Size);
         Add(m_Frames);
         Add(m_Only);
+        Add(m_Rounds);
         Add(m_Runs);
     }
 
@@ -47,6 +54,8 @@ sealed class BenchVerb : Verb
             $"{size.x}x{size.y}",
             "--frames",
             $"{arguments.GetValue(m_Frames)}",
+            "--rounds",
+            $"{arguments.GetValue(m_Rounds)}",
             "--runs",
             $"{arguments.GetValue(m_Runs)}",
             .. chosen,
@@ -64,16 +73,27 @@ sealed class BenchVerb : Verb
                     + "."
             );
         // The machine is shared, and its load comes and goes: each screen is weighed against the floor measured on
-        // either side of it, in a process of its own.
+        // either side of it, in a process of its own. Processes differ too, by a sixth and more on the same screen,
+        // so each is measured a few times, and the round with the median ratio stands for it.
+        int rounds = Math.Max(arguments.GetValue(m_Rounds), 1);
         var floors = new List<double>();
         var screens = new Dictionary<string, SceneCost>();
         foreach (var scene in chosen)
         {
-            var figures = BenchScreenVerb.MeasureApart(scene.Name, size, frames);
-            floors.AddRange(figures.FloorsMs);
-            screens[scene.Name] = figures.Cost;
+            var measured = Enumerable
+                .Range(0, rounds)
+                .Select(_ => BenchScreenVerb.MeasureApart(scene.Name, size, frames))
+                .OrderBy(figures => figures.Cost.Ratio)
+                .ToList();
+            var median = measured[measured.Count / 2];
+            floors.AddRange(measured.SelectMany(figures => figures.FloorsMs));
+            screens[scene.Name] = median.Cost with
+            {
+                Ratios = [.. measured.Select(figures => figures.Cost.Ratio ?? 0)],
+            };
+            string spread = rounds > 1 ? $" ({measured[0].Cost.Ratio:0.00} to {measured[^1].Cost.Ratio:0.00})" : "";
             Console.WriteLine(
-                $"{scene.Name, -20} {figures.Cost.FrameMs, 6:0.00} ms a frame, {figures.Cost.Ratio, 5:0.00} times the floor at {figures.PixelSize}"
+                $"{scene.Name, -20} {median.Cost.FrameMs, 6:0.00} ms a frame, {median.Cost.Ratio, 5:0.00} times the floor{spread} at {median.PixelSize}"
             );
         }
         var costs = screens.Values;

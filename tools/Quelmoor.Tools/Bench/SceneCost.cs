@@ -17,6 +17,10 @@ sealed record SceneCost(double FrameMs, double FrameP99Ms, double UpdateMs, long
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public double? Ratio { get; init; }
 
+    /// <summary>The ratio of each time the screen was measured, lowest first.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public double[]? Ratios { get; init; }
+
     public static SceneCost Measure(DesktopHost host, int frames)
     {
         Run(host, new FrameCost[WarmUpFrames]);
