@@ -151,10 +151,19 @@ public sealed class Stage : IDisposable
     }
 
     /// <summary>A picture of the window as it would be drawn now.</summary>
-    public Screenshot Capture()
+    /// <param name="anew">Draws every node, none from a picture kept of its part, as a check on those pictures.</param>
+    public Screenshot Capture(bool anew = false)
     {
         using var surface = Host.CreateSurface(Host.Window.PixelSize);
-        Draw(surface.Canvas);
+        Layers.KeepsPictures = !anew;
+        try
+        {
+            Draw(surface.Canvas);
+        }
+        finally
+        {
+            Layers.KeepsPictures = true;
+        }
         return new(surface);
     }
 

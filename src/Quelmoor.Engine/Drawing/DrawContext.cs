@@ -12,6 +12,9 @@ public readonly record struct DrawContext(SKCanvas Canvas, float Alpha, float Pi
     /// <summary>The frame's, to be told when a node that holds all before it still is reached.</summary>
     internal StillPicture? Still { get; init; }
 
+    /// <summary>The frame's, while the canvas is the window's: pictures kept of parts of the tree that hold still.</summary>
+    internal KeptPictures? Keeps { get; init; }
+
     /// <summary>Where only what comes before a node is drawn, what tells when that node is reached.</summary>
     internal DrawnUntil? Until { get; init; }
 

@@ -9,6 +9,7 @@ sealed class DrawLayers(Node root) : IDisposable
 
     readonly List<Layer> m_Layers = [];
     readonly StillPicture m_Still = new();
+    readonly KeptPictures m_Kept = new();
     readonly DrawnUntil m_Until = new();
     readonly Nowhere m_Nowhere = new();
 
@@ -26,7 +27,7 @@ sealed class DrawLayers(Node root) : IDisposable
             m_Still.Drop();
         if (cover is not null && Time.Frame % WarmEvery == 0)
             Warm(context, first);
-        context = context with { Still = m_Still };
+        context = context with { Still = m_Still, Keeps = KeepsPictures ? m_Kept : null };
         if (cover is null && !whole && LastOpaque(context.Canvas) is var (layer, opaque, around))
         {
             foreach (var part in around)
@@ -34,7 +35,15 @@ sealed class DrawLayers(Node root) : IDisposable
             (first, cover) = (layer, opaque);
         }
         Draw(context, first, m_Layers.Count, cover);
+        if (KeepsPictures)
+            m_Kept.EndFrame();
     }
+
+    /// <summary>Whether parts that hold still are drawn from pictures kept of them.</summary>
+    public bool KeepsPictures { get; set; } = true;
+
+    /// <summary>The pictures kept of parts of the tree that hold still.</summary>
+    public KeptPictures Kept => m_Kept;
 
     void Draw(DrawContext context, int from, int to, Node? eclipse)
     {
@@ -125,7 +134,11 @@ sealed class DrawLayers(Node root) : IDisposable
         return (0, null);
     }
 
-    public void Dispose() => m_Still.Dispose();
+    public void Dispose()
+    {
+        m_Still.Dispose();
+        m_Kept.Dispose();
+    }
 
     /// <summary>The frontmost node that stops the pointer at a point of the canvas.</summary>
     public Node? Hit(Vector2 point)

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Reflection;
 using SkiaSharp;
 
 namespace Quelmoor.Engine;
@@ -5,8 +7,11 @@ namespace Quelmoor.Engine;
 // A node draws before its children. The pointer finds nodes in the reverse of the order they are drawn in.
 public partial class Node
 {
+    static readonly ConcurrentDictionary<Type, (bool Draws, bool TellsLook)> s_Kinds = new();
+
     List<Node>? m_DrawOrder;
     bool m_DrawOrderStale;
+    (long Frame, ulong Hash, bool Told, int Drawings) m_Look = (-1, 0, false, 0);
 
     /// <summary>Fades the node and all below it. The pointer still finds what has faded away.</summary>
     public float Alpha { get; set; } = 1;
@@ -100,6 +105,80 @@ public partial class Node
 
     protected virtual void Draw(in DrawContext context) { }
 
+    /// <summary>
+    /// Adds to the hash all that the node's own drawing shows beyond what every node has (its place, size and alpha),
+    /// so that a part of the tree whose look holds can be drawn from a picture kept of it. A kind that draws, and says
+    /// nothing here, is drawn anew every frame, and so is all above it.
+    /// </summary>
+    /// <returns>False where the look can't be told, as of a drawing that moves with the clock.</returns>
+    protected virtual bool AddLook(ref LookHash look) => true;
+
+    /// <summary>Where a picture is kept of the node and all below it, that picture.</summary>
+    internal KeptPicture? KeptPicture { get; set; }
+
+    /// <summary>
+    /// What the node's kept picture, or the one it might have, was last asked for, since which frame and in which, and
+    /// how many frames a picture waits for that to hold.
+    /// </summary>
+    internal (ulong Key, long Since, long Seen, int Wait) Keeping { get; set; }
+
+    /// <summary>
+    /// The look of the node and all below it that is drawn in its turn, as of this frame; whether it could be told, and
+    /// how many nodes of it draw something of their own.
+    /// </summary>
+    internal (ulong Hash, bool Told, int Drawings) SubtreeLook()
+    {
+        if (m_Look.Frame == Time.Frame)
+            return (m_Look.Hash, m_Look.Told, m_Look.Drawings);
+        var look = new LookHash();
+        // Whatever covers or holds still what is drawn before it is for the frame to handle.
+        bool told = !Eclipses && !HoldsStill && OpaqueArea is null;
+        int drawings = 0;
+        bool shown = IsShown && !IsHeldBack && Alpha > 0 && Scale.X * Scale.Y != 0;
+        look.Add(shown);
+        if (shown)
+        {
+            look.Add(Math.Min(Alpha, 1));
+            look.Add(LocalToParent);
+            look.Add(m_Size);
+            look.Add(Clips);
+            var (draws, tellsLook) = s_Kinds.GetOrAdd(GetType(), KindOf);
+            told &= tellsLook && AddLook(ref look);
+            drawings += draws ? 1 : 0;
+            foreach (var child in DrawOrder)
+            {
+                // A layer of its own is drawn in its own turn.
+                if (child.DrawLayer is not null)
+                {
+                    look.Add(0UL);
+                    continue;
+                }
+                var (hash, childTold, childDrawings) = child.SubtreeLook();
+                look.Add(hash);
+                told &= childTold;
+                drawings += childDrawings;
+            }
+        }
+        m_Look = (Time.Frame, look.Value, told, drawings);
+        return (look.Value, told, drawings);
+    }
+
+    // A kind tells its look if it says it where it draws, or below that, and draws its children plainly.
+    static (bool Draws, bool TellsLook) KindOf(Type type)
+    {
+        const BindingFlags Flags = BindingFlags.Instance | BindingFlags.NonPublic;
+        var context = typeof(DrawContext).MakeByRefType();
+        Type? DeclaringOf(string name, params Type[] parameters) =>
+            type.GetMethod(name, Flags, parameters)?.DeclaringType;
+        var drawn = DeclaringOf(nameof(Draw), context)!;
+        var told = DeclaringOf(nameof(AddLook), typeof(LookHash).MakeByRefType())!;
+        bool plainChildren =
+            DeclaringOf(nameof(BeforeChildren), context, typeof(List<Node>)) == typeof(Node)
+            && DeclaringOf(nameof(ShownPartOf), typeof(int)) == typeof(Node)
+            && type.GetProperty(nameof(SettledScale), Flags)?.DeclaringType == typeof(Node);
+        return (drawn != typeof(Node), plainChildren && (told == drawn || told.IsSubclassOf(drawn)));
+    }
+
     /// <summary>Before the children are drawn, in the node's own space, as a chance to learn what of them will show.</summary>
     private protected virtual void BeforeChildren(in DrawContext context, List<Node> children) { }
 
@@ -165,6 +244,11 @@ public partial class Node
             return;
         if (IsHeldBack && !context.Foreseeing)
             return;
+        if (eclipse is null && !pictured && context.Keeps is { } keeps && keeps.TryDraw(this, context))
+        {
+            context.Handover?.Drawn();
+            return;
+        }
         var still = HoldsStill && eclipse is null && !pictured ? context.Still : null;
         context = context with
         {

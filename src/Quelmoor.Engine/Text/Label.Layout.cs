@@ -82,6 +82,7 @@ public partial class Label
         if (m_PlacedFor == conditions)
             return;
         (m_PlacedFor, m_Painted) = (conditions, null);
+        m_Version++;
         m_ShownSize = Fit(area.Size);
         m_Overflows = !FitsIn(area.Size, m_ShownSize);
         PlaceCharacters(area);
@@ -98,6 +99,7 @@ public partial class Label
     void InvalidateText()
     {
         (m_IsRead, m_PlacedFor) = (false, null);
+        m_Version++;
         InvalidateLayout();
     }
 

@@ -19,6 +19,9 @@ public sealed partial class Label : Node
     /// <summary>How many characters the painter holds; nothing when they have moved.</summary>
     int? m_Painted;
 
+    /// <summary>Counts the times the text or its places changed.</summary>
+    int m_Version;
+
     public Label(TextStyle style, string text = "") => (m_Style, m_Text) = (style, text);
 
     public Label(TextStyle style, LocalizedString text)
@@ -92,6 +95,14 @@ public sealed partial class Label : Node
     }
 
     protected override void OnDestroy() => m_Painter.Clear();
+
+    protected override bool AddLook(ref LookHash look)
+    {
+        look.Add(m_Version);
+        look.Add(Color);
+        look.Add(MaxVisibleCharacters);
+        return true;
+    }
 
     protected override void Draw(in DrawContext context)
     {

@@ -324,6 +324,8 @@ public class CombatTests
     {
         GenericUnitDefinition[] kinds = [Unit(), Unit(boss: boss), Unit(), Unit()];
         new FightSetup { Enemies = kinds }.Prepare();
+        // On a map where no units are discovered yet, so that the last kind is not to be drawn.
+        GameData.Instance.Map = new MapDefinition { Guid = "map" }.CreateData();
         var combat = new CombatDefinition
         {
             RandomEnemyCount = random,

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Quelmoor.Desktop;
+using SkiaSharp;
 
 namespace Quelmoor.Tools;
 
@@ -43,6 +44,44 @@ sealed class BenchScreenVerb : Verb
             .Run("bench-screen", "--screen", screen, "--size", $"{size.x}x{size.y}", "--frames", $"{frames}")
             .Deserialize<ScreenFigures>(Format)!;
 
+    // Parts of a screen that hold still are drawn from pictures of them: as the screen was left, the frame must look
+    // as it does drawn node by node. A figure may take up its next pose between two drawings of a frame, so a pixel
+    // is wrong only where the frame drawn anew before and after agree, and the one with pictures differs from both.
+    // Smoothed edges differ in lines a pixel wide, where a picture met what lay behind it, or where a panel or a text
+    // that was kept before it had a picture of its own is now drawn from that: what shows wrongly is a patch.
+    static void CheckKeptPictures(DesktopHost host, string screen)
+    {
+        const int FewestPatches = 8;
+        using var before = host.Stage.Capture(anew: true);
+        using var kept = host.Stage.Capture();
+        using var after = host.Stage.Capture(anew: true);
+        var (a, k, b) = (before.Bitmap.Pixels, kept.Bitmap.Pixels, after.Bitmap.Pixels);
+        int width = kept.Bitmap.Width;
+        var wrong = new bool[k.Length];
+        for (int i = 0; i < k.Length; i++)
+            wrong[i] = Near(a[i], b[i]) && !Near(k[i], a[i]) && !Near(k[i], b[i]);
+        int patches = 0;
+        for (int i = 0; i + width + 1 < k.Length; i++)
+            patches += wrong[i] && wrong[i + 1] && wrong[i + width] && wrong[i + width + 1] ? 1 : 0;
+        if (patches < FewestPatches)
+            return;
+        string folder = Path.Combine(Repository.Root, "artifacts", "bench");
+        kept.SavePng(Path.Combine(folder, $"{screen}-kept.png"));
+        after.SavePng(Path.Combine(folder, $"{screen}-anew.png"));
+        throw new InvalidOperationException(
+            $"{screen}: drawn from kept pictures, {patches} patches of the frame differ from it drawn anew; both are in {folder}"
+        );
+
+        static bool Near(SKColor x, SKColor y)
+        {
+            const int Shades = 24;
+            return Math.Abs(x.Red - y.Red) <= Shades
+                && Math.Abs(x.Green - y.Green) <= Shades
+                && Math.Abs(x.Blue - y.Blue) <= Shades
+                && Math.Abs(x.Alpha - y.Alpha) <= Shades;
+        }
+    }
+
     static SceneCost Measure(BenchScene scene, Vec2Int size, int frames, out Vec2Int pixelSize)
     {
         var dataFolder = Directory.CreateTempSubdirectory("bench-");
@@ -56,7 +95,9 @@ sealed class BenchScreenVerb : Verb
             host.Step(0);
 
             pixelSize = host.Window.PixelSize;
-            return SceneCost.Measure(host, frames);
+            var cost = SceneCost.Measure(host, frames);
+            CheckKeptPictures(host, scene.Name);
+            return cost;
         }
         finally
         {

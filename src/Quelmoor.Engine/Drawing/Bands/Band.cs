@@ -10,6 +10,7 @@ public class Band(BandStyle style) : Node
     static readonly SKPathBuilder s_Builder = new();
 
     Rect m_Bounds;
+    int m_Version;
     float m_Thickest;
     SKPath? m_Ribbon;
 
@@ -26,6 +27,7 @@ public class Band(BandStyle style) : Node
     {
         Spline.Set(points);
         DropRibbon();
+        m_Version++;
         var (min, max) = (Vector2.PositiveInfinity, Vector2.NegativeInfinity);
         m_Thickest = 0;
         for (int i = 0; i < Spline.Places.Count; i++)
@@ -38,6 +40,15 @@ public class Band(BandStyle style) : Node
     }
 
     protected override void OnDestroy() => DropRibbon();
+
+    protected override bool AddLook(ref LookHash look)
+    {
+        look.Add(Style);
+        look.Add(Color);
+        look.Add(Scroll);
+        look.Add(m_Version);
+        return true;
+    }
 
     protected override void Draw(in DrawContext context)
     {

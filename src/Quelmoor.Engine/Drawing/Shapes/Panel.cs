@@ -74,6 +74,15 @@ public class Panel(PanelStyle style) : Node
         DrawLayers(faded, top, depth);
     }
 
+    protected override bool AddLook(ref LookHash look)
+    {
+        look.Add(Style);
+        look.Add(Tint);
+        look.Add(FillAmount);
+        look.Add(ExtraDepth);
+        return true;
+    }
+
     protected override void OnDestroy() => DropPicture();
 
     void DrawLayers(in DrawContext context, Rect top, float depth)

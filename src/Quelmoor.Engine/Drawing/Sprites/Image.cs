@@ -115,6 +115,25 @@ public class Image : Node
         canvas.RestoreToCount(saved);
     }
 
+    protected override bool AddLook(ref LookHash look)
+    {
+        look.AddIdentity(Sprite);
+        look.Add(Tint);
+        look.Add(FillColor);
+        look.Add(HSVShift);
+        look.Add(FlipX);
+        look.Add(FlipY);
+        look.Add(KeepAspect);
+        look.Add(MirroredOnward);
+        look.Add(MirroredRightOnly);
+        look.Add(FillAmount);
+        look.Add((int)FillMethod);
+        look.Add(TileSize);
+        look.Add(Scroll);
+        look.Add(TileBacking);
+        return true;
+    }
+
     /// <summary>Where it was drawn: fitted to the sprite, unless stretched or tiled over the node.</summary>
     internal Rect Drawn =>
         KeepAspect && TileSize is null && Sprite is not null ? LocalRect.Fit(Sprite.Size) : LocalRect;

@@ -43,6 +43,10 @@ public sealed class RasterCache
     readonly List<(Sprite Sprite, Raster Raster)> m_Idle = [];
     readonly List<KeyValuePair<(Sprite Sprite, SKSizeI Size, bool Trimmed), PendingTracing>> m_DroppedTracings = [];
     SKCanvas? m_ForeseenFor;
+
+    // While a picture is kept of a part of the tree: the frame's canvas, and the rasters that the part draws.
+    SKCanvas? m_KeptFor;
+    List<Raster>? m_Kept;
     Raster? m_Unseen;
 
     long m_TakingUpFrame = -1;
@@ -74,6 +78,9 @@ public sealed class RasterCache
     /// </summary>
     public event Action<string, long, bool>? Rasterised;
 
+    /// <summary>Counts the rasters drawn in place of those still being made.</summary>
+    internal int StandIns { get; private set; }
+
     /// <summary>Exceeded only by what a single frame draws.</summary>
     public long Budget =>
         Math.Max(
@@ -90,7 +97,7 @@ public sealed class RasterCache
     {
         stoodIn = false;
         // What is foreseen is drawn nowhere, but its pixels are for the frame's own canvas.
-        target = m_ForeseenFor ?? target;
+        target = m_ForeseenFor ?? m_KeptFor ?? target;
         pixels = Vector2.Clamp(Vector2.Round(pixels), Vector2.One, new(LongestSide));
         var size = new SKSizeI((int)pixels.X, (int)pixels.Y);
         if (!m_Rasters.TryGetValue(sprite, out var rasters))
@@ -107,6 +114,7 @@ public sealed class RasterCache
             if (m_ForeseenFor is not null && !aside)
             {
                 stoodIn = true;
+                StandIns++;
                 return Foresee(key, target);
             }
             // What was foreseen is waited for, rather than traced again.
@@ -118,15 +126,18 @@ public sealed class RasterCache
                 if (raster is null)
                 {
                     stoodIn = true;
+                    StandIns++;
                     if (other is null)
                         return Get(sprite, pixels / StandInDivisor, target, trimmed);
                     other.FrameUsed = Time.Frame;
+                    m_Kept?.Add(other);
                     return other;
                 }
                 Keep(sprite, raster, tracedHere: !aside);
             }
         }
         raster.FrameUsed = Time.Frame;
+        m_Kept?.Add(raster);
         return raster;
     }
 
@@ -139,6 +150,7 @@ public sealed class RasterCache
     {
         if (!m_Host.IsRealTime || m_ForeseenFor is not null)
             return Get(sprite, pixels, target);
+        target = m_KeptFor ?? target;
         pixels = Vector2.Clamp(Vector2.Round(pixels), Vector2.One, new(LongestSide));
         var size = new SKSizeI((int)pixels.X, (int)pixels.Y);
         var rasters = m_Rasters.GetValueOrDefault(sprite);
@@ -149,10 +161,13 @@ public sealed class RasterCache
             raster = Adopt((sprite, size, true), foreseen, target);
         if (raster is null && TakeUp(sprite, size, trimmed: true, target) is { } traced)
             Keep(sprite, raster = traced, tracedHere: false);
-        if (raster is null && rasters is not null)
-            raster = Nearest(rasters, size, trimmed: true);
+        if (raster is null && rasters is not null && Nearest(rasters, size, trimmed: true) is { } other)
+            (raster, StandIns) = (other, StandIns + 1);
         if (raster is not null)
+        {
             raster.FrameUsed = Time.Frame;
+            m_Kept?.Add(raster);
+        }
         return raster;
     }
 
@@ -160,6 +175,13 @@ public sealed class RasterCache
     internal void BeginForesight(SKCanvas frame) => m_ForeseenFor = frame;
 
     internal void EndForesight() => m_ForeseenFor = null;
+
+    /// <summary>While a part of the tree is drawn for a picture to be kept of it.</summary>
+    /// <param name="frame">The canvas of the frame being drawn, for which the rasters are made.</param>
+    /// <param name="used">Gathers the rasters drawn.</param>
+    internal void BeginKeeping(SKCanvas frame, List<Raster> used) => (m_KeptFor, m_Kept) = (frame, used);
+
+    internal void EndKeeping() => (m_KeptFor, m_Kept) = (null, null);
 
     /// <summary>What has been foreseen and not yet taken up, since this was last asked; null if nothing.</summary>
     internal List<Task>? TakeAsked()

@@ -9,6 +9,9 @@ sealed class Strikethrough : Node
 
     public Strikethrough(Label text) => (m_Text, Floating, Anchor) = (text, true, Anchor.Fill);
 
+    // It rules through its label's characters, and so changes only as the label above it does.
+    protected override bool AddLook(ref LookHash look) => true;
+
     protected override void Draw(in DrawContext context)
     {
         var characters = m_Text.Characters;

@@ -17,6 +17,14 @@ public sealed class CustomImage(Color color, Node mask) : Overlay(color)
 
     protected override bool Covers(Vector2 point) => MaskRect.Contains(point) != InvertRaycast;
 
+    protected override bool AddLook(ref LookHash look)
+    {
+        look.Add(MaskRect);
+        look.Add(MaskRadius);
+        look.Add(InvertMask);
+        return base.AddLook(ref look);
+    }
+
     protected override void Draw(in DrawContext context)
     {
         var paint = Paints.Fill(context.Faded(Tint));
