@@ -26,6 +26,9 @@ public sealed class ArtLibrary
     /// <summary>How many times a figure's picture has been made whole in the frame that drew it.</summary>
     public int FiguresMadeAtOnce { get; internal set; }
 
+    /// <summary>How many pictures have been kept of parts of the tree that held still, each drawn twice to make.</summary>
+    public int PartsPictured { get; internal set; }
+
     /// <summary>What the figures' own surfaces hold, in pixels' bytes.</summary>
     public long FigureBytes { get; internal set; }
 

@@ -28,6 +28,7 @@ sealed class DrawLayers(Node root) : IDisposable
         if (cover is not null && Time.Frame % WarmEvery == 0)
             Warm(context, first);
         context = context with { Still = m_Still, Keeps = KeepsPictures ? m_Kept : null };
+        m_Kept.BeginPass();
         if (cover is null && !whole && LastOpaque(context.Canvas) is var (layer, opaque, around))
         {
             foreach (var part in around)
@@ -41,9 +42,6 @@ sealed class DrawLayers(Node root) : IDisposable
 
     /// <summary>Whether parts that hold still are drawn from pictures kept of them.</summary>
     public bool KeepsPictures { get; set; } = true;
-
-    /// <summary>The pictures kept of parts of the tree that hold still.</summary>
-    public KeptPictures Kept => m_Kept;
 
     void Draw(DrawContext context, int from, int to, Node? eclipse)
     {

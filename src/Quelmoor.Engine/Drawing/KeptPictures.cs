@@ -36,12 +36,10 @@ sealed class KeptPictures : IDisposable
     long m_Pixels;
     int m_MadeInFrame;
     long m_Frame = -1;
+    long m_Pass;
 
     /// <summary>How many pictures are kept now.</summary>
     public int Count => m_Keepers.Count;
-
-    /// <summary>How many pictures have been made.</summary>
-    public int Made { get; private set; }
 
     /// <summary>Draws a node and all below it from its picture where it has one that will do, or makes one.</summary>
     /// <param name="context">As the node is reached, before its own place is applied.</param>
@@ -52,7 +50,7 @@ sealed class KeptPictures : IDisposable
             return false;
         if (m_Frame != Time.Frame)
             (m_Frame, m_MadeInFrame) = (Time.Frame, 0);
-        var (hash, told, drawings) = node.SubtreeLook();
+        var (hash, told, drawings) = node.SubtreeLook(m_Pass);
         if (!told || drawings < FewestDrawings)
             return false;
 
@@ -85,6 +83,9 @@ sealed class KeptPictures : IDisposable
         Make(node, context, key.Value);
         return true;
     }
+
+    /// <summary>Before a frame is drawn, which it may be more than once.</summary>
+    public void BeginPass() => m_Pass++;
 
     /// <summary>After a frame is drawn: drops the pictures that it did not draw.</summary>
     public void EndFrame()
@@ -153,7 +154,7 @@ sealed class KeptPictures : IDisposable
         }
         kept.Take(picture, area, key);
         m_Pixels += kept.Pixels;
-        Made++;
+        Stage.Current.Art.PartsPictured++;
     }
 
     void Drop(Node node)

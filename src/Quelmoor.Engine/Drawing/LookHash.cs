@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using SkiaSharp;
 
 namespace Quelmoor.Engine;
 
@@ -39,6 +40,15 @@ public struct LookHash
         Add(new Vector2(value.M11, value.M12));
         Add(new Vector2(value.M21, value.M22));
         Add(value.Translation);
+    }
+
+    public void Add(SKMatrix value)
+    {
+        Add(new Vector2(value.ScaleX, value.SkewX));
+        Add(new Vector2(value.TransX, value.SkewY));
+        Add(new Vector2(value.ScaleY, value.TransY));
+        Add(new Vector2(value.Persp0, value.Persp1));
+        Add(value.Persp2);
     }
 
     public void Add(Color value)

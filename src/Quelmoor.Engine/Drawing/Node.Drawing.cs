@@ -11,7 +11,7 @@ public partial class Node
 
     List<Node>? m_DrawOrder;
     bool m_DrawOrderStale;
-    (long Frame, ulong Hash, bool Told, int Drawings) m_Look = (-1, 0, false, 0);
+    (long Pass, ulong Hash, bool Told, int Drawings) m_Look = (-1, 0, false, 0);
 
     /// <summary>Fades the node and all below it. The pointer still finds what has faded away.</summary>
     public float Alpha { get; set; } = 1;
@@ -123,12 +123,13 @@ public partial class Node
     internal (ulong Key, long Since, long Seen, int Wait) Keeping { get; set; }
 
     /// <summary>
-    /// The look of the node and all below it that is drawn in its turn, as of this frame; whether it could be told, and
-    /// how many nodes of it draw something of their own.
+    /// The look of the node and all below it that is drawn in its turn, as of a pass of drawing; whether it could be
+    /// told, and how many nodes of it draw something of their own.
     /// </summary>
-    internal (ulong Hash, bool Told, int Drawings) SubtreeLook()
+    /// <param name="pass">Counts the passes, each of which may follow a change: a frame may be drawn more than once.</param>
+    internal (ulong Hash, bool Told, int Drawings) SubtreeLook(long pass)
     {
-        if (m_Look.Frame == Time.Frame)
+        if (m_Look.Pass == pass)
             return (m_Look.Hash, m_Look.Told, m_Look.Drawings);
         var look = new LookHash();
         // Whatever covers or holds still what is drawn before it is for the frame to handle.
@@ -153,13 +154,13 @@ public partial class Node
                     look.Add(0UL);
                     continue;
                 }
-                var (hash, childTold, childDrawings) = child.SubtreeLook();
+                var (hash, childTold, childDrawings) = child.SubtreeLook(pass);
                 look.Add(hash);
                 told &= childTold;
                 drawings += childDrawings;
             }
         }
-        m_Look = (Time.Frame, look.Value, told, drawings);
+        m_Look = (pass, look.Value, told, drawings);
         return (look.Value, told, drawings);
     }
 

@@ -36,6 +36,16 @@ public sealed class KeptPictureTests : DrawingTest
     }
 
     [Fact]
+    public void A_change_between_two_drawings_of_one_frame_shows_in_the_second()
+    {
+        var part = Part();
+        HoldStill();
+        Assert.Equal("0f0", ColorsAt((20, 20)));
+        part.Children.OfType<Tile>().First().Tint = Color.Hex(0x0000ff);
+        Assert.Equal("00f", ColorsAt((20, 20)));
+    }
+
+    [Fact]
     public void A_drawing_that_cannot_tell_its_look_keeps_its_part_drawn_every_frame_but_not_a_still_part_beside_it()
     {
         var moving = Part("moving");

@@ -58,6 +58,7 @@ sealed class RunsBench
     long m_Began;
     TimeSpan m_Waited;
     int m_FiguresMadeAtOnce;
+    int m_PartsPictured;
 
     public RunsBench() => m_Where = Where;
 
@@ -180,10 +181,12 @@ sealed class RunsBench
         m_Began = Stopwatch.GetTimestamp();
         var waited = host.Stage.Art.Rasters.Waited;
         int figures = host.Stage.Art.FiguresMadeAtOnce;
+        int pictured = host.Stage.Art.PartsPictured;
         var cost = m_Pace == Pace.Quick ? host.StepFrame() : OnTheClock(host);
         m_Cost = cost;
         m_Waited = host.Stage.Art.Rasters.Waited - waited;
         m_FiguresMadeAtOnce = host.Stage.Art.FiguresMadeAtOnce - figures;
+        m_PartsPictured = host.Stage.Art.PartsPictured - pictured;
 
         m_Compiled = JitInfo.GetCompiledMethodCount(currentThread: true) - compiled;
         m_Compiling = JitInfo.GetCompilationTime(currentThread: true) - compiling;
@@ -223,6 +226,8 @@ sealed class RunsBench
             said.Add($"{m_TakenUp} rasters taken up, traced aside");
         if (m_FiguresMadeAtOnce > 0)
             said.Add($"{m_FiguresMadeAtOnce} figures' pictures made whole at once");
+        if (m_PartsPictured > 0)
+            said.Add($"{m_PartsPictured} still parts pictured");
         if (m_Waited > TimeSpan.Zero)
             said.Add($"{m_Waited.TotalMilliseconds:0.0} ms waited for rasters traced aside");
         if (m_Compiled > 0)

@@ -44,6 +44,7 @@ public class Band(BandStyle style) : Node
     protected override bool AddLook(ref LookHash look)
     {
         look.Add(Style);
+        look.AddIdentity(Style);
         look.Add(Color);
         look.Add(Scroll);
         look.Add(m_Version);

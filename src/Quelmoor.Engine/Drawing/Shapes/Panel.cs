@@ -77,6 +77,7 @@ public class Panel(PanelStyle style) : Node
     protected override bool AddLook(ref LookHash look)
     {
         look.Add(Style);
+        look.AddIdentity(Style);
         look.Add(Tint);
         look.Add(FillAmount);
         look.Add(ExtraDepth);

@@ -118,6 +118,7 @@ public class Image : Node
     protected override bool AddLook(ref LookHash look)
     {
         look.AddIdentity(Sprite);
+        look.Add(Sprite?.Name);
         look.Add(Tint);
         look.Add(FillColor);
         look.Add(HSVShift);

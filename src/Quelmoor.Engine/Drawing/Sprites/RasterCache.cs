@@ -136,6 +136,9 @@ public sealed class RasterCache
                 Keep(sprite, raster, tracedHere: !aside);
             }
         }
+        // One of a near size, made a moment ago for a scale that is still moving.
+        else if (raster.Size != size)
+            StandIns++;
         raster.FrameUsed = Time.Frame;
         m_Kept?.Add(raster);
         return raster;
