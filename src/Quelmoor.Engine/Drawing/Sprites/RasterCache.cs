@@ -78,7 +78,7 @@ public sealed class RasterCache
     /// </summary>
     public event Action<string, long, bool>? Rasterised;
 
-    /// <summary>Counts the rasters drawn in place of those still being made.</summary>
+    /// <summary>Counts the rasters drawn in place of those still being made, and the drawings made some other way until they are.</summary>
     internal int StandIns { get; private set; }
 
     /// <summary>Exceeded only by what a single frame draws.</summary>
@@ -171,6 +171,9 @@ public sealed class RasterCache
             raster.FrameUsed = Time.Frame;
             m_Kept?.Add(raster);
         }
+        // What is drawn some slower way meanwhile looks a little other than what will be drawn once they are made.
+        else
+            StandIns++;
         return raster;
     }
 
