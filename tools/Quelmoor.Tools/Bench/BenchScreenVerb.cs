@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text.Json;
 using Quelmoor.Desktop;
 using SkiaSharp;
@@ -45,40 +46,57 @@ sealed class BenchScreenVerb : Verb
             .Deserialize<ScreenFigures>(Format)!;
 
     // Parts of a screen that hold still are drawn from pictures of them: as the screen was left, the frame must look
-    // as it does drawn node by node. A figure may take up its next pose between two drawings of a frame, so a pixel
-    // is wrong only where the frame drawn anew before and after agree, and the one with pictures differs from both.
-    // Smoothed edges differ in lines a pixel wide, where a picture met what lay behind it, or where a panel or a text
-    // that was kept before it had a picture of its own is now drawn from that: what shows wrongly is a patch.
+    // as it does drawn node by node. A figure may take up its next pose between two drawings of a frame, so a block of
+    // pixels is wrong only where the frame drawn anew before and after agree, and the one with pictures differs from
+    // both. Blocks, since the same text or edge may be drawn a little otherwise, as letters or from a picture of them.
     static void CheckKeptPictures(DesktopHost host, string screen)
     {
-        const int FewestPatches = 8;
+        const int Side = 4;
+        const int FewestWrong = 3;
         using var before = host.Stage.Capture(anew: true);
         using var kept = host.Stage.Capture();
         using var after = host.Stage.Capture(anew: true);
-        var (a, k, b) = (before.Bitmap.Pixels, kept.Bitmap.Pixels, after.Bitmap.Pixels);
-        int width = kept.Bitmap.Width;
-        var wrong = new bool[k.Length];
+        var (a, k, b) = (Blocks(before.Bitmap), Blocks(kept.Bitmap), Blocks(after.Bitmap));
+        int wrong = 0;
         for (int i = 0; i < k.Length; i++)
-            wrong[i] = Near(a[i], b[i]) && !Near(k[i], a[i]) && !Near(k[i], b[i]);
-        int patches = 0;
-        for (int i = 0; i + width + 1 < k.Length; i++)
-            patches += wrong[i] && wrong[i + 1] && wrong[i + width] && wrong[i + width + 1] ? 1 : 0;
-        if (patches < FewestPatches)
+            wrong += Near(a[i], b[i]) && !Near(k[i], a[i]) && !Near(k[i], b[i]) ? 1 : 0;
+        if (wrong < FewestWrong)
             return;
         string folder = Path.Combine(Repository.Root, "artifacts", "bench");
         kept.SavePng(Path.Combine(folder, $"{screen}-kept.png"));
         after.SavePng(Path.Combine(folder, $"{screen}-anew.png"));
         throw new InvalidOperationException(
-            $"{screen}: drawn from kept pictures, {patches} patches of the frame differ from it drawn anew; both are in {folder}"
+            $"{screen}: drawn from kept pictures, {wrong} blocks of the frame differ from it drawn anew; both are in {folder}"
         );
 
-        static bool Near(SKColor x, SKColor y)
+        static Vector4[] Blocks(SKBitmap bitmap)
+        {
+            var pixels = bitmap.Pixels;
+            var (across, down) = (bitmap.Width / Side, bitmap.Height / Side);
+            var blocks = new Vector4[across * down];
+            for (int y = 0; y < down * Side; y++)
+            {
+                for (int x = 0; x < across * Side; x++)
+                {
+                    var pixel = pixels[y * bitmap.Width + x];
+                    blocks[y / Side * across + x / Side] += new Vector4(
+                        pixel.Red,
+                        pixel.Green,
+                        pixel.Blue,
+                        pixel.Alpha
+                    );
+                }
+            }
+            for (int i = 0; i < blocks.Length; i++)
+                blocks[i] /= Side * Side;
+            return blocks;
+        }
+
+        static bool Near(Vector4 x, Vector4 y)
         {
             const int Shades = 24;
-            return Math.Abs(x.Red - y.Red) <= Shades
-                && Math.Abs(x.Green - y.Green) <= Shades
-                && Math.Abs(x.Blue - y.Blue) <= Shades
-                && Math.Abs(x.Alpha - y.Alpha) <= Shades;
+            var apart = Vector4.Abs(x - y);
+            return Math.Max(Math.Max(apart.X, apart.Y), Math.Max(apart.Z, apart.W)) <= Shades;
         }
     }
 
