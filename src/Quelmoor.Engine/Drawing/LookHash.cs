@@ -30,38 +30,39 @@ public struct LookHash
 
     public void Add(float value) => Add(BitConverter.SingleToUInt32Bits(value));
 
-    public void Add(Vector2 value)
+    /// <summary>Numbers in their order, two to a step.</summary>
+    public void Add(params ReadOnlySpan<float> values)
     {
-        Add(((ulong)BitConverter.SingleToUInt32Bits(value.X) << 32) | BitConverter.SingleToUInt32Bits(value.Y));
+        int i = 0;
+        for (; i + 1 < values.Length; i += 2)
+            Add(
+                ((ulong)BitConverter.SingleToUInt32Bits(values[i]) << 32)
+                    | BitConverter.SingleToUInt32Bits(values[i + 1])
+            );
+        if (i < values.Length)
+            Add(values[i]);
     }
 
-    public void Add(Matrix3x2 value)
-    {
-        Add(new Vector2(value.M11, value.M12));
-        Add(new Vector2(value.M21, value.M22));
-        Add(value.Translation);
-    }
+    public void Add(Vector2 value) => Add(value.X, value.Y);
 
-    public void Add(SKMatrix value)
-    {
-        Add(new Vector2(value.ScaleX, value.SkewX));
-        Add(new Vector2(value.TransX, value.SkewY));
-        Add(new Vector2(value.ScaleY, value.TransY));
-        Add(new Vector2(value.Persp0, value.Persp1));
-        Add(value.Persp2);
-    }
+    public void Add(Matrix3x2 value) => Add(value.M11, value.M12, value.M21, value.M22, value.M31, value.M32);
 
-    public void Add(Color value)
-    {
-        Add(new Vector2(value.R, value.G));
-        Add(new Vector2(value.B, value.A));
-    }
+    public void Add(SKMatrix value) =>
+        Add(
+            value.ScaleX,
+            value.SkewX,
+            value.TransX,
+            value.SkewY,
+            value.ScaleY,
+            value.TransY,
+            value.Persp0,
+            value.Persp1,
+            value.Persp2
+        );
 
-    public void Add(Rect value)
-    {
-        Add(value.TopLeft);
-        Add(value.Size);
-    }
+    public void Add(Color value) => Add(value.R, value.G, value.B, value.A);
+
+    public void Add(Rect value) => Add(value.X, value.Y, value.Width, value.Height);
 
     /// <summary>A value by its own hash: records and other values alike, or null.</summary>
     public void Add<T>(T? value) => Add(value is null ? 0UL : (ulong)(uint)value.GetHashCode() << 1 | 1);
