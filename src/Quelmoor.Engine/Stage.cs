@@ -25,9 +25,9 @@ public sealed class Stage : IDisposable
         Time.Reset();
 
         Host = host;
-        Foresight = new(host);
         Preferences = new(Path.Combine(host.DataFolder, Preferences.FileName));
         Art = new(host);
+        Foresight = new(host, Art.Figures);
         Viewport = new(host.Window);
         Layers = new(Root);
         Pointer = new(Layers);
@@ -82,8 +82,11 @@ public sealed class Stage : IDisposable
 
     internal Foresight Foresight { get; }
 
-    /// <summary>Whether all that has come into sight is drawn with its pictures, none of it held back for them.</summary>
-    public bool IsCaughtUp => Foresight.IsCaughtUp(Art.Rasters);
+    /// <summary>
+    /// Whether all that has come into sight is drawn with its pictures, none of it held back for them, and every figure
+    /// has its first.
+    /// </summary>
+    public bool IsCaughtUp => Foresight.IsCaughtUp(Art.Rasters) && !Art.Figures.IsFirstComing;
 
     /// <summary>Each thing that comes into sight, as it is first drawn, unseen, for its pictures to be made ahead.</summary>
     public event Action<Node>? CameIntoSight

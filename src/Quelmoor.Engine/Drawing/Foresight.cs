@@ -8,14 +8,14 @@ namespace Quelmoor.Engine;
 /// times as it has pictures. What lacks any is held back, undrawn, until they are ready, for a few frames at most.
 /// What is faded out is foreseen as it will look once it fades in.
 /// </summary>
-sealed class Foresight(IHost host)
+sealed class Foresight(IHost host, FigureSteps figures)
 {
     // About as long as a frame that makes a popup's pictures on one thread would have taken.
     const int MostFramesHeld = 6;
 
     readonly List<Node> m_Appeared = [];
     readonly List<Node> m_Changed = [];
-    readonly List<(Node Node, List<Task> Work, long Since)> m_Held = [];
+    readonly List<(Node Node, List<Task> Work, List<FigurePicture> Figures, long Since)> m_Held = [];
     readonly Nowhere m_Nowhere = new();
     long m_Round;
 
@@ -68,16 +68,21 @@ sealed class Foresight(IHost host)
                 bool drawn = Foresee(node, seen, canvas.TotalMatrix);
                 if (drawn)
                     Foreseen?.Invoke(node);
-                if (drawn && rasters.TakeAsked() is { } work)
+                if (!drawn)
+                    continue;
+                var (work, pictures) = (rasters.TakeAsked(), figures.TakeAsked());
+                if (work is not null || pictures is not null)
                 {
                     node.IsHeldBack = true;
-                    m_Held.Add((node, work, Time.Frame));
+                    m_Held.Add((node, work ?? [], pictures ?? [], Time.Frame));
                 }
             }
             foreach (var node in m_Changed)
             {
-                if (Foresee(node, seen, canvas.TotalMatrix))
-                    rasters.ForgetAsked();
+                if (!Foresee(node, seen, canvas.TotalMatrix))
+                    continue;
+                rasters.ForgetAsked();
+                figures.ForgetAsked();
             }
         }
         finally
@@ -120,9 +125,10 @@ sealed class Foresight(IHost host)
     {
         for (int i = m_Held.Count - 1; i >= 0; i--)
         {
-            var (node, work, since) = m_Held[i];
+            var (node, work, pictures, since) = m_Held[i];
             bool late = all || Time.Frame - since >= MostFramesHeld;
-            if (node.IsLive && !late && !AllTakenUp(work, rasters))
+            bool ready = AllTakenUp(work, rasters) && !pictures.Exists(static picture => picture.IsFirstComing);
+            if (node.IsLive && !late && !ready)
                 continue;
             node.IsHeldBack = false;
             m_Held.RemoveAt(i);

@@ -140,6 +140,35 @@ public sealed class FigureTests : DrawingTest
         );
     }
 
+    // Behind a cover its first picture is made over the frames that wait for its parts, as a new pose's is, and what
+    // waits for pictures waits for it too; so the frame that lifts the cover does not make it whole.
+    [Fact]
+    public void A_figure_that_comes_into_sight_behind_a_cover_has_its_picture_before_the_cover_lifts()
+    {
+        (Host.IsRealTime, Host.ShowsEveryFrame) = (true, true);
+        DrawFrame();
+        int madeAtOnce = Stage.Art.FiguresMadeAtOnce;
+        Imp("idle");
+        var cover = Show(new Panel(Color.Hex(0x0000ff)) { Size = new(1920, 1080), Eclipses = true });
+        DrawFrame();
+        Assert.False(Stage.IsCaughtUp);
+        Assert.True(
+            SpinWait.SpinUntil(
+                () =>
+                {
+                    DrawFrame();
+                    return Stage.IsCaughtUp;
+                },
+                TimeSpan.FromMinutes(1)
+            )
+        );
+
+        cover.Visible = false;
+        DrawFrame();
+        Assert.Equal("f00 f00 fff fff", ColorsAt((20, 180), (68, 100), (100, 96), (100, 118)));
+        Assert.Equal(madeAtOnce, Stage.Art.FiguresMadeAtOnce);
+    }
+
     [Fact]
     public void A_figure_keeps_its_pixels_through_a_zoom_and_sharpens_once_it_has_settled()
     {

@@ -63,6 +63,22 @@ public sealed class SaveFileTests : IDisposable
         );
     }
 
+    // Each kind of record that a run may hold, found as the records are walked, can be made empty and written.
+    [Fact]
+    public void Preparing_the_saves_walks_all_that_they_hold()
+    {
+        SaveHelpers.Prepare(typeof(GameSave), typeof(GameOverSave));
+        var realm = Realm.Along(Stops.Shrine, Stops.Shop("wares")) with
+        {
+            Start = start => start.MapProgress = [new()],
+        };
+        var save = realm.Arrive().Do(InputData.EndShrineInput()).Walk().Game.SaveGame(SaveStep.MapMove);
+        Assert.Equal(
+            SaveHelpers.ToJsonBase64(save),
+            SaveHelpers.ToJsonBase64(SaveHelpers.FromJsonBase64<GameSave>(SaveHelpers.ToJsonBase64(save)))
+        );
+    }
+
     [Theory]
     [InlineData("fr-FR")]
     [InlineData("fa-IR")]

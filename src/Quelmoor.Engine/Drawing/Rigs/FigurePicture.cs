@@ -23,6 +23,9 @@ sealed class FigurePicture : IDisposable
 
     const int WobblePixels = 4;
 
+    // A first pose whose parts are not there by then is left to the frame that first shows it.
+    const int MostFramesAwaited = 30;
+
     readonly Rig m_Rig;
     readonly Rect m_Frame;
     readonly Vec2Int m_Pixels;
@@ -38,6 +41,7 @@ sealed class FigurePicture : IDisposable
     SKRectI m_NextPainted;
     Step m_Step;
     bool m_IsDisposed;
+    int m_FramesAwaited;
 
     // A large part may stand in with fewer pixels for a few frames; until all have their own, each frame puts it together.
     bool m_HasStandIns;
@@ -72,8 +76,13 @@ sealed class FigurePicture : IDisposable
         var wanted = (pose, finish);
         if (context.Foreseeing)
         {
-            // Only the parts' pixels are wanted, and shading and copying out would each wait for the renderer.
-            if (m_Image is null || m_HasStandIns)
+            // The parts' pixels are asked for; shading and copying out now would each wait for the renderer.
+            if (m_Image is null && m_Step == Step.None)
+            {
+                AssembleFirst(wanted);
+                Stage.Current.Art.Figures.Asked(this);
+            }
+            else if (m_HasStandIns)
                 Assemble(pose);
             return;
         }
@@ -113,6 +122,24 @@ sealed class FigurePicture : IDisposable
         }
     }
 
+    /// <summary>Whether it has yet to show a picture.</summary>
+    internal bool IsFirstComing => m_Image is null && !m_IsDisposed;
+
+    /// <summary>
+    /// Puts its first pose together once the parts that it was first put together without are there, as they are
+    /// once nothing foreseen waits to be taken up.
+    /// </summary>
+    /// <returns>Whether it still waits for them.</returns>
+    internal bool AssembleAwaited()
+    {
+        if (!IsFirstComing || m_Step != Step.None || ++m_FramesAwaited > MostFramesAwaited)
+            return false;
+        if (Stage.Current.Art.Rasters.IsForeseeing)
+            return true;
+        AssembleFirst(m_Next);
+        return m_HasStandIns;
+    }
+
     /// <returns>Whether it was shaded, and is to be copied out at the start of the next frame.</returns>
     internal bool ShadeAssembled()
     {
@@ -150,6 +177,20 @@ sealed class FigurePicture : IDisposable
     {
         paint.IsAntialias = false;
         return paint;
+    }
+
+    // Foreseen, or behind a cover, its first picture is made over the next frames as a new pose is, so that the frame
+    // that first shows it does not make it whole. Until its parts are there, it waits for them.
+    void AssembleFirst((FigurePose Pose, FigureFinish Finish) wanted)
+    {
+        (m_Next, m_NextPainted) = (wanted, Assemble(wanted.Pose));
+        if (m_HasStandIns)
+            Stage.Current.Art.Figures.AwaitParts(this);
+        else
+        {
+            m_Step = Step.Assembled;
+            Stage.Current.Art.Figures.Assembled(this);
+        }
     }
 
     void MakeNow((FigurePose Pose, FigureFinish Finish) wanted)

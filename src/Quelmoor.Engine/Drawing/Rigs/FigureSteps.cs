@@ -10,8 +10,38 @@ sealed class FigureSteps
 {
     readonly List<FigurePicture> m_Assembled = [];
     readonly List<FigurePicture> m_Shaded = [];
+    readonly List<FigurePicture> m_AwaitingParts = [];
+    readonly List<FigurePicture> m_Asked = [];
 
     public void Assembled(FigurePicture picture) => m_Assembled.Add(picture);
+
+    /// <summary>A first pose, put together while its parts were still being made, to be put together again.</summary>
+    public void AwaitParts(FigurePicture picture)
+    {
+        if (!m_AwaitingParts.Contains(picture))
+            m_AwaitingParts.Add(picture);
+    }
+
+    /// <summary>A first picture that something foreseen asked for.</summary>
+    public void Asked(FigurePicture picture) => m_Asked.Add(picture);
+
+    /// <summary>The first pictures asked for since this was last asked; null if none.</summary>
+    public List<FigurePicture>? TakeAsked()
+    {
+        if (m_Asked.Count == 0)
+            return null;
+        var asked = m_Asked.ToList();
+        m_Asked.Clear();
+        return asked;
+    }
+
+    public void ForgetAsked() => m_Asked.Clear();
+
+    /// <summary>Whether any figure's first picture is on its way.</summary>
+    public bool IsFirstComing =>
+        m_AwaitingParts.Count > 0
+        || m_Assembled.Exists(static picture => picture.IsFirstComing)
+        || m_Shaded.Exists(static picture => picture.IsFirstComing);
 
     /// <summary>Before a frame is drawn.</summary>
     public void Advance()
@@ -42,5 +72,19 @@ sealed class FigureSteps
             }
         }
         m_Assembled.Clear();
+        // Put together after the others are shaded, so that they are shaded in the next frame.
+        for (int i = m_AwaitingParts.Count - 1; i >= 0; i--)
+        {
+            try
+            {
+                if (m_AwaitingParts[i].AssembleAwaited())
+                    continue;
+            }
+            catch (Exception exception)
+            {
+                Log.Error(exception, "Failed to put a figure together");
+            }
+            m_AwaitingParts.RemoveAt(i);
+        }
     }
 }

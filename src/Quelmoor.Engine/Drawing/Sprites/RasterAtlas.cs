@@ -52,6 +52,11 @@ sealed class RasterAtlas
     // texture's worth of memory to clear, 3 to 4 ms, every time.
     SKSurface? m_Drawing;
 
+    // A sheet drawn in the last frame, to be copied out before the next is drawn. Copied out in the frame that drew it,
+    // and drawn from there, it had the renderer finish all it had in hand first, the frame before included: 10 to 20
+    // ms. By the next frame the renderer is done with it, and the rasters are drawn from their own textures meanwhile.
+    (SKRectI Used, List<(Raster Raster, SKPointI At)> Placed, bool Full)? m_Drawn;
+
     /// <summary>The pixels of all sheets, holes included.</summary>
     public long SheetPixels
     {
@@ -87,6 +92,12 @@ sealed class RasterAtlas
     /// <summary>Puts the rasters that have waited long enough on sheets. Only before a frame is drawn.</summary>
     public void Pack(IHost host)
     {
+        if (m_Drawn is { } drawn)
+        {
+            m_Drawn = null;
+            CopyOut(drawn.Used, drawn.Placed, drawn.Full);
+            return;
+        }
         TakeFromSparse();
         if (m_Waiting.Count == 0 || !IsBurstOver)
             return;
@@ -102,25 +113,23 @@ sealed class RasterAtlas
             var raster = waiting[i];
             if (!TryPlace(raster.Area.Size, out var at))
             {
-                bool filled = placed.Count > 0;
-                Fill(host, placed);
-                placed.Clear();
-                if (m_Filling is not null)
-                    m_Filled.Add(m_Filling);
-                (m_Filling, m_Next) = (null, default);
-                // A sheet a frame: each costs the renderer a texture to clear and a copy to wait for. The rest are
-                // drawn from their own textures until the next.
-                if (filled)
+                // A sheet at a time: each costs the renderer a texture to clear and a copy. The rest are drawn from
+                // their own textures until the next.
+                if (placed.Count > 0)
                 {
+                    Draw(host, placed, full: true);
                     m_Waiting.AddRange(waiting.Skip(i));
                     (m_FirstWaitingFrame, m_LastWaitingFrame) = (Time.Frame, Time.Frame + 1 - SettleFrames);
                     return;
                 }
+                if (m_Filling is not null)
+                    m_Filled.Add(m_Filling);
+                (m_Filling, m_Next) = (null, default);
                 TryPlace(raster.Area.Size, out at);
             }
             placed.Add((raster, at));
         }
-        Fill(host, placed);
+        Draw(host, placed, full: false);
     }
 
     void TakeFromSparse()
@@ -155,7 +164,7 @@ sealed class RasterAtlas
         return true;
     }
 
-    void Fill(IHost host, List<(Raster Raster, SKPointI At)> placed)
+    void Draw(IHost host, List<(Raster Raster, SKPointI At)> placed, bool full)
     {
         if (placed.Count == 0)
             return;
@@ -181,11 +190,28 @@ sealed class RasterAtlas
         }
 
         canvas.Restore();
-        var sheet = new RasterSheet(surface.CopyOf(used));
-        foreach (var raster in m_Filling?.Rasters.ToList() ?? [])
-            raster.MoveTo(sheet, raster.Source.Location);
-        foreach (var (raster, at) in placed)
-            raster.MoveTo(sheet, at);
-        m_Filling = sheet;
+        m_Drawn = (used, placed, full);
+    }
+
+    /// <param name="full">Whether the sheet takes no more, and the next is to be started.</param>
+    void CopyOut(SKRectI used, List<(Raster Raster, SKPointI At)> placed, bool full)
+    {
+        // What was dropped meanwhile leaves a hole; a sheet of nothing but holes is not made.
+        var moving = (m_Filling?.Rasters ?? []).Select(raster => (Raster: raster, At: raster.Source.Location)).ToList();
+        moving.AddRange(placed.Where(each => !each.Raster.IsDisposed));
+        if (moving.Count > 0 && m_Drawing is not null)
+        {
+            var sheet = new RasterSheet(m_Drawing.CopyOf(used));
+            foreach (var (raster, at) in moving)
+                raster.MoveTo(sheet, at);
+            m_Filling = sheet;
+        }
+        else
+            (m_Filling, m_Next) = (null, default);
+        if (!full)
+            return;
+        if (m_Filling is not null)
+            m_Filled.Add(m_Filling);
+        (m_Filling, m_Next) = (null, default);
     }
 }

@@ -64,6 +64,8 @@ public sealed partial class ApplicationManager : Node
     public MapScriptable? GetMapScriptable(int containerIndex, int index) =>
         GameScriptable.MapContainers.ElementAtOrDefault(containerIndex)?.Maps.ElementAtOrDefault(index);
 
+    Task? m_SavesPrepared;
+
     protected override void OnCreate()
     {
         if (s_Instance is not null)
@@ -91,6 +93,9 @@ public sealed partial class ApplicationManager : Node
     {
         OptionsManager.ApplyAudioOptions();
         AnalyticsManager.Initialize();
+        // A run saves after every move: its first save of each kind of record would halt a frame.
+        if (Stage.Host.IsRealTime)
+            m_SavesPrepared = Task.Run(() => SaveHelpers.Prepare(typeof(InputRecord), typeof(GameOverSave)));
         AchievementsManager.Unlocked += DebugAchievement.Request;
         if (VrellBuild.Development && !VrellBuild.Capture)
             Add(CornerLabel(Version, Anchor.BottomRight));
@@ -103,6 +108,12 @@ public sealed partial class ApplicationManager : Node
         if (!HasInitLocalization)
             InitLocalization();
         RecordFolder.ReportWritten();
+        if (m_SavesPrepared is { IsCompleted: true } prepared)
+        {
+            m_SavesPrepared = null;
+            if (prepared.Exception?.GetBaseException() is { } exception)
+                Log.Error(exception, "Failed to prepare the saves");
+        }
         if (ControllerManager.GetButtonDown(ControllerManager.DebugMenuAction))
             DebugMenu.Show(!DebugMenu.IsActive());
         if (ControllerManager.GetButtonDown(ControllerManager.ToggleUIAction))

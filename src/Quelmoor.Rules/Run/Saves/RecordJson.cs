@@ -24,6 +24,34 @@ static class RecordJson
     public static T Parse<T>(ReadOnlySpan<byte> json) =>
         JsonSerializer.Deserialize<T>(json, s_Compact) ?? throw new JsonException("The text holds no record.");
 
+    /// <summary>
+    /// Learns how records of these kinds, and all that they hold, are written and read, as the first of each kind would
+    /// otherwise: some milliseconds of reflection and of compiling the ways in to their members, each.
+    /// </summary>
+    public static void Prepare(IEnumerable<Type> kinds)
+    {
+        var seen = new HashSet<Type>();
+        var next = new Stack<Type>(kinds);
+        while (next.TryPop(out var type))
+        {
+            if (!seen.Add(type) || type.IsPrimitive || type.IsEnum || type == typeof(string))
+                continue;
+            var info = s_Compact.GetTypeInfo(type);
+            foreach (
+                var held in new[] { info.ElementType, info.KeyType }.Concat(
+                    info.Properties.Select(member => member.PropertyType)
+                )
+            )
+            {
+                if (held is not null)
+                    next.Push(held);
+            }
+            // Written once, each way, so that the code that does it is compiled too.
+            if (info.Kind is JsonTypeInfoKind.Object or JsonTypeInfoKind.Enumerable && info.CreateObject is not null)
+                JsonSerializer.SerializeToUtf8Bytes(CreateEmpty(type), type, s_Compact);
+        }
+    }
+
     static void KeepStoredMembers(JsonTypeInfo record)
     {
         for (int i = record.Properties.Count - 1; i >= 0; i--)

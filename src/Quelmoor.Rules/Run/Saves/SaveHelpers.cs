@@ -21,6 +21,12 @@ public static class SaveHelpers
 
     public static bool SaveExists(string fileName) => SaveStorage.Exists(fileName);
 
+    /// <summary>
+    /// Makes the first save of each kind of record as quick as the rest. It takes some tens of milliseconds, so it is
+    /// best done on another thread.
+    /// </summary>
+    public static void Prepare(params Type[] kinds) => RecordJson.Prepare(kinds);
+
     public static void SaveJson<T>(string fileName, T obj) => Save(fileName, obj, RecordJson.ToIndentedText);
 
     public static void SaveJsonBase64<T>(string fileName, T obj) => Save(fileName, obj, ToJsonBase64);

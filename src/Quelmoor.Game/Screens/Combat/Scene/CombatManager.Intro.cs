@@ -10,6 +10,9 @@ public sealed partial class CombatManager
     const float EnemiesAloneSeconds = 0.25f;
     const float SpawnSeconds = 0.5f;
 
+    // On the real clock: a slow machine shows its first frames a little late, rather than halting in them.
+    const float MostPictureWait = 0.4f;
+
     public void Activate(GameScriptable gameScriptable, CombatScriptable combatScriptable, CombatData combatData)
     {
         ApplicationManager.Instance.SetSceneName(SceneNames.Combat);
@@ -64,8 +67,10 @@ public sealed partial class CombatManager
     IEnumerator IntroRoutine()
     {
         AnalyticsManager.Instance.NotifyCombatStart(Run);
-        TransitionManager.Instance.StartFadeIn();
         EnemySquad.Refresh(CombatData.EnemySquad, forcePosition: true);
+        // Behind the curtains, which hide the frames that make the scene's pictures.
+        yield return Wait.ForPictures(MostPictureWait);
+        TransitionManager.Instance.StartFadeIn();
         yield return Wait.While(() => TransitionManager.Instance.IsActive);
 
         CombatIntro.Play(EnemySquad.FindBossUnitView() ?? EnemySquad.Units[EnemySquad.LeaderUnitIndex]);
