@@ -139,6 +139,7 @@ public sealed class Stage : IDisposable
             _ = Art.Resources.PrefetchAll<Sprite>();
         m_HasDrawn = true;
         LayOut();
+        Art.Rasters.CopyOutSheet();
         Art.Figures.Advance();
         Art.Rasters.Pack();
         canvas.Clear(Background.ToSkia());

@@ -67,7 +67,7 @@ public sealed class SaveFileTests : IDisposable
     [Fact]
     public void Preparing_the_saves_walks_all_that_they_hold()
     {
-        SaveHelpers.Prepare(typeof(GameSave), typeof(GameOverSave));
+        SaveHelpers.Prepare(typeof(GameSave), typeof(GameOverSave), typeof(InputData));
         var realm = Realm.Along(Stops.Shrine, Stops.Shop("wares")) with
         {
             Start = start => start.MapProgress = [new()],

@@ -92,12 +92,8 @@ sealed class RasterAtlas
     /// <summary>Puts the rasters that have waited long enough on sheets. Only before a frame is drawn.</summary>
     public void Pack(IHost host)
     {
-        if (m_Drawn is { } drawn)
-        {
-            m_Drawn = null;
-            CopyOut(drawn.Used, drawn.Placed, drawn.Full);
+        if (m_Drawn is not null)
             return;
-        }
         TakeFromSparse();
         if (m_Waiting.Count == 0 || !IsBurstOver)
             return;
@@ -193,9 +189,16 @@ sealed class RasterAtlas
         m_Drawn = (used, placed, full);
     }
 
-    /// <param name="full">Whether the sheet takes no more, and the next is to be started.</param>
-    void CopyOut(SKRectI used, List<(Raster Raster, SKPointI At)> placed, bool full)
+    /// <summary>
+    /// Copies out the sheet drawn in the last frame, and moves its rasters onto it. Before anything else is drawn, since
+    /// a copy waits for what was drawn before it.
+    /// </summary>
+    public void CopyOut()
     {
+        if (m_Drawn is not { } drawn)
+            return;
+        var (used, placed, full) = drawn;
+        m_Drawn = null;
         // What was dropped meanwhile leaves a hole; a sheet of nothing but holes is not made.
         var moving = (m_Filling?.Rasters ?? []).Select(raster => (Raster: raster, At: raster.Source.Location)).ToList();
         moving.AddRange(placed.Where(each => !each.Raster.IsDisposed));

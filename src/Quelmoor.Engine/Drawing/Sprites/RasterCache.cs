@@ -272,6 +272,9 @@ public sealed class RasterCache
         Rasterised?.Invoke(sprite.Name, raster.Bytes, tracedHere);
     }
 
+    /// <summary>Before a frame is drawn, and before anything else is.</summary>
+    internal void CopyOutSheet() => m_Atlas.CopyOut();
+
     /// <summary>Before a frame is drawn.</summary>
     internal void Pack() => m_Atlas.Pack(m_Host);
 

@@ -46,7 +46,7 @@ static class RecordJson
                 if (held is not null)
                     next.Push(held);
             }
-            // Written once, each way, so that the code that does it is compiled too.
+            // Read empty and written once, so that the code that does it is compiled too.
             if (info.Kind is JsonTypeInfoKind.Object or JsonTypeInfoKind.Enumerable && info.CreateObject is not null)
                 JsonSerializer.SerializeToUtf8Bytes(CreateEmpty(type), type, s_Compact);
         }
