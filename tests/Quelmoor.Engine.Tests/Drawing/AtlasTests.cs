@@ -91,7 +91,7 @@ public sealed class AtlasTests : DrawingTest
     }
 
     [Fact]
-    public void A_burst_of_more_than_a_sheet_is_packed_a_sheet_a_frame()
+    public void A_burst_of_more_than_a_sheet_is_packed_a_sheet_at_a_time()
     {
         WriteSvg("ring", """<circle cx="100" cy="100" r="90" fill="none" stroke="#0f0" stroke-width="20"/>""");
         // Sixteen to a sheet.

@@ -57,6 +57,10 @@ sealed class RasterAtlas
     // ms. By the next frame the renderer is done with it, and the rasters are drawn from their own textures meanwhile.
     (SKRectI Used, List<(Raster Raster, SKPointI At)> Placed, bool Full)? m_Drawn;
 
+    // Nor is the next drawn in the frame that copies one out: drawn over what is being copied, the kept surface had the
+    // renderer finish all it had in hand, the frame before included, first (50 to 70 ms, at the end of a fight).
+    long m_CopiedInFrame = -1;
+
     /// <summary>The pixels of all sheets, holes included.</summary>
     public long SheetPixels
     {
@@ -92,7 +96,7 @@ sealed class RasterAtlas
     /// <summary>Puts the rasters that have waited long enough on sheets. Only before a frame is drawn.</summary>
     public void Pack(IHost host)
     {
-        if (m_Drawn is not null)
+        if (m_Drawn is not null || m_CopiedInFrame == Time.Frame)
             return;
         TakeFromSparse();
         if (m_Waiting.Count == 0 || !IsBurstOver)
@@ -198,7 +202,7 @@ sealed class RasterAtlas
         if (m_Drawn is not { } drawn)
             return;
         var (used, placed, full) = drawn;
-        m_Drawn = null;
+        (m_Drawn, m_CopiedInFrame) = (null, Time.Frame);
         // What was dropped meanwhile leaves a hole; a sheet of nothing but holes is not made.
         var moving = (m_Filling?.Rasters ?? []).Select(raster => (Raster: raster, At: raster.Source.Location)).ToList();
         moving.AddRange(placed.Where(each => !each.Raster.IsDisposed));
