@@ -57,8 +57,8 @@ sealed class RasterAtlas
     // ms. By the next frame the renderer is done with it, and the rasters are drawn from their own textures meanwhile.
     (SKRectI Used, List<(Raster Raster, SKPointI At)> Placed, bool Full)? m_Drawn;
 
-    // Nor is the next drawn in the frame that copies one out: drawn over what is being copied, the kept surface had the
-    // renderer finish all it had in hand, the frame before included, first (50 to 70 ms, at the end of a fight).
+    // Nor is the next drawn in the frame that copies one out: drawn over what is being copied, the kept surface would
+    // have the renderer finish the copy, and all it had in hand before it, first.
     long m_CopiedInFrame = -1;
 
     /// <summary>The pixels of all sheets, holes included.</summary>
