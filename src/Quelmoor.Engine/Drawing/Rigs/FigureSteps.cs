@@ -26,14 +26,7 @@ sealed class FigureSteps
     public void Asked(FigurePicture picture) => m_Asked.Add(picture);
 
     /// <summary>The first pictures asked for since this was last asked; null if none.</summary>
-    public List<FigurePicture>? TakeAsked()
-    {
-        if (m_Asked.Count == 0)
-            return null;
-        var asked = m_Asked.ToList();
-        m_Asked.Clear();
-        return asked;
-    }
+    public List<FigurePicture>? TakeAsked() => m_Asked.TakeAll();
 
     public void ForgetAsked() => m_Asked.Clear();
 

@@ -190,14 +190,7 @@ public sealed class RasterCache
     internal void EndKeeping() => (m_KeptFor, m_Kept) = (null, null);
 
     /// <summary>What has been foreseen and not yet taken up, since this was last asked; null if nothing.</summary>
-    internal List<Task>? TakeAsked()
-    {
-        if (m_Asked.Count == 0)
-            return null;
-        var asked = m_Asked.ToList();
-        m_Asked.Clear();
-        return asked;
-    }
+    internal List<Task>? TakeAsked() => m_Asked.TakeAll();
 
     internal void ForgetAsked() => m_Asked.Clear();
 
