@@ -106,7 +106,7 @@ sealed class Foresight(IHost host, FigureSteps figures)
         for (var above = node.Parent; above is not null; above = above.Parent)
         {
             // Once is enough for a subtree, and what is hidden above will be seen to when it shows.
-            if (above.ForeseenIn == m_Round || !above.IsShown || above.Scale.X * above.Scale.Y == 0)
+            if (above.ForeseenIn == m_Round || !above.IsShown || above.IsFlat)
                 return false;
             pixelsPerUnit *= above.OwnSettledScale;
         }

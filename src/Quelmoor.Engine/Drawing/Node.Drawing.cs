@@ -135,7 +135,7 @@ public partial class Node
         // Whatever covers or holds still what is drawn before it is for the frame to handle.
         bool told = !Eclipses && !HoldsStill && OpaqueArea is null;
         int drawings = 0;
-        bool shown = IsShown && !IsHeldBack && Alpha > 0 && Scale.X * Scale.Y != 0;
+        bool shown = IsShown && !IsHeldBack && Alpha > 0 && !IsFlat;
         look.Add(shown);
         if (shown)
         {
@@ -218,7 +218,7 @@ public partial class Node
     /// <summary>The last node of a kind that is drawn at full alpha, from here down, but for other layers.</summary>
     Node? LastShown(float alphaAbove, Func<Node, bool> ofKind)
     {
-        if (!IsShown || IsHeldBack || Alpha <= 0 || Scale.X * Scale.Y == 0)
+        if (!IsShown || IsHeldBack || Alpha <= 0 || IsFlat)
             return null;
         float alpha = alphaAbove * Math.Min(Alpha, 1);
         var children = DrawOrder;
@@ -241,7 +241,8 @@ public partial class Node
             (eclipse, pictured) = (null, context.Still?.StandsFor(this) == true);
         else if (eclipse is not null && !eclipse.IsWithin(this))
             return;
-        if (!IsShown || (Alpha <= 0 && !context.Foreseeing) || Scale.X * Scale.Y == 0)
+        // What is faded out, or scaled to nothing, is foreseen as it will look once it fades in or unfolds.
+        if (!IsShown || ((Alpha <= 0 || IsFlat) && !context.Foreseeing))
             return;
         if (IsHeldBack && !context.Foreseeing)
             return;
@@ -258,7 +259,7 @@ public partial class Node
         };
         var canvas = context.Canvas;
         int saved = canvas.Save();
-        canvas.Concat(LocalToParent.ToSkia());
+        canvas.Concat((IsFlat ? UnfoldedToParent : LocalToParent).ToSkia());
         try
         {
             if (eclipse is null && !pictured)

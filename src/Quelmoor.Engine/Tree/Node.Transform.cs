@@ -45,19 +45,24 @@ public partial class Node
 
     public Rect LocalRect => new(Vector2.Zero, Size);
 
-    internal Matrix3x2 LocalToParent
+    internal Matrix3x2 LocalToParent => ToParentAt(Scale);
+
+    /// <summary>Whether it is scaled to nothing along either axis, as what pops or unfolds into sight starts.</summary>
+    internal bool IsFlat => Scale.X * Scale.Y == 0;
+
+    /// <summary>As it will be once unfolded: an axis that it is scaled to nothing along has its full length.</summary>
+    internal Matrix3x2 UnfoldedToParent => ToParentAt(new(Scale.X == 0 ? 1 : Scale.X, Scale.Y == 0 ? 1 : Scale.Y));
+
+    Matrix3x2 ToParentAt(Vector2 scale)
     {
-        get
-        {
-            Vector2 topLeft = m_AnchorPoint + Position - m_PlacedOrigin * m_Size;
-            if (Rotation == 0 && Scale == Vector2.One)
-                return Matrix3x2.CreateTranslation(topLeft);
-            Vector2 pivot = Pivot * m_Size;
-            var matrix =
-                Matrix3x2.CreateScale(Scale, pivot) * Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation), pivot);
-            matrix.Translation += topLeft;
-            return matrix;
-        }
+        Vector2 topLeft = m_AnchorPoint + Position - m_PlacedOrigin * m_Size;
+        if (Rotation == 0 && scale == Vector2.One)
+            return Matrix3x2.CreateTranslation(topLeft);
+        Vector2 pivot = Pivot * m_Size;
+        var matrix =
+            Matrix3x2.CreateScale(scale, pivot) * Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation), pivot);
+        matrix.Translation += topLeft;
+        return matrix;
     }
 
     internal Matrix3x2 ParentToCanvas => Parent?.LocalToCanvas ?? Matrix3x2.Identity;

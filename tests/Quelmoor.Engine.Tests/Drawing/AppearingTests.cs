@@ -61,12 +61,23 @@ public sealed class AppearingTests : DrawingTest
         Assert.Equal(1, Stage.Art.Rasters.Made);
     }
 
-    // A cover lifting, or a panel fading in, would otherwise make all that it reveals in its first visible frame.
-    [Fact]
-    public void What_is_faded_out_has_its_pixels_made_before_it_fades_in()
+    // A cover lifting, or a panel fading in or popping up, would otherwise make all that it reveals in its first
+    // visible frame.
+    [Theory]
+    [InlineData("faded out")]
+    [InlineData("flat")]
+    [InlineData("under a flat parent")]
+    public void What_is_faded_out_or_flat_has_its_pixels_made_before_it_shows(string how)
     {
         DrawFrame();
-        var image = Show(new Image("flag") { Alpha = 0 });
+        var parent = Show(new Node { Size = new(200, 100), Scale = new(how == "under a flat parent" ? 0 : 1, 1) });
+        var image = new Image("flag")
+        {
+            Anchor = Anchor.Fill,
+            Alpha = how == "faded out" ? 0 : 1,
+            Scale = new(1, how == "flat" ? 0 : 1),
+        };
+        parent.Add(image);
         Assert.True(
             SpinWait.SpinUntil(
                 () =>
@@ -78,7 +89,7 @@ public sealed class AppearingTests : DrawingTest
             )
         );
 
-        image.Alpha = 1;
+        (image.Alpha, image.Scale, parent.Scale) = (1, Vector2.One, Vector2.One);
         Assert.Equal("f00 00f", Flag());
         Assert.Equal(1, Stage.Art.Rasters.Made);
     }
