@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -31,6 +32,9 @@ public sealed unsafe partial class DesktopHost : IScriptedHost, IDisposable
     {
         DataFolder = dataFolder;
         NativeHeap.PinThreshold();
+        // A full collection that stops the game took 17 to 19 ms, in the frame that showed a fight's spoils. Within a
+        // scene the old generation is collected beside the game instead; a new scene's cover still compacts it.
+        GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
         SDL_SetAppMetadata(Title, typeof(DesktopHost).Assembly.GetName().Version!.ToString(3), "quelmoor");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         Display.Connect();
