@@ -149,7 +149,7 @@ public sealed class Stage : IDisposable
         m_Handover.Begin(handOver);
         Foresight.Foresee(new DrawContext(canvas, 1, Viewport.PixelsPerUnit), Art.Rasters, mayHold: !first);
         m_DrawnFrame = Time.Frame;
-        Layers.Draw(new DrawContext(canvas, 1, Viewport.PixelsPerUnit, m_Handover));
+        Layers.Draw(new DrawContext(canvas, 1, Viewport.PixelsPerUnit, m_Handover), Background.ToSkia());
         canvas.Restore();
         Art.Rasters.Trim();
     }

@@ -10,17 +10,19 @@ sealed class DrawLayers(Node root) : IDisposable
     readonly List<Layer> m_Layers = [];
     readonly StillPicture m_Still = new();
     readonly KeptPictures m_Kept = new();
-    readonly DrawnUntil m_Until = new();
+    readonly DrawnUntil m_Until = new() { InBands = true };
     readonly Nowhere m_Nowhere = new();
 
     public readonly record struct Layer(Node Top, float AlphaAbove, bool IgnoresPointer);
 
-    public void Draw(DrawContext context)
+    /// <param name="ground">What the canvas was cleared to.</param>
+    public void Draw(DrawContext context, SKColorF ground)
     {
         Collect();
         var (first, cover) = LastCover();
-        // A still picture is taken of all that is drawn before its holder, not of a band of it.
+        // What a still picture stands in for is drawn as ever until the picture is ready.
         bool whole = false;
+        int holderLayer = first;
         if (cover is { Eclipses: false } && !m_Still.Draw(cover, context.Canvas))
             (first, cover, whole) = (0, null, true);
         else if (cover is not { Eclipses: false })
@@ -29,6 +31,8 @@ sealed class DrawLayers(Node root) : IDisposable
             Warm(context, first);
         context = context with { Still = m_Still, Keeps = KeepsPictures ? m_Kept : null };
         m_Kept.BeginPass();
+        if (whole)
+            DrawAside(context, ground, holderLayer);
         if (cover is null && !whole && LastOpaque(context.Canvas) is var (layer, opaque, around))
         {
             foreach (var part in around)
@@ -52,6 +56,24 @@ sealed class DrawLayers(Node root) : IDisposable
             context.Canvas.Concat(layer.Top.ParentToCanvas.ToSkia());
             layer.Top.DrawTree(context with { Alpha = layer.AlphaAbove }, ref eclipse);
             context.Canvas.Restore();
+        }
+    }
+
+    // A still picture is drawn of all before its holder, not of a band of it. The parts that are drawn from pictures
+    // kept of them are so drawn there too: they may not have drawn themselves for long, and would make all their
+    // rasters anew.
+    void DrawAside(DrawContext context, SKColorF ground, int holderLayer)
+    {
+        if (m_Still.Aside(context.Canvas, ground) is not var (canvas, until))
+            return;
+        try
+        {
+            var aside = context with { Canvas = canvas, Handover = null, Until = until };
+            Draw(aside, 0, holderLayer + 1, eclipse: null);
+        }
+        finally
+        {
+            m_Still.EndAside();
         }
     }
 

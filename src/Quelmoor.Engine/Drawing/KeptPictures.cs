@@ -46,7 +46,7 @@ sealed class KeptPictures : IDisposable
     /// <returns>Whether the node and all below it were drawn.</returns>
     public bool TryDraw(Node node, in DrawContext context)
     {
-        if (context.Until is not null || context.Foreseeing)
+        if (context.Until is { InBands: true } || context.Foreseeing)
             return false;
         if (m_Frame != Time.Frame)
             (m_Frame, m_MadeInFrame) = (Time.Frame, 0);

@@ -58,6 +58,27 @@ public sealed class KeptPictureTests : DrawingTest
         Assert.All(m_Drawn, name => Assert.StartsWith("moving", name));
     }
 
+    // The picture behind a shade is drawn on a canvas of its own: a part kept for long may have let its rasters go.
+    [Fact]
+    public void A_kept_part_behind_a_shade_that_holds_it_still_is_pictured_from_its_kept_picture()
+    {
+        Part();
+        var shade = Show(
+            new Panel(Color.Hex(0x0000ff).WithAlpha(0.5f))
+            {
+                Size = new(1920, 1080),
+                HoldsStill = true,
+                Alpha = 0.99f,
+            }
+        );
+        HoldStill();
+        shade.Alpha = 1;
+        DrawFrame();
+        DrawFrame();
+        Assert.Empty(m_Drawn);
+        Assert.Equal("078 008", ColorsAt((20, 20), (45, 20)));
+    }
+
     public static TheoryData<string, string> Properties =>
         [.. Subjects.SelectMany(subject => LookProperties(subject.Value.Kind).Select(name => (subject.Key, name)))];
 

@@ -67,7 +67,7 @@ sealed class RunsBench
     /// <summary>The costliest frame at the bot's fastest while no curtain or cover hid the screen, but for each window's first.</summary>
     public double QuickWorstUncoveredMs => Math.Round(m_QuickWorstMs, 1);
 
-    /// <summary>The scene most lately loaded when that frame came.</summary>
+    /// <summary>Where that frame stood, and what it did besides, as the worst at normal speed are told.</summary>
     public string QuickWorstUncoveredIn => m_QuickWorstIn;
 
     /// <summary>The most that the process held while each run was played, window and all.</summary>
@@ -148,7 +148,7 @@ sealed class RunsBench
         if (m_Pace != Pace.Quick)
             Paced.Add(ms, covered, m_Where);
         else if (ms > m_QuickWorstMs && !covered)
-            (m_QuickWorstMs, m_QuickWorstIn) = (ms, m_Scene);
+            (m_QuickWorstMs, m_QuickWorstIn) = (ms, Where());
     }
 
     void ChoosePace()
