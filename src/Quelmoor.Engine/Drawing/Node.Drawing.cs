@@ -53,7 +53,26 @@ public partial class Node
     /// Lifts the subtree out of the tree's order, and out of its ancestors' clipping: layers are drawn from low to
     /// high across all scenes. The root is layer 0.
     /// </summary>
-    public int? DrawLayer { get; set; }
+    public int? DrawLayer
+    {
+        get;
+        set
+        {
+            if (field.HasValue != value.HasValue)
+                CountLayers(value.HasValue ? 1 : -1);
+            field = value;
+        }
+    }
+
+    // How many nodes here and below have a layer of their own: the layers are gathered every frame, and the walk need
+    // not go down where there are none.
+    int m_LayersWithin;
+
+    void CountLayers(int change)
+    {
+        for (var node = this; node is not null; node = node.Parent)
+            node.m_LayersWithin += change;
+    }
 
     /// <summary>
     /// Hides the whole canvas, opaque from edge to edge, while it is shown at full alpha: nothing drawn before it is
@@ -205,7 +224,10 @@ public partial class Node
         if (DrawLayer is not null || m_IsRoot)
             layers.Add(new(this, alphaAbove, ignoredAbove));
         foreach (var child in DrawOrder)
-            child.CollectLayers(layers, alphaAbove * Alpha, ignoredAbove || IgnoresPointer);
+        {
+            if (child.m_LayersWithin > 0)
+                child.CollectLayers(layers, alphaAbove * Alpha, ignoredAbove || IgnoresPointer);
+        }
     }
 
     /// <summary>The last node that eclipses or holds still all before it, from here down, as it would be drawn now.</summary>

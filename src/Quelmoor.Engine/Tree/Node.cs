@@ -58,6 +58,8 @@ public partial class Node : Component
         child.Detach();
         m_Children.Insert(Math.Min(index, m_Children.Count), child);
         child.Parent = this;
+        if (child.m_LayersWithin != 0)
+            CountLayers(child.m_LayersWithin);
         OnChildrenChanged();
         child.Propagate();
     }
@@ -144,6 +146,8 @@ public partial class Node : Component
     {
         Parent?.m_Children.Remove(this);
         Parent?.OnChildrenChanged();
+        if (m_LayersWithin != 0)
+            Parent?.CountLayers(-m_LayersWithin);
         Parent = null;
     }
 

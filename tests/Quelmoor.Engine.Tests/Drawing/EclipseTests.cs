@@ -20,6 +20,39 @@ public sealed class EclipseTests : DrawingTest
         Assert.Equal(["cover", "on the cover", "after", "layer above"], m_Drawn);
     }
 
+    // Layers are gathered only where the tree says that some lie below.
+    [Fact]
+    public void A_layer_deep_in_the_tree_is_drawn_in_its_turn_however_it_came_there()
+    {
+        var first = Show(new Spy("first", m_Drawn));
+        var second = Show(new Spy("second", m_Drawn));
+        var deep = new Spy("deep", m_Drawn);
+        var holder = new Node().With(new Node().With(deep));
+        first.Add(holder);
+        deep.DrawLayer = 1;
+        Assert.Equal(["first", "second", "deep"], Drawn());
+
+        second.Add(holder);
+        Assert.Equal(["first", "second", "deep"], Drawn());
+
+        deep.DrawLayer = -1;
+        Assert.Equal(["deep", "first", "second"], Drawn());
+
+        deep.DrawLayer = null;
+        Assert.Equal(["first", "second", "deep"], Drawn());
+
+        deep.DrawLayer = 1;
+        holder.Destroy();
+        Assert.Equal(["first", "second"], Drawn());
+
+        List<string> Drawn()
+        {
+            m_Drawn.Clear();
+            DrawFrame();
+            return [.. m_Drawn.Distinct()];
+        }
+    }
+
     [Theory]
     [InlineData("faded")]
     [InlineData("hidden")]
