@@ -7,12 +7,10 @@ namespace Quelmoor.Engine;
 /// also fades and flashes as one piece.
 /// </summary>
 /// <remarks>
-/// A picture is made in three steps, and each reads what the last drew: the parts are put together, shaded, and the
-/// shaded pixels shown. Without a graphics card, the renderer finishes all that it has in hand before a draw that reads
-/// what it has drawn in that pass, so where the clock runs, a new pose is put together as it is drawn, and the other
-/// two steps wait for the start of the next frames (see <see cref="FigureSteps"/>). The old pose shows until then,
-/// from the other of two surfaces that are shaded in turn: a texture's worth of memory made for each pose, and
-/// cleared, was dear.
+/// A picture is made in three steps, and each reads what the last drew: the parts are put together, shaded, and
+/// copied out. Without a graphics card, the renderer finishes all that it has in hand before a draw that reads what it
+/// has drawn, so where the clock runs, a new pose is put together as it is drawn, and the other two steps wait for the
+/// start of the next frames (see <see cref="FigureSteps"/>). The old pose shows until then.
 /// </remarks>
 sealed class FigurePicture : IDisposable
 {
@@ -33,10 +31,7 @@ sealed class FigurePicture : IDisposable
     readonly Vec2Int m_Pixels;
     readonly int m_Detail;
     readonly SKSurface m_Assembly;
-
-    // Shaded in turn, so that the one whose picture shows is never drawn into.
-    readonly SKSurface[] m_Finished;
-    int m_Back;
+    readonly SKSurface m_Finished;
     readonly long m_Bytes;
     (FigurePose, FigureFinish) m_Shown;
     SKImage? m_Image;
@@ -60,8 +55,10 @@ sealed class FigurePicture : IDisposable
         m_Frame = new(-Vector2.Round(rig.Size * Margin * density) / density, pixels / density);
         m_Detail = density < FineDensity ? Oversampling : 1;
         m_Assembly = Stage.Current.Host.CreateSurface(new(m_Pixels.x * m_Detail, m_Pixels.y * m_Detail));
-        m_Finished = [Stage.Current.Host.CreateSurface(m_Pixels), Stage.Current.Host.CreateSurface(m_Pixels)];
-        m_Bytes = sizeof(uint) * ((long)m_Pixels.x * m_Detail * m_Pixels.y * m_Detail + 2L * m_Pixels.x * m_Pixels.y);
+        // A column and a row to spare, so that the painted part is always less than the whole and is copied.
+        m_Finished = Stage.Current.Host.CreateSurface(m_Pixels + new Vec2Int(1, 1));
+        m_Bytes =
+            sizeof(uint) * ((long)m_Pixels.x * m_Detail * m_Pixels.y * m_Detail + (m_Pixels.x + 1L) * (m_Pixels.y + 1));
         Stage.Current.Art.FigureBytes += m_Bytes;
     }
 
@@ -79,7 +76,7 @@ sealed class FigurePicture : IDisposable
         var wanted = (pose, finish);
         if (context.Foreseeing)
         {
-            // The parts' pixels are asked for; shading and showing now would each wait for the renderer.
+            // The parts' pixels are asked for; shading and copying out now would each wait for the renderer.
             if (m_Image is null && m_Step == Step.None)
             {
                 AssembleFirst(wanted);
@@ -104,14 +101,14 @@ sealed class FigurePicture : IDisposable
         );
         bool exact = onPixels && context.TryFitPixels(ref place, m_Painted.Size);
         var paint = Unsmoothed(colouring.ToPaint(context.Alpha));
-        context.Canvas.DrawImage(m_Image, m_Painted, place.ToSkia(), exact ? Paints.Exact : Paints.Smooth, paint);
+        context.Canvas.DrawImage(m_Image, place.ToSkia(), exact ? Paints.Exact : Paints.Smooth, paint);
     }
 
     /// <summary>Whether it has a picture to show, put together from its parts' own pixels, and nothing on the way.</summary>
     public bool IsReady => m_Image is not null && !m_HasStandIns && m_Step == Step.None;
 
     /// <summary>
-    /// Puts a pose together for a picture that does not show yet, to be shaded and taken up at the start of the next
+    /// Puts a pose together for a picture that does not show yet, to be shaded and copied out at the start of the next
     /// frames as a new pose is, so that whatever shows meanwhile goes on showing. It is done again while any part
     /// stands in with other pixels.
     /// </summary>
@@ -143,7 +140,7 @@ sealed class FigurePicture : IDisposable
         return m_HasStandIns;
     }
 
-    /// <returns>Whether it was shaded, and is to be taken up at the start of the next frame.</returns>
+    /// <returns>Whether it was shaded, and is to be copied out at the start of the next frame.</returns>
     internal bool ShadeAssembled()
     {
         if (m_IsDisposed || m_Step != Step.Assembled)
@@ -160,7 +157,7 @@ sealed class FigurePicture : IDisposable
         if (m_IsDisposed || m_Step != Step.Shaded)
             return;
         m_Step = Step.None;
-        var image = TakeOut(m_NextPainted);
+        var image = CopyOut(m_NextPainted);
         m_Image?.Dispose();
         (m_Image, m_Painted, m_Shown) = (image, m_NextPainted, m_Next);
     }
@@ -172,8 +169,7 @@ sealed class FigurePicture : IDisposable
         m_IsDisposed = true;
         m_Image?.Dispose();
         m_Assembly.Dispose();
-        foreach (var surface in m_Finished)
-            surface.Dispose();
+        m_Finished.Dispose();
     }
 
     // A figure and its parts have clear margins, so smoothing their edges would be work for nothing.
@@ -204,7 +200,7 @@ sealed class FigurePicture : IDisposable
         m_Image?.Dispose();
         m_Painted = Assemble(wanted.Pose);
         Shade(m_Painted, wanted.Finish);
-        (m_Image, m_Shown) = (TakeOut(m_Painted), wanted);
+        (m_Image, m_Shown) = (CopyOut(m_Painted), wanted);
     }
 
     Matrix3x2 RigToPixels => Matrix3x2.CreateTranslation(-m_Frame.TopLeft) * Matrix3x2.CreateScale(Density);
@@ -255,14 +251,13 @@ sealed class FigurePicture : IDisposable
         );
         using var shader = FigureShader.Create(figure, finish);
 
-        var canvas = m_Finished[m_Back].Canvas;
+        var canvas = m_Finished.Canvas;
         var paint = Unsmoothed(Paints.Fill(SKColors.White));
         (paint.Shader, paint.BlendMode) = (shader, SKBlendMode.Src);
-        // Only the painted part is shown, and every pixel of it is written here, clear ones too, and a ring around it
-        // that smoothing reaches into: clearing the rest would be work for nothing, which without a graphics card is
-        // paid for on each pixel of every pose.
+        // Only the painted part is copied out, and every pixel of it is written here, clear ones too: clearing the rest
+        // would be work for nothing, which without a graphics card is paid for on each pixel of every pose.
         canvas.Save();
-        canvas.ClipRect(SKRectI.Inflate(painted, 1, 1));
+        canvas.ClipRect(painted);
         canvas.Concat(boxToPixels.ToSkia());
         canvas.DrawPaint(paint);
         canvas.Restore();
@@ -272,14 +267,7 @@ sealed class FigurePicture : IDisposable
     }
 
     /// <returns>Nothing where no part reaches the frame.</returns>
-    SKImage? TakeOut(SKRectI painted)
-    {
-        if (painted.IsEmpty)
-            return null;
-        var image = m_Finished[m_Back].Snapshot();
-        m_Back ^= 1;
-        return image;
-    }
+    SKImage? CopyOut(SKRectI painted) => painted.IsEmpty ? null : m_Finished.CopyOf(painted);
 
     enum Step
     {

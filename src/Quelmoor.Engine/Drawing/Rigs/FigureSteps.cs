@@ -3,8 +3,8 @@ namespace Quelmoor.Engine;
 /// <summary>
 /// The figures whose next pose is on its way to a picture. Each step that reads what the renderer drew in the frame
 /// before is taken before anything else is drawn: by then the renderer has done that frame, and has nothing else in
-/// hand to finish first. Pictures shaded in the last frame are taken up before those put together in it are shaded, so
-/// that the shading of one pose is never drawn over the surface that the last pose still shows from.
+/// hand to finish first. Pictures shaded in the last frame are copied out before those put together in it are shaded,
+/// since a copy would wait for the shading that came before it.
 /// </summary>
 sealed class FigureSteps
 {
@@ -48,7 +48,7 @@ sealed class FigureSteps
             }
             catch (Exception exception)
             {
-                Log.Error(exception, "Failed to take up a figure's pose");
+                Log.Error(exception, "Failed to copy out a figure");
             }
         }
         m_Shaded.Clear();
