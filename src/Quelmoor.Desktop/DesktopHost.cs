@@ -55,6 +55,9 @@ public sealed unsafe partial class DesktopHost : IScriptedHost, IDisposable
     public bool IsRealTime => true;
     public bool ShowsEveryFrame => true;
 
+    // Software OpenGL above all: without a graphics card, each way of drawing is made by a compiler as it is first met.
+    public bool RehearsesDrawing => m_Window.Presenter is GlPresenter;
+
     /// <summary>The game asked to quit, the window was closed, or the process was told to end.</summary>
     public bool HasQuit => m_HasQuit;
 
@@ -62,6 +65,12 @@ public sealed unsafe partial class DesktopHost : IScriptedHost, IDisposable
 
     /// <summary>What the drawing library holds in textures and buffers of its own accounting, for reuse.</summary>
     public long DrawingCacheBytes => m_Window.Presenter.CachedBytes;
+
+    /// <summary>So far, the calls that drew through OpenGL and stalled the drawing thread, as a renderer's first draw of a kind does.</summary>
+    public (int Calls, TimeSpan Time) StalledDraws => DeferredSwap.Stalled;
+
+    /// <summary>How long a call that draws must take to count among <see cref="StalledDraws"/>.</summary>
+    public const double StalledDrawMs = DeferredSwap.StalledMs;
 
     public string GetKeyName(Key key)
     {

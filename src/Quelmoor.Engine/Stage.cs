@@ -13,6 +13,7 @@ public sealed class Stage : IDisposable
     readonly List<Component> m_Live = [];
     readonly Lazy<SoundLibrary> m_Sounds;
     readonly Handover m_Handover = new();
+    readonly Rehearsal? m_Rehearsal;
     bool m_LayingOut;
     bool m_HasDrawn;
     long m_DrawnFrame = -1;
@@ -38,6 +39,8 @@ public sealed class Stage : IDisposable
         Fonts.Changed += RefreshLabels;
         Root.BecomeRoot();
 
+        if (host.RehearsesDrawing)
+            m_Rehearsal = new(host);
         m_Sounds = new(LoadSounds);
         if (host.IsRealTime)
             Task.Run(() => Sounds);
@@ -154,6 +157,19 @@ public sealed class Stage : IDisposable
         Art.Rasters.Trim();
     }
 
+    /// <summary>
+    /// Whether the renderer is still being shown a little of each kind of drawing, so that it has prepared each before a
+    /// scene needs it: the first scene holds the next one back until then.
+    /// </summary>
+    public bool IsRehearsing => m_Rehearsal is { IsDone: false };
+
+    /// <summary>
+    /// Goes on with the drawing that readies the renderer, on the window's canvas and on a surface of its own, for about
+    /// as long as it is given. The caller draws the frame over it.
+    /// </summary>
+    /// <param name="flush">Hands what has been drawn on the window's canvas to the renderer.</param>
+    public void Rehearse(SKCanvas window, Action flush, TimeSpan time) => m_Rehearsal?.Step(window, flush, time);
+
     /// <summary>A picture of the window as it would be drawn now.</summary>
     /// <param name="anew">Draws every node, none from a picture kept of its part, as a check on those pictures.</param>
     public Screenshot Capture(bool anew = false)
@@ -196,6 +212,7 @@ public sealed class Stage : IDisposable
         Scenes.UnloadAll();
         Root.Destroy();
         Art.Rasters.Clear();
+        m_Rehearsal?.Dispose();
         // Music asked for by the last scenes would otherwise still be synthesised, for nobody.
         if (m_Sounds.IsValueCreated)
             Sounds.Close();

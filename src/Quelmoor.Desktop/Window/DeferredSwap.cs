@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using unsafe DrawElementsInstancedBaseVertexBaseInstanceCall = delegate* unmanaged<
     uint,
@@ -117,6 +118,27 @@ static unsafe class DeferredSwap
         }
     }
 
+    /// <summary>
+    /// The calls that drew and took longer than <see cref="StalledMs"/>, as one does that has the renderer make its way
+    /// of drawing something new; counted for the bench, on the drawing thread.
+    /// </summary>
+    public static (int Calls, TimeSpan Time) Stalled { get; private set; }
+
+    public const double StalledMs = 2;
+
+    static long Begin()
+    {
+        Show();
+        return Stopwatch.GetTimestamp();
+    }
+
+    static void Weigh(long began)
+    {
+        var time = Stopwatch.GetElapsedTime(began);
+        if (time.TotalMilliseconds > StalledMs)
+            Stalled = (Stalled.Calls + 1, Stalled.Time + time);
+    }
+
     /// <summary>Once Skia has been given all that the frame in the window's back buffer needs.</summary>
     public static void Hold(SDL_Window* window) => s_Waiting = window;
 
@@ -143,43 +165,49 @@ static unsafe class DeferredSwap
     [UnmanagedCallersOnly]
     static void DrawArrays(uint mode, int first, int count)
     {
-        Show();
+        long began = Begin();
         s_DrawArrays(mode, first, count);
+        Weigh(began);
     }
 
     [UnmanagedCallersOnly]
     static void DrawElements(uint mode, int count, uint type, void* indices)
     {
-        Show();
+        long began = Begin();
         s_DrawElements(mode, count, type, indices);
+        Weigh(began);
     }
 
     [UnmanagedCallersOnly]
     static void DrawRangeElements(uint mode, uint start, uint end, int count, uint type, void* indices)
     {
-        Show();
+        long began = Begin();
         s_DrawRangeElements(mode, start, end, count, type, indices);
+        Weigh(began);
     }
 
     [UnmanagedCallersOnly]
     static void DrawArraysInstanced(uint mode, int first, int count, int instances)
     {
-        Show();
+        long began = Begin();
         s_DrawArraysInstanced(mode, first, count, instances);
+        Weigh(began);
     }
 
     [UnmanagedCallersOnly]
     static void DrawElementsInstanced(uint mode, int count, uint type, void* indices, int instances)
     {
-        Show();
+        long began = Begin();
         s_DrawElementsInstanced(mode, count, type, indices, instances);
+        Weigh(began);
     }
 
     [UnmanagedCallersOnly]
     static void DrawArraysInstancedBaseInstance(uint mode, int first, int count, int instances, uint baseInstance)
     {
-        Show();
+        long began = Begin();
         s_DrawArraysInstancedBaseInstance(mode, first, count, instances, baseInstance);
+        Weigh(began);
     }
 
     [UnmanagedCallersOnly]
@@ -193,36 +221,41 @@ static unsafe class DeferredSwap
         uint baseInstance
     )
     {
-        Show();
+        long began = Begin();
         s_DrawElementsInstancedBaseVertexBaseInstance(mode, count, type, indices, instances, baseVertex, baseInstance);
+        Weigh(began);
     }
 
     [UnmanagedCallersOnly]
     static void DrawArraysIndirect(uint mode, void* indirect)
     {
-        Show();
+        long began = Begin();
         s_DrawArraysIndirect(mode, indirect);
+        Weigh(began);
     }
 
     [UnmanagedCallersOnly]
     static void DrawElementsIndirect(uint mode, uint type, void* indirect)
     {
-        Show();
+        long began = Begin();
         s_DrawElementsIndirect(mode, type, indirect);
+        Weigh(began);
     }
 
     [UnmanagedCallersOnly]
     static void MultiDrawArraysIndirect(uint mode, void* indirect, int count, int stride)
     {
-        Show();
+        long began = Begin();
         s_MultiDrawArraysIndirect(mode, indirect, count, stride);
+        Weigh(began);
     }
 
     [UnmanagedCallersOnly]
     static void MultiDrawElementsIndirect(uint mode, uint type, void* indirect, int count, int stride)
     {
-        Show();
+        long began = Begin();
         s_MultiDrawElementsIndirect(mode, type, indirect, count, stride);
+        Weigh(began);
     }
 
     [UnmanagedCallersOnly]

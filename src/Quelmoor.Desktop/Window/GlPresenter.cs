@@ -14,11 +14,15 @@ sealed unsafe class GlPresenter : IPresenter
     // graphics card, Skia's default of 256 MB of textures is that much of main memory, kept for dropped rasters.
     const int ScratchWindows = 2;
 
+    // Of a frame held back by the first scene: a way of drawing may take longer to make than this, so the frame with it.
+    static readonly TimeSpan RehearsalTime = TimeSpan.FromMilliseconds(12);
+
     readonly SDL_Window* m_Window;
     readonly SDL_GLContextState* m_Context;
     readonly GRContext m_Skia;
     readonly delegate* unmanaged<void> m_Flush;
     readonly Action? m_HandOver;
+    readonly Action m_FlushSkia;
     SKSurface? m_BackBuffer;
     Vec2Int m_BackBufferSize;
 
@@ -27,6 +31,7 @@ sealed unsafe class GlPresenter : IPresenter
         m_Window = window;
         m_Context = context;
         m_Skia = skia;
+        m_FlushSkia = skia.Flush;
         m_Flush = (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFlush");
         if (m_Flush is not null)
             m_HandOver = HandOver;
@@ -79,6 +84,9 @@ sealed unsafe class GlPresenter : IPresenter
         }
         if (m_BackBuffer is null)
             return;
+        // Not with the first frame, which would show that much later; the frame is drawn over it.
+        if (!atOnce && stage.IsRehearsing)
+            stage.Rehearse(m_BackBuffer.Canvas, m_FlushSkia, RehearsalTime);
         // Until it flushes, Skia only gathers what is drawn.
         stage.Draw(m_BackBuffer.Canvas, m_HandOver);
         DeferredSwap.Show();

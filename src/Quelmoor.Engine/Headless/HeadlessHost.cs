@@ -37,6 +37,8 @@ public sealed class HeadlessHost : IScriptedHost, IDisposable
     /// <summary>For a test of what a window does, where each step is to be drawn as it would be shown.</summary>
     public bool ShowsEveryFrame { get; set; }
 
+    public bool RehearsesDrawing => false;
+
     public bool HasQuit { get; private set; }
     public List<Uri> OpenedAddresses { get; } = [];
     public IEnumerable<LogEntry> Entries => m_Log;

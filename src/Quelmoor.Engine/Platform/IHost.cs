@@ -25,6 +25,12 @@ public interface IHost
     /// </summary>
     bool ShowsEveryFrame { get; }
 
+    /// <summary>
+    /// Whether the renderer prepares its way of drawing each kind of draw as it first meets it, at a cost that the frame
+    /// would show, so that the stage has it rehearse them before the first scene.
+    /// </summary>
+    bool RehearsesDrawing { get; }
+
     /// <summary>A clear off-screen surface that can draw whatever the window can.</summary>
     SKSurface CreateSurface(Vec2Int pixelSize);
 

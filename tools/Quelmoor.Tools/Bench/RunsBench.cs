@@ -59,6 +59,7 @@ sealed class RunsBench
     TimeSpan m_Waited;
     int m_FiguresMadeAtOnce;
     int m_PartsPictured;
+    (int Calls, TimeSpan Time) m_Stalled;
 
     public RunsBench() => m_Where = Where;
 
@@ -182,11 +183,13 @@ sealed class RunsBench
         var waited = host.Stage.Art.Rasters.Waited;
         int figures = host.Stage.Art.FiguresMadeAtOnce;
         int pictured = host.Stage.Art.PartsPictured;
+        var stalled = host.StalledDraws;
         var cost = m_Pace == Pace.Quick ? host.StepFrame() : OnTheClock(host);
         m_Cost = cost;
         m_Waited = host.Stage.Art.Rasters.Waited - waited;
         m_FiguresMadeAtOnce = host.Stage.Art.FiguresMadeAtOnce - figures;
         m_PartsPictured = host.Stage.Art.PartsPictured - pictured;
+        m_Stalled = (host.StalledDraws.Calls - stalled.Calls, host.StalledDraws.Time - stalled.Time);
 
         m_Compiled = JitInfo.GetCompiledMethodCount(currentThread: true) - compiled;
         m_Compiling = JitInfo.GetCompilationTime(currentThread: true) - compiling;
@@ -228,6 +231,10 @@ sealed class RunsBench
             said.Add($"{m_FiguresMadeAtOnce} figures' pictures made whole at once");
         if (m_PartsPictured > 0)
             said.Add($"{m_PartsPictured} still parts pictured");
+        if (m_Stalled.Calls > 0)
+            said.Add(
+                $"{m_Stalled.Calls} draws over {DesktopHost.StalledDrawMs} ms in the renderer, {m_Stalled.Time.TotalMilliseconds:0.0} ms in all"
+            );
         if (m_Waited > TimeSpan.Zero)
             said.Add($"{m_Waited.TotalMilliseconds:0.0} ms waited for rasters traced aside");
         if (m_Compiled > 0)

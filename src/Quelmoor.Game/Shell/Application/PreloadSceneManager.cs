@@ -1,8 +1,8 @@
 namespace Quelmoor.Game;
 
 /// <summary>
-/// The empty first scene, which holds the next one back until the player's language is set: the title, or in a
-/// development build given a recording, the run that replays it.
+/// The empty first scene, which holds the next one back until the player's language is set and the renderer has been
+/// readied: the title, or in a development build given a recording, the run that replays it.
 /// </summary>
 sealed class PreloadSceneManager : Node
 {
@@ -13,7 +13,8 @@ sealed class PreloadSceneManager : Node
         bool ready = ApplicationManager.Instance.HasInitLocalization;
         Log.Info($"m_LoadSceneRequested{m_LoadSceneRequested}");
         Log.Info($"ApplicationManager.Instance.HasInitLocalization{ready}");
-        if (m_LoadSceneRequested || !ready)
+        // Nor until the renderer is ready to draw what the next scenes draw, without stopping a frame to prepare it.
+        if (m_LoadSceneRequested || !ready || Stage.IsRehearsing)
             return;
         Log.Info("Starting loading intro scene");
         bool replays = VrellBuild.Development && ApplicationManager.Instance.GameScriptable.ReplayAsset is not null;
