@@ -23,6 +23,10 @@ public sealed class Rehearsal : IDisposable
     // Each draw is small: it is the kinds that count, not the pixels.
     const float Cell = 6;
     const int Columns = 20;
+    const float Span = Columns * Cell * 2;
+
+    // Room for the cells, and for the largest mask.
+    const int AsideSize = 512;
 
     // Most pictures are drawn from a sheet a power of two wide, or from a texture of their own of any size.
     static readonly SKSizeI[] s_TextureSizes = [new(1024, 9), new(15, 9), new(16, 16), new(9, 16)];
@@ -30,14 +34,18 @@ public sealed class Rehearsal : IDisposable
 
     static readonly SKSamplingOptions[] s_Samplings = [Paints.Smooth, Paints.Exact];
 
-    // A picture is drawn with smoothed edges, faded or not, but for a large one, whose opaque middle replaces what lies
-    // behind.
-    static readonly (SKBlendMode Blend, bool Smoothed, float Alpha)[] s_PictureModes =
+    // A picture is drawn with smoothed edges, faded or not.
+    static readonly PictureMode[] s_Smoothed =
     [
-        (SKBlendMode.SrcOver, true, 1),
-        (SKBlendMode.SrcOver, true, 0.5f),
-        (SKBlendMode.Src, false, 1),
+        new(SKBlendMode.SrcOver, true, 1),
+        new(SKBlendMode.SrcOver, true, 0.5f),
     ];
+
+    // Also as a large one is, whose opaque middle replaces what lies behind.
+    static readonly PictureMode[] s_Replacing = [.. s_Smoothed, new(SKBlendMode.Src, false, 1)];
+
+    // A picture drawn in place from a sheet may also have rough edges.
+    static readonly PictureMode[] s_InPlaceFromSheet = [.. s_Replacing, new(SKBlendMode.SrcOver, false, 1)];
 
     // Plain, tinted, and filled with a colour, as a flash is.
     static readonly Colouring[] s_Colourings =
@@ -52,6 +60,11 @@ public sealed class Rehearsal : IDisposable
     // Placed on whole pixels, scaled between them, and turned, as a node may be.
     static readonly SKMatrix s_Scaled = SKMatrix.CreateScaleTranslation(1.37f, 1.37f, 0.4f, 0.3f);
     static readonly SKMatrix[] s_Placings = [SKMatrix.Identity, s_Scaled, SKMatrix.CreateRotationDegrees(17)];
+
+    // Turned and narrowed to less than a pixel, as what spins in unfolds from nothing.
+    static readonly SKMatrix s_Unfolding = SKMatrix
+        .CreateRotationDegrees(17)
+        .PostConcat(SKMatrix.CreateScale(1, 0.05f));
 
     readonly IHost m_Host;
     SKImage[]? m_Textures;
@@ -75,7 +88,7 @@ public sealed class Rehearsal : IDisposable
             return;
         long began = Stopwatch.GetTimestamp();
         m_Textures ??= s_TextureSizes.Select(Texture).ToArray();
-        m_Aside ??= m_Host.CreateSurface(new(256, 256));
+        m_Aside ??= m_Host.CreateSurface(new(AsideSize, AsideSize));
         // A window drawn anew, as at a new size, begins again.
         if (window != m_Window)
         {
@@ -134,7 +147,7 @@ public sealed class Rehearsal : IDisposable
             foreach (var _ in Text(canvas))
                 yield return canvas;
             // A faded group is drawn on a layer of its own and then blended, all in one step, since no save outlasts one.
-            canvas.SaveLayer(SKRect.Create(0, 0, 64, 64), Paints.Fill(new SKColorF(1, 1, 1, 0.5f)));
+            canvas.SaveLayer(SKRect.Create(Span, Span), Paints.Fill(new SKColorF(1, 1, 1, 0.5f)));
             foreach (var _ in Images(canvas, m_Textures[1], chief: false)) { }
             canvas.Restore();
             yield return canvas;
@@ -146,14 +159,20 @@ public sealed class Rehearsal : IDisposable
     {
         var part = SKRect.Create(1, 1, 4, 4);
         var cell = SKRect.Create(Cell, Cell);
-        // Cut off, as a bar is that is partly filled.
-        (SKMatrix Placing, bool Clipped)[] placings = chief
-            ? [(SKMatrix.Identity, false), (SKMatrix.Identity, true), (s_Scaled, false)]
-            : [(SKMatrix.Identity, false), (s_Scaled, false)];
-        foreach (var (placing, clipped) in placings)
-        foreach (var sampling in s_Samplings)
-        foreach (var colouring in s_Colourings.Take(chief ? 3 : 2))
-        foreach (var (blend, smoothed, alpha) in s_PictureModes)
+        // Each way of placing it with the samplings and modes that the game draws it so with. Cut off, as a bar is that
+        // is partly filled, and narrowed as it unfolds, it is smoothed; scaled, it may also replace what lies behind.
+        List<(SKMatrix Placing, bool Clipped, SKSamplingOptions[] Samplings, PictureMode[] Modes)> placings =
+        [
+            (SKMatrix.Identity, false, s_Samplings, chief ? s_InPlaceFromSheet : s_Replacing),
+            (s_Scaled, false, s_Samplings, s_Replacing),
+            (s_Unfolding, false, [Paints.Smooth], s_Smoothed),
+        ];
+        if (chief)
+            placings.Add((SKMatrix.Identity, true, s_Samplings, s_Smoothed));
+        foreach (var (placing, clipped, samplings, modes) in placings)
+        foreach (var sampling in samplings)
+        foreach (var colouring in s_Colourings)
+        foreach (var (blend, smoothed, alpha) in modes)
         {
             Begin(canvas, placing);
             if (clipped)
@@ -164,6 +183,34 @@ public sealed class Rehearsal : IDisposable
             canvas.Restore();
             yield return true;
         }
+        // As particles are, laid over what is there and added to it.
+        SKRect[] sources = [part, part];
+        SKRotationScaleMatrix[] places =
+        [
+            SKRotationScaleMatrix.CreateTranslation(0, 0),
+            SKRotationScaleMatrix.Create(0.8f, 0.5f, Cell / 2, 0, 0, 0),
+        ];
+        SKColor[] colours = [new(255, 200, 100, 200), new(100, 200, 255, 120)];
+        foreach (var placing in s_Placings)
+        foreach (var blend in (SKBlendMode[])[SKBlendMode.SrcOver, SKBlendMode.Plus])
+        {
+            Begin(canvas, placing);
+            var paint = Paints.Fill(SKColors.White);
+            paint.BlendMode = blend;
+            canvas.DrawAtlas(texture, sources, places, colours, SKBlendMode.Modulate, Paints.Smooth, paint);
+            canvas.Restore();
+            yield return true;
+        }
+
+        // Tiled, as a backdrop's pattern is, between pixels.
+        using var tiles = texture.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, Paints.Smooth);
+        Begin(canvas, SKMatrix.Identity);
+        var tiled = Paints.Fill(SKColors.White);
+        tiled.Shader = tiles;
+        canvas.DrawRect(SKRect.Create(0.3f, 0.2f, Cell - 0.5f, Cell - 0.4f), tiled);
+        tiled.Shader = null;
+        canvas.Restore();
+        yield return true;
         if (!chief)
             yield break;
 
@@ -187,24 +234,6 @@ public sealed class Rehearsal : IDisposable
             canvas.ClipRect(SKRect.Create(Cell, Cell));
             canvas.DrawPaint(paint);
             paint.Shader = null;
-            canvas.Restore();
-            yield return true;
-        }
-
-        // As particles are, laid over what is there and added to it.
-        SKRect[] sources = [part, part];
-        SKRotationScaleMatrix[] places =
-        [
-            SKRotationScaleMatrix.CreateTranslation(0, 0),
-            SKRotationScaleMatrix.Create(0.8f, 0.5f, Cell / 2, 0, 0, 0),
-        ];
-        SKColor[] colours = [new(255, 200, 100, 200), new(100, 200, 255, 120)];
-        foreach (var blend in (SKBlendMode[])[SKBlendMode.SrcOver, SKBlendMode.Plus])
-        {
-            Begin(canvas, SKMatrix.Identity);
-            var paint = Paints.Fill(SKColors.White);
-            paint.BlendMode = blend;
-            canvas.DrawAtlas(texture, sources, places, colours, SKBlendMode.Modulate, Paints.Smooth, paint);
             canvas.Restore();
             yield return true;
         }
@@ -250,6 +279,17 @@ public sealed class Rehearsal : IDisposable
             yield return true;
         }
 
+        // A long curve, as a road across the map is, is drawn from a mask of its own, whose sides may or may not be
+        // powers of two. Each is drawn from the corner, so that no edge of the canvas cuts its mask down.
+        foreach (var (width, height) in (ValueTuple<int, int>[])[(120, 120), (120, 256), (256, 120), (256, 256)])
+        {
+            canvas.Save();
+            using var road = Road(width, height);
+            canvas.DrawPath(road, Paints.Stroke(colour, RoadWidth));
+            canvas.Restore();
+            yield return true;
+        }
+
         using var gradient = SKShader.CreateLinearGradient(
             new(0, 0),
             new(0, 1),
@@ -267,6 +307,20 @@ public sealed class Rehearsal : IDisposable
             canvas.Restore();
             yield return true;
         }
+    }
+
+    const float RoadWidth = 8;
+
+    /// <summary>A curve whose outline, at <see cref="RoadWidth"/>, is as wide and as high as asked.</summary>
+    static SKPath Road(int width, int height)
+    {
+        // It sets out and ends level, so that its ends add to its height and not to its width.
+        float end = RoadWidth / 2;
+        var (left, right) = (end, end + width);
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(new(left, end));
+        builder.CubicTo(new(right, end), new(left, height - end), new(right, height - end));
+        return builder.Detach();
     }
 
     static IEnumerable<bool> Text(SKCanvas canvas)
@@ -291,6 +345,8 @@ public sealed class Rehearsal : IDisposable
         canvas.Concat(placing);
         m_Cell++;
     }
+
+    readonly record struct PictureMode(SKBlendMode Blend, bool Smoothed, float Alpha);
 
     SKImage Texture(SKSizeI size)
     {
