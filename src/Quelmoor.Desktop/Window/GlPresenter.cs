@@ -14,8 +14,10 @@ sealed unsafe class GlPresenter : IPresenter
     // graphics card, Skia's default of 256 MB of textures is that much of main memory, kept for dropped rasters.
     const int ScratchWindows = 2;
 
-    // Of a frame held back by the first scene: a way of drawing may take longer to make than this, so the frame with it.
-    static readonly TimeSpan RehearsalTime = TimeSpan.FromMilliseconds(12);
+    // Of a frame of the empty first scene, which has nothing to show but the window's answering: each frame's wait for
+    // the screen would otherwise lengthen the rehearsal by a third. A way of drawing may take longer to make than this,
+    // and so the frame with it.
+    static readonly TimeSpan RehearsalTime = TimeSpan.FromMilliseconds(50);
 
     readonly SDL_Window* m_Window;
     readonly SDL_GLContextState* m_Context;
