@@ -16,7 +16,7 @@ namespace Quelmoor.Engine;
 /// draws costs its making and its memory for nothing. The sizes of the textures drawn from matter too, since a renderer
 /// may treat a side that is a power of two apart.
 /// </para>
-/// <para>It is drawn in steps, a few milliseconds of it in a frame, until it is done.</para>
+/// <para>It is drawn in steps, for as long in a frame as its caller gives it, until it is done.</para>
 /// </remarks>
 public sealed class Rehearsal : IDisposable
 {
