@@ -98,6 +98,15 @@ sealed class GamePackage(PackageTarget target, GameIcon icon)
             // types is compiled ahead too: apart, each first use of one was compiled as a frame ran, and a fight's
             // first blows took tens of milliseconds more.
             "-p:PublishReadyToRunComposite=true",
+            // Of the runtime's own libraries, only what the program uses, and of their code compiled ahead only that:
+            // the process maps less of it for the little around it that runs. Only those are cut down, so the
+            // reflection that the analysis warns of finds what it looks for, and the serializer, which reads saves
+            // and settings, keeps the reflection that a trimmed program would otherwise turn off.
+            "-p:PublishTrimmed=true",
+            "-p:TrimMode=partial",
+            "-p:SuppressTrimAnalysisWarnings=true",
+            "-p:EnableTrimAnalyzer=false",
+            "-p:JsonSerializerIsReflectionEnabledByDefault=true",
         ];
         if (iconFile is not null)
             arguments.Add($"-p:ApplicationIcon={iconFile}");
