@@ -8,7 +8,17 @@ sealed unsafe class GlPresenter : IPresenter
     // Skia fills a curved shape by marking it out in a stencil and then covering its bounds. Without a graphics card, a
     // winding road across the map cost more than the map itself; told to do without a stencil, Skia fills it another way.
     const int StencilBits = 0;
-    static readonly GRContextOptions s_Options = new() { AvoidStencilBuffers = true };
+
+    // Glyphs are drawn from pages of a texture, which Skia adds as they fill, up to four. By default a page of plain
+    // glyphs is 2048 pixels square, 4 MB of memory without a graphics card, where the game's text, in Japanese as well,
+    // fits on one of 1024; four such pages hold as much as one of the default.
+    const int GlyphPageBytes = 1024 * 1024;
+
+    static readonly GRContextOptions s_Options = new()
+    {
+        AvoidStencilBuffers = true,
+        GlyphCacheTextureMaximumBytes = GlyphPageBytes,
+    };
 
     // Beyond the rasters, whose cache keeps a budget of its own: layers, glyphs and masks for a frame. Without a
     // graphics card, Skia's default of 256 MB of textures is that much of main memory, kept for dropped rasters.
