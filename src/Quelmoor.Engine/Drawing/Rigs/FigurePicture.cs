@@ -9,8 +9,9 @@ namespace Quelmoor.Engine;
 /// <remarks>
 /// A picture is made in three steps, and each reads what the last drew: the parts are put together, shaded, and
 /// copied out. Without a graphics card, the renderer finishes all that it has in hand before a draw that reads what it
-/// has drawn, so where the clock runs, a new pose is put together as it is drawn, and the other two steps wait for the
-/// start of the next frames (see <see cref="FigureSteps"/>). The old pose shows until then.
+/// has drawn, so where the clock runs, a new pose is put together once the frame that asked for it has drawn all else,
+/// and the other two steps wait for the start of the next frames (see <see cref="FigureSteps"/>). The old pose shows
+/// until then.
 /// </remarks>
 sealed class FigurePicture : IDisposable
 {
@@ -89,10 +90,7 @@ sealed class FigurePicture : IDisposable
         if (m_Image is null || m_HasStandIns || (m_Shown != wanted && !Stage.Current.Host.IsRealTime))
             MakeNow(wanted);
         else if (m_Shown != wanted && m_Step == Step.None)
-        {
-            (m_Next, m_NextPainted, m_Step) = (wanted, Assemble(pose), Step.Assembled);
-            Stage.Current.Art.Figures.Assembled(this);
-        }
+            Want(wanted);
         if (m_Image is null)
             return;
         var place = new Rect(
@@ -116,10 +114,7 @@ sealed class FigurePicture : IDisposable
     {
         var wanted = (pose, finish);
         if (m_Step == Step.None && (m_Image is null || m_HasStandIns || m_Shown != wanted))
-        {
-            (m_Next, m_NextPainted, m_Step) = (wanted, Assemble(pose), Step.Assembled);
-            Stage.Current.Art.Figures.Assembled(this);
-        }
+            Want(wanted);
     }
 
     /// <summary>Whether it has yet to show a picture.</summary>
@@ -138,6 +133,18 @@ sealed class FigurePicture : IDisposable
             return true;
         AssembleFirst(m_Next);
         return m_HasStandIns;
+    }
+
+    /// <summary>Puts the pose wanted in this frame together, once the frame has drawn all else.</summary>
+    /// <returns>Whether it was put together, and is to be shaded at the start of the next frame.</returns>
+    internal bool AssembleWanted()
+    {
+        if (m_IsDisposed || m_Step != Step.Wanted)
+            return false;
+        m_Step = Step.None;
+        m_NextPainted = Assemble(m_Next.Pose);
+        m_Step = Step.Assembled;
+        return true;
     }
 
     /// <returns>Whether it was shaded, and is to be copied out at the start of the next frame.</returns>
@@ -191,6 +198,14 @@ sealed class FigurePicture : IDisposable
             m_Step = Step.Assembled;
             Stage.Current.Art.Figures.Assembled(this);
         }
+    }
+
+    // Put together between draws into the frame, the parts would split the frame's drawing in two for the renderer,
+    // and each part costs it a round of handing work to its threads.
+    void Want((FigurePose Pose, FigureFinish Finish) wanted)
+    {
+        (m_Next, m_Step) = (wanted, Step.Wanted);
+        Stage.Current.Art.Figures.Wanted(this);
     }
 
     void MakeNow((FigurePose Pose, FigureFinish Finish) wanted)
@@ -272,6 +287,7 @@ sealed class FigurePicture : IDisposable
     enum Step
     {
         None,
+        Wanted,
         Assembled,
         Shaded,
     }

@@ -1,17 +1,21 @@
 namespace Quelmoor.Engine;
 
 /// <summary>
-/// The figures whose next pose is on its way to a picture. Each step that reads what the renderer drew in the frame
-/// before is taken before anything else is drawn: by then the renderer has done that frame, and has nothing else in
-/// hand to finish first. Pictures shaded in the last frame are copied out before those put together in it are shaded,
-/// since a copy would wait for the shading that came before it.
+/// The figures whose next pose is on its way to a picture. A pose wanted in a frame is put together after all else in
+/// it is drawn. Each step that reads what the renderer drew in the frame before is taken before anything else is
+/// drawn: by then the renderer has done that frame, and has nothing else in hand to finish first. Pictures shaded in
+/// the last frame are copied out before those put together in it are shaded, since a copy would wait for the shading
+/// that came before it.
 /// </summary>
 sealed class FigureSteps
 {
+    readonly List<FigurePicture> m_Wanted = [];
     readonly List<FigurePicture> m_Assembled = [];
     readonly List<FigurePicture> m_Shaded = [];
     readonly List<FigurePicture> m_AwaitingParts = [];
     readonly List<FigurePicture> m_Asked = [];
+
+    public void Wanted(FigurePicture picture) => m_Wanted.Add(picture);
 
     public void Assembled(FigurePicture picture) => m_Assembled.Add(picture);
 
@@ -33,6 +37,7 @@ sealed class FigureSteps
     /// <summary>Whether any figure's first picture is on its way.</summary>
     public bool IsFirstComing =>
         m_AwaitingParts.Count > 0
+        || m_Wanted.Exists(static picture => picture.IsFirstComing)
         || m_Assembled.Exists(static picture => picture.IsFirstComing)
         || m_Shaded.Exists(static picture => picture.IsFirstComing);
 
@@ -79,5 +84,23 @@ sealed class FigureSteps
             }
             m_AwaitingParts.RemoveAt(i);
         }
+    }
+
+    /// <summary>Once the frame has drawn all else.</summary>
+    public void AssembleWanted()
+    {
+        foreach (var picture in m_Wanted)
+        {
+            try
+            {
+                if (picture.AssembleWanted())
+                    m_Assembled.Add(picture);
+            }
+            catch (Exception exception)
+            {
+                Log.Error(exception, "Failed to put a figure together");
+            }
+        }
+        m_Wanted.Clear();
     }
 }
