@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using SkiaSharp;
 
 namespace Quelmoor.Engine;
@@ -145,17 +146,36 @@ sealed class Tracing : IDisposable
         var longest = (Left: 0, Right: 0);
         for (int at = 0; at < row.Length; )
         {
-            int start = row[at..].IndexOfAnyInRange(AlphaBits, uint.MaxValue);
-            if (start < 0)
+            int start = NextWhere(row, at, opaque: true);
+            if (start == row.Length)
                 break;
-            start += at;
-            int length = row[start..].IndexOfAnyInRange(0u, AlphaBits - 1);
-            int end = length < 0 ? row.Length : start + length;
+            int end = NextWhere(row, start, opaque: false);
             if (end - start > longest.Right - longest.Left)
                 longest = (start, end);
             at = end;
         }
         return longest;
+    }
+
+    // The span's own search for a range of values boxes its bounds at each call where the code is compiled ahead of
+    // time, as the game's is, and this is called for every row of every raster.
+    /// <returns>The first pixel from the start on that is opaque, or not, as asked; the row's length if there is none.</returns>
+    static int NextWhere(ReadOnlySpan<uint> row, int start, bool opaque)
+    {
+        int at = start;
+        var solid = Vector128.Create(AlphaBits);
+        var none = opaque ? Vector128<uint>.Zero : Vector128<uint>.AllBitsSet;
+        for (; at + Vector128<uint>.Count <= row.Length; at += Vector128<uint>.Count)
+        {
+            if (Vector128.GreaterThanOrEqual(Vector128.Create(row.Slice(at, Vector128<uint>.Count)), solid) != none)
+                break;
+        }
+        for (; at < row.Length; at++)
+        {
+            if (row[at] >= AlphaBits == opaque)
+                return at;
+        }
+        return row.Length;
     }
 
     // A clear pixel is left all round, for the edges to fade into when they are filtered.
