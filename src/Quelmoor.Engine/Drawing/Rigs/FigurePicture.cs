@@ -159,14 +159,16 @@ sealed class FigurePicture : IDisposable
         return true;
     }
 
-    internal void TakeShaded()
+    /// <returns>Whether it was copied out, which is its last step.</returns>
+    internal bool TakeShaded()
     {
         if (m_IsDisposed || m_Step != Step.Shaded)
-            return;
+            return false;
         m_Step = Step.None;
         var image = CopyOut(m_NextPainted);
         m_Image?.Dispose();
         (m_Image, m_Painted, m_Shown) = (image, m_NextPainted, m_Next);
+        return true;
     }
 
     public void Dispose()

@@ -44,32 +44,8 @@ sealed class FigureSteps
     /// <summary>Before a frame is drawn.</summary>
     public void Advance()
     {
-        // As in the tree, a figure that fails to draw is logged and the frame goes on.
-        foreach (var picture in m_Shaded)
-        {
-            try
-            {
-                picture.TakeShaded();
-            }
-            catch (Exception exception)
-            {
-                Log.Error(exception, "Failed to copy out a figure");
-            }
-        }
-        m_Shaded.Clear();
-        foreach (var picture in m_Assembled)
-        {
-            try
-            {
-                if (picture.ShadeAssembled())
-                    m_Shaded.Add(picture);
-            }
-            catch (Exception exception)
-            {
-                Log.Error(exception, "Failed to shade a figure");
-            }
-        }
-        m_Assembled.Clear();
+        Take(m_Shaded, static picture => picture.TakeShaded(), null, "Failed to copy out a figure");
+        Take(m_Assembled, static picture => picture.ShadeAssembled(), m_Shaded, "Failed to shade a figure");
         // Put together after the others are shaded, so that they are shaded in the next frame.
         for (int i = m_AwaitingParts.Count - 1; i >= 0; i--)
         {
@@ -87,20 +63,30 @@ sealed class FigureSteps
     }
 
     /// <summary>Once the frame has drawn all else.</summary>
-    public void AssembleWanted()
+    public void AssembleWanted() =>
+        Take(m_Wanted, static picture => picture.AssembleWanted(), m_Assembled, "Failed to put a figure together");
+
+    // Takes each picture a step, and those that are to take the next go on to its list.
+    static void Take(
+        List<FigurePicture> pictures,
+        Func<FigurePicture, bool> step,
+        List<FigurePicture>? next,
+        string failure
+    )
     {
-        foreach (var picture in m_Wanted)
+        // As in the tree, a figure that fails to draw is logged and the frame goes on.
+        foreach (var picture in pictures)
         {
             try
             {
-                if (picture.AssembleWanted())
-                    m_Assembled.Add(picture);
+                if (step(picture))
+                    next?.Add(picture);
             }
             catch (Exception exception)
             {
-                Log.Error(exception, "Failed to put a figure together");
+                Log.Error(exception, failure);
             }
         }
-        m_Wanted.Clear();
+        pictures.Clear();
     }
 }
