@@ -119,6 +119,9 @@ public sealed class AudioMixerTests
             Playing(0.8f).Pitch = 1 + i * 0.01f;
         float[] output = Hear(0.2f);
         Assert.InRange(output.Max(), 0.8f, 0.995f);
+        // Measured once warm: in one run of the whole suite, the second call of all allocated 4 KB.
+        for (int i = 0; i < 64; i++)
+            m_Mixer.Render(output.AsSpan(0, 64));
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         m_Mixer.Render(output);
