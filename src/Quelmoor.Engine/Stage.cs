@@ -154,6 +154,7 @@ public sealed class Stage : IDisposable
         m_DrawnFrame = Time.Frame;
         Layers.Draw(new DrawContext(canvas, 1, Viewport.PixelsPerUnit, m_Handover), Background.ToSkia());
         canvas.Restore();
+        Art.Figures.AssembleWanted();
         Art.Rasters.Trim();
     }
 

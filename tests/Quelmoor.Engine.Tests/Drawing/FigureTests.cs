@@ -99,7 +99,7 @@ public sealed class FigureTests : DrawingTest
     }
 
     [Fact]
-    public void Where_the_clock_runs_a_new_pose_shows_whole_three_frames_on_and_a_figure_may_go_on_the_way()
+    public void Where_the_clock_runs_a_new_pose_shows_whole_two_frames_on_and_a_figure_may_go_on_the_way()
     {
         var figure = Imp("idle");
         string Seen() => ColorsAt((20, 180), (68, 100), (100, 96), (100, 118));
@@ -107,30 +107,16 @@ public sealed class FigureTests : DrawingTest
         Host.IsRealTime = true;
 
         figure.Advance(1);
-        Assert.Equal(
-            ["f00 f00 fff fff", "f00 f00 fff fff", "f00 f00 fff fff", "f00 000 fff fff"],
-            [Seen(), Seen(), Seen(), Seen()]
-        );
-
-        // A pose wanted while the last is on its way follows it a frame behind.
-        figure.Play("sleep");
-        Seen();
-        figure.Play("idle");
-        Assert.Equal(
-            ["f00 000 fff fff", "f00 000 fff fff", "f00 f00 00f f00", "f00 f00 fff fff"],
-            [Seen(), Seen(), Seen(), Seen()]
-        );
+        Assert.Equal(["f00 f00 fff fff", "f00 f00 fff fff", "f00 000 fff fff"], [Seen(), Seen(), Seen()]);
 
         // Gone once put together, and once shaded.
         figure.Play("sleep");
-        Seen();
         Seen();
         figure.Active = false;
         Assert.Equal("000 000 000 000", Seen());
         figure.Active = true;
         Assert.Equal("f00 f00 00f f00", Seen());
         figure.Play("idle");
-        Seen();
         Seen();
         Seen();
         figure.Active = false;

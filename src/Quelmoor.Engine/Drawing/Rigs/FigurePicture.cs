@@ -9,8 +9,9 @@ namespace Quelmoor.Engine;
 /// <remarks>
 /// A picture is made in three steps, and each reads what the last drew: the parts are put together, shaded, and
 /// copied out. Without a graphics card, the renderer finishes all that it has in hand before a draw that reads what it
-/// has drawn, so where the clock runs, each step is taken at the start of a frame after the one that asked for the pose
-/// (see <see cref="FigureSteps"/>). The old pose shows until then.
+/// has drawn, so where the clock runs, a new pose is put together once the frame that asked for it has drawn all else,
+/// and the other two steps wait for the start of the next frames (see <see cref="FigureSteps"/>). The old pose shows
+/// until then.
 /// </remarks>
 sealed class FigurePicture : IDisposable
 {
@@ -36,20 +37,15 @@ sealed class FigurePicture : IDisposable
     (FigurePose, FigureFinish) m_Shown;
     SKImage? m_Image;
 
-    // The poses on their way, one at each step: wanted in the last frame, put together, and shaded. A pose goes a step
-    // at the start of each frame, so a figure whose pose changes every frame shows each one.
-    (FigurePose Pose, FigureFinish Finish)? m_Wanted;
-    Coming? m_Assembled;
-    Coming? m_Shaded;
-
-    // The first pose, while its parts are awaited.
-    (FigurePose Pose, FigureFinish Finish) m_First;
+    // The pose on its way, and how far it has come.
+    (FigurePose Pose, FigureFinish Finish) m_Next;
+    SKRectI m_NextPainted;
+    Step m_Step;
     bool m_IsDisposed;
     int m_FramesAwaited;
 
     // A large part may stand in with fewer pixels for a few frames; until all have their own, each frame puts it together.
     bool m_HasStandIns;
-    bool m_ShownStoodIn;
     SKRectI m_Painted;
 
     /// <param name="density">Pixels for each unit of the rig.</param>
@@ -82,7 +78,7 @@ sealed class FigurePicture : IDisposable
         if (context.Foreseeing)
         {
             // The parts' pixels are asked for; shading and copying out now would each wait for the renderer.
-            if (m_Image is null && IsIdle)
+            if (m_Image is null && m_Step == Step.None)
             {
                 AssembleFirst(wanted);
                 Stage.Current.Art.Figures.Asked(this);
@@ -93,7 +89,7 @@ sealed class FigurePicture : IDisposable
         }
         if (m_Image is null || m_HasStandIns || (m_Shown != wanted && !Stage.Current.Host.IsRealTime))
             MakeNow(wanted);
-        else if (Latest != wanted)
+        else if (m_Shown != wanted && m_Step == Step.None)
             Want(wanted);
         if (m_Image is null)
             return;
@@ -106,8 +102,8 @@ sealed class FigurePicture : IDisposable
         context.Canvas.DrawImage(m_Image, place.ToSkia(), exact ? Paints.Exact : Paints.Smooth, paint);
     }
 
-    /// <summary>Whether it has a picture to show, put together from its parts' own pixels.</summary>
-    public bool IsReady => m_Image is not null && !m_ShownStoodIn;
+    /// <summary>Whether it has a picture to show, put together from its parts' own pixels, and nothing on the way.</summary>
+    public bool IsReady => m_Image is not null && !m_HasStandIns && m_Step == Step.None;
 
     /// <summary>
     /// Puts a pose together for a picture that does not show yet, to be shaded and copied out at the start of the next
@@ -117,7 +113,7 @@ sealed class FigurePicture : IDisposable
     public void Prepare(in FigurePose pose, in FigureFinish finish)
     {
         var wanted = (pose, finish);
-        if (Latest != wanted || (IsIdle && (m_Image is null || m_HasStandIns)))
+        if (m_Step == Step.None && (m_Image is null || m_HasStandIns || m_Shown != wanted))
             Want(wanted);
     }
 
@@ -131,47 +127,47 @@ sealed class FigurePicture : IDisposable
     /// <returns>Whether it still waits for them.</returns>
     internal bool AssembleAwaited()
     {
-        if (!IsFirstComing || !IsIdle || ++m_FramesAwaited > MostFramesAwaited)
+        if (!IsFirstComing || m_Step != Step.None || ++m_FramesAwaited > MostFramesAwaited)
             return false;
         if (Stage.Current.Art.Rasters.IsForeseeing)
             return true;
-        AssembleFirst(m_First);
+        AssembleFirst(m_Next);
         return m_HasStandIns;
     }
 
-    /// <summary>Puts together the pose wanted in the last frame.</summary>
+    /// <summary>Puts the pose wanted in this frame together, once the frame has drawn all else.</summary>
     /// <returns>Whether it was put together, and is to be shaded at the start of the next frame.</returns>
     internal bool AssembleWanted()
     {
-        if (m_IsDisposed || m_Wanted is not { } wanted)
+        if (m_IsDisposed || m_Step != Step.Wanted)
             return false;
-        m_Wanted = null;
-        var painted = Assemble(wanted.Pose);
-        m_Assembled = new(wanted, painted, m_HasStandIns);
+        m_Step = Step.None;
+        m_NextPainted = Assemble(m_Next.Pose);
+        m_Step = Step.Assembled;
         return true;
     }
 
     /// <returns>Whether it was shaded, and is to be copied out at the start of the next frame.</returns>
     internal bool ShadeAssembled()
     {
-        if (m_IsDisposed || m_Assembled is not { } assembled)
+        if (m_IsDisposed || m_Step != Step.Assembled)
             return false;
         // Should a step fail, the old pose shows until the next is put together.
-        m_Assembled = null;
-        Shade(assembled.Painted, assembled.Look.Finish);
-        m_Shaded = assembled;
+        m_Step = Step.None;
+        Shade(m_NextPainted, m_Next.Finish);
+        m_Step = Step.Shaded;
         return true;
     }
 
     /// <returns>Whether it was copied out, which is its last step.</returns>
     internal bool TakeShaded()
     {
-        if (m_IsDisposed || m_Shaded is not { } shaded)
+        if (m_IsDisposed || m_Step != Step.Shaded)
             return false;
-        m_Shaded = null;
-        var image = CopyOut(shaded.Painted);
+        m_Step = Step.None;
+        var image = CopyOut(m_NextPainted);
         m_Image?.Dispose();
-        (m_Image, m_Painted, m_Shown, m_ShownStoodIn) = (image, shaded.Painted, shaded.Look, shaded.StoodIn);
+        (m_Image, m_Painted, m_Shown) = (image, m_NextPainted, m_Next);
         return true;
     }
 
@@ -196,12 +192,12 @@ sealed class FigurePicture : IDisposable
     // that first shows it does not make it whole. Until its parts are there, it waits for them.
     void AssembleFirst((FigurePose Pose, FigureFinish Finish) wanted)
     {
-        (m_First, var painted) = (wanted, Assemble(wanted.Pose));
+        (m_Next, m_NextPainted) = (wanted, Assemble(wanted.Pose));
         if (m_HasStandIns)
             Stage.Current.Art.Figures.AwaitParts(this);
         else
         {
-            m_Assembled = new(wanted, painted, StoodIn: false);
+            m_Step = Step.Assembled;
             Stage.Current.Art.Figures.Assembled(this);
         }
     }
@@ -210,25 +206,18 @@ sealed class FigurePicture : IDisposable
     // and each part costs it a round of handing work to its threads.
     void Want((FigurePose Pose, FigureFinish Finish) wanted)
     {
-        // A later pose wanted before the last was put together takes its place.
-        if (m_Wanted is null)
-            Stage.Current.Art.Figures.Wanted(this);
-        m_Wanted = wanted;
+        (m_Next, m_Step) = (wanted, Step.Wanted);
+        Stage.Current.Art.Figures.Wanted(this);
     }
-
-    bool IsIdle => m_Wanted is null && m_Assembled is null && m_Shaded is null;
-
-    // What it will show once all on the way has come.
-    (FigurePose, FigureFinish) Latest => m_Wanted ?? m_Assembled?.Look ?? m_Shaded?.Look ?? m_Shown;
 
     void MakeNow((FigurePose Pose, FigureFinish Finish) wanted)
     {
         Stage.Current.Art.FiguresMadeAtOnce++;
-        (m_Wanted, m_Assembled, m_Shaded) = (null, null, null);
+        m_Step = Step.None;
         m_Image?.Dispose();
         m_Painted = Assemble(wanted.Pose);
         Shade(m_Painted, wanted.Finish);
-        (m_Image, m_Shown, m_ShownStoodIn) = (CopyOut(m_Painted), wanted, m_HasStandIns);
+        (m_Image, m_Shown) = (CopyOut(m_Painted), wanted);
     }
 
     Matrix3x2 RigToPixels => Matrix3x2.CreateTranslation(-m_Frame.TopLeft) * Matrix3x2.CreateScale(Density);
@@ -297,7 +286,11 @@ sealed class FigurePicture : IDisposable
     /// <returns>Nothing where no part reaches the frame.</returns>
     SKImage? CopyOut(SKRectI painted) => painted.IsEmpty ? null : m_Finished.CopyOf(painted);
 
-    /// <param name="Painted">The finished pixels that its parts reach.</param>
-    /// <param name="StoodIn">Whether any part stood in with other pixels.</param>
-    readonly record struct Coming((FigurePose Pose, FigureFinish Finish) Look, SKRectI Painted, bool StoodIn);
+    enum Step
+    {
+        None,
+        Wanted,
+        Assembled,
+        Shaded,
+    }
 }

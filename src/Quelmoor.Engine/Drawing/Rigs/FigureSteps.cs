@@ -1,14 +1,11 @@
 namespace Quelmoor.Engine;
 
 /// <summary>
-/// The figures whose next pose is on its way to a picture. Without a graphics card, the renderer works through what it
-/// is given in order, and a step that reads what an earlier one drew waits until the renderer has finished all that it
-/// was given before that. So every step is taken at the start of a frame, before anything else is drawn, and reads what
-/// was drawn at the start of the last: by then the renderer has finished it, for it came before all of the last
-/// frame's drawing, and that frame has been shown. A pose wanted in a frame is put together at the start of the next,
-/// shaded at the start of the one after, and copied out at the start of the third, and a figure may have a pose at
-/// each step at once. Each frame copies out first, then shades, then puts together, so that each step reads its
-/// surface before the next pose is drawn over it.
+/// The figures whose next pose is on its way to a picture. A pose wanted in a frame is put together after all else in
+/// it is drawn. Each step that reads what the renderer drew in the frame before is taken before anything else is
+/// drawn: by then the renderer has done that frame, and has nothing else in hand to finish first. Pictures shaded in
+/// the last frame are copied out before those put together in it are shaded, since a copy would wait for the shading
+/// that came before it.
 /// </summary>
 sealed class FigureSteps
 {
@@ -50,7 +47,6 @@ sealed class FigureSteps
         Take(m_Shaded, static picture => picture.TakeShaded(), null, "Failed to copy out a figure");
         Take(m_Assembled, static picture => picture.ShadeAssembled(), m_Shaded, "Failed to shade a figure");
         // Put together after the others are shaded, so that they are shaded in the next frame.
-        Take(m_Wanted, static picture => picture.AssembleWanted(), m_Assembled, "Failed to put a figure together");
         for (int i = m_AwaitingParts.Count - 1; i >= 0; i--)
         {
             try
@@ -65,6 +61,10 @@ sealed class FigureSteps
             m_AwaitingParts.RemoveAt(i);
         }
     }
+
+    /// <summary>Once the frame has drawn all else.</summary>
+    public void AssembleWanted() =>
+        Take(m_Wanted, static picture => picture.AssembleWanted(), m_Assembled, "Failed to put a figure together");
 
     // Takes each picture a step, and those that are to take the next go on to its list.
     static void Take(
