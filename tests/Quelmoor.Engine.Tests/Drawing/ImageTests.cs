@@ -100,20 +100,22 @@ public sealed class ImageTests : DrawingTest
         Assert.Equal(640 * 320 * 4, Stage.Art.Rasters.Bytes);
     }
 
-    // A large drawing keeps its pixels while it zooms, but not once it holds the zoom.
+    // A large drawing keeps its pixels while it zooms, but not once it holds the zoom: then it has those that it is
+    // seen with, one for one.
     [Fact]
     public void A_large_image_that_has_zoomed_in_is_rasterised_at_the_size_it_is_seen()
     {
         var image = Show(new Image("flag") { Size = new(1000, 500) });
         for (int frame = 1; frame <= 30; frame++)
         {
-            image.Scale = new(1 + 0.01f * frame);
+            image.Scale = new(1 + 0.02f * frame);
             DrawFrame();
         }
         long zooming = Stage.Art.Rasters.Bytes;
 
+        // Its 1000 by 500 units are 250 by 125 pixels, and 400 by 200 at this zoom.
         DrawFrame();
-        Assert.InRange(Stage.Art.Rasters.Bytes, zooming * 1.3 * 1.3, double.MaxValue);
+        Assert.Equal(400 * 200 * 4, Stage.Art.Rasters.Bytes - zooming);
     }
 
     [Fact]

@@ -96,12 +96,17 @@ public static class SpriteDrawing
         /// The pixels to give each unit of something so large: exactly the window's where no node scales it, and
         /// otherwise one of a few steps, so that an animated scale comes back to the same ones.
         /// </summary>
-        /// <param name="still">Lets something large have the pixels of the scale that it holds.</param>
+        /// <param name="still">
+        /// Lets something large have the pixels of the scale that it holds, pixel for pixel: without a graphics card,
+        /// smoothing it over the window's pixels is paid for on each of them, every frame.
+        /// </param>
         internal float DensityFor(Vector2 size, bool still = false)
         {
             float density = context.Canvas.TotalMatrix.Density();
             float octaves = MathF.Log2(Math.Max(density / context.PixelsPerUnit, LeastScale));
-            bool large = size.X * size.Y > LargeArea && !(still && octaves > 0);
+            bool large = size.X * size.Y > LargeArea;
+            if (large && still && octaves > 0)
+                return density;
             float stepped = large
                 ? MathF.Ceiling(octaves - LargeAllowance)
                 : MathF.Ceiling((octaves - SmallAllowance) * SmallStepsPerOctave) / SmallStepsPerOctave;
