@@ -143,7 +143,7 @@ public sealed class Stage : IDisposable
         m_HasDrawn = true;
         LayOut();
         Art.Rasters.CopyOutSheet();
-        Art.Figures.Advance();
+        Art.Figures.TakeUp(canvas);
         Art.Rasters.Pack();
         canvas.Clear(Background.ToSkia());
         canvas.Save();
@@ -154,7 +154,6 @@ public sealed class Stage : IDisposable
         m_DrawnFrame = Time.Frame;
         Layers.Draw(new DrawContext(canvas, 1, Viewport.PixelsPerUnit, m_Handover), Background.ToSkia());
         canvas.Restore();
-        Art.Figures.AssembleWanted();
         Art.Rasters.Trim();
     }
 

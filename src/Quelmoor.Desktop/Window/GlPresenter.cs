@@ -113,7 +113,7 @@ sealed unsafe class GlPresenter : IPresenter
         DeferredSwap.Hold(m_Window);
     }
 
-    // Part of a drawn surface is copied as each figure's new pose is taken out of the surface it was put together on.
+    // Part of a drawn surface is copied as each sheet of rasters is taken out of the surface it was drawn on.
     // Without a graphics card, the first copy of a drawn surface's pixels had the renderer compile its way of copying,
     // 40 ms, in the frame that made it. A pixel is copied so with the first frame, which is shown at once in any case.
     void WarmCopying()

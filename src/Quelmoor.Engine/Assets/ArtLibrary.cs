@@ -29,7 +29,13 @@ public sealed class ArtLibrary
     /// <summary>How many pictures have been kept of parts of the tree that held still, each drawn twice to make.</summary>
     public int PartsPictured { get; internal set; }
 
-    /// <summary>What the figures' own surfaces hold, in pixels' bytes.</summary>
+    /// <summary>How many figures' poses are being made on other threads.</summary>
+    public int FiguresPosing => Figures.Count;
+
+    /// <summary>
+    /// What the figures' own pixels hold, in bytes: their parts' tracings, the surfaces that they are posed on, and
+    /// their pictures.
+    /// </summary>
     public long FigureBytes { get; internal set; }
 
     /// <summary>The drawing of a key, or with "key#name" a view of it. A placeholder stands for what is not there.</summary>

@@ -222,34 +222,7 @@ public sealed class Rehearsal : IDisposable
             canvas.Restore();
             yield return true;
         }
-
-        // As a figure is finished, plain and shiny.
-        using var figure = texture.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Paints.Smooth);
-        foreach (var finish in s_Finishes)
-        {
-            Begin(canvas, SKMatrix.Identity);
-            using var shader = FigureShader.Create(figure, finish);
-            var paint = Paints.Fill(SKColors.White);
-            (paint.IsAntialias, paint.Shader, paint.BlendMode) = (false, shader, SKBlendMode.Src);
-            canvas.ClipRect(SKRect.Create(Cell, Cell));
-            canvas.DrawPaint(paint);
-            paint.Shader = null;
-            canvas.Restore();
-            yield return true;
-        }
     }
-
-    static readonly FigureFinish[] s_Finishes =
-    [
-        new(3, new(0.01f, 0.01f), new(1, 1), HSVShiftParameters.Default, new HoloParameters()),
-        new(
-            3,
-            new(0.01f, 0.01f),
-            new(1, 1),
-            new HSVShiftParameters { HueShift = 0.3f },
-            new HoloParameters { HoloIntensity = 1 }
-        ),
-    ];
 
     /// <summary>Shapes filled and outlined, with smoothed edges; a panel's rounded box also shaded, and faded.</summary>
     IEnumerable<bool> Shapes(SKCanvas canvas)

@@ -98,29 +98,35 @@ public sealed class FigureTests : DrawingTest
         Assert.Equal("f00 f00 00f f00", Seen());
     }
 
+    // Made on another thread, a new pose shows whole once it is there; the old one shows until then.
     [Fact]
-    public void Where_the_clock_runs_a_new_pose_shows_whole_two_frames_on_and_a_figure_may_go_on_the_way()
+    public void Where_the_clock_runs_a_new_pose_is_made_aside_and_a_figure_may_go_while_it_is()
     {
         var figure = Imp("idle");
         string Seen() => ColorsAt((20, 180), (68, 100), (100, 96), (100, 118));
+        bool Comes(string look) => SpinWait.SpinUntil(() => Seen() == look, TimeSpan.FromMinutes(1));
         Assert.Equal("f00 f00 fff fff", Seen());
         Host.IsRealTime = true;
+        int madeAtOnce = Stage.Art.FiguresMadeAtOnce;
 
         figure.Advance(1);
-        Assert.Equal(["f00 f00 fff fff", "f00 f00 fff fff", "f00 000 fff fff"], [Seen(), Seen(), Seen()]);
+        Assert.Equal("f00 f00 fff fff", Seen());
+        Assert.True(Comes("f00 000 fff fff"));
 
-        // Gone once put together, and once shaded.
         figure.Play("sleep");
         Seen();
         figure.Active = false;
         Assert.Equal("000 000 000 000", Seen());
         figure.Active = true;
-        Assert.Equal("f00 f00 00f f00", Seen());
+        Assert.True(Comes("f00 f00 00f f00"));
+        Assert.Equal(madeAtOnce, Stage.Art.FiguresMadeAtOnce);
+
         figure.Play("idle");
-        Seen();
         Seen();
         figure.Active = false;
         Assert.Equal("000 000 000 000", Seen());
+        figure.Active = true;
+        Assert.True(Comes("f00 f00 fff fff"));
     }
 
     // Its parts' pixels are made aside before it shows, and it is then put together from them, not from what stood in.
@@ -185,9 +191,9 @@ public sealed class FigureTests : DrawingTest
         Assert.Equal(2 * made, Stage.Art.Rasters.Made);
     }
 
-    // Made whole in one frame, a picture would hold that frame up while all drawn before it was finished, twice.
+    // Made whole in one frame, a picture would hold that frame up while all drawn before it was finished.
     [Fact]
-    public void Where_the_clock_runs_a_sharper_picture_is_put_together_over_frames_while_the_old_one_shows()
+    public void Where_the_clock_runs_a_sharper_picture_is_made_over_frames_while_the_old_one_shows()
     {
         Host.IsRealTime = true;
         var figure = Imp("idle");
@@ -195,19 +201,31 @@ public sealed class FigureTests : DrawingTest
         int madeAtOnce = Stage.Art.FiguresMadeAtOnce;
 
         figure.Scale = new(2);
-        var held = new List<long>();
         Assert.True(
             SpinWait.SpinUntil(
                 () =>
                 {
                     DrawFrame();
-                    held.Add(Stage.Art.FigureBytes);
-                    // Both pictures are held until the new one shows, and then the old one goes.
-                    return held.Count > 2 && held[^1] < held.Max();
+                    return Stage.Art.FiguresPosing == 0;
                 },
                 TimeSpan.FromMinutes(1)
             )
         );
+        long one = Stage.Art.FigureBytes;
+
+        // The old picture went once the new one showed: a second figure of the same size holds as much again.
+        Imp("idle").Scale = new(2);
+        Assert.True(
+            SpinWait.SpinUntil(
+                () =>
+                {
+                    DrawFrame();
+                    return Stage.Art.FiguresPosing == 0;
+                },
+                TimeSpan.FromMinutes(1)
+            )
+        );
+        Assert.Equal(2 * one, Stage.Art.FigureBytes);
         Assert.Equal(madeAtOnce, Stage.Art.FiguresMadeAtOnce);
     }
 

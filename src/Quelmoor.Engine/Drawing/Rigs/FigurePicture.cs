@@ -7,11 +7,11 @@ namespace Quelmoor.Engine;
 /// also fades and flashes as one piece.
 /// </summary>
 /// <remarks>
-/// A picture is made in three steps, and each reads what the last drew: the parts are put together, shaded, and
-/// copied out. Without a graphics card, the renderer finishes all that it has in hand before a draw that reads what it
-/// has drawn, so where the clock runs, a new pose is put together once the frame that asked for it has drawn all else,
-/// and the other two steps wait for the start of the next frames (see <see cref="FigureSteps"/>). The old pose shows
-/// until then.
+/// A pose is made in memory, on another thread, where the clock runs: its parts are traced once, put together, shaded
+/// and copied out, and only the result goes to the renderer, as a texture that it never drew into. Made by the
+/// renderer, each step would read what the last drew, and without a graphics card the renderer finishes all that it
+/// has in hand before such a draw. The old pose shows until the new one is there, at the start of a later frame (see
+/// <see cref="FigureSteps"/>); a first pose shows once it is there.
 /// </remarks>
 sealed class FigurePicture : IDisposable
 {
@@ -24,29 +24,28 @@ sealed class FigurePicture : IDisposable
 
     const int WobblePixels = 4;
 
-    // A first pose whose parts are not there by then is left to the frame that first shows it.
-    const int MostFramesAwaited = 30;
-
     readonly Rig m_Rig;
     readonly Rect m_Frame;
     readonly Vec2Int m_Pixels;
     readonly int m_Detail;
-    readonly SKSurface m_Assembly;
-    readonly SKSurface m_Finished;
-    readonly long m_Bytes;
-    (FigurePose, FigureFinish) m_Shown;
+
+    // Used by one pose at a time, on whichever thread makes it.
+    readonly Poser m_Poser;
+
+    // None until its first pose shows; its image is none where no part reaches the frame.
+    (FigurePose, FigureFinish)? m_Shown;
     SKImage? m_Image;
-
-    // The pose on its way, and how far it has come.
-    (FigurePose Pose, FigureFinish Finish) m_Next;
-    SKRectI m_NextPainted;
-    Step m_Step;
-    bool m_IsDisposed;
-    int m_FramesAwaited;
-
-    // A large part may stand in with fewer pixels for a few frames; until all have their own, each frame puts it together.
-    bool m_HasStandIns;
     SKRectI m_Painted;
+    long m_ImageBytes;
+
+    // What the poser's tracings and surfaces held when a pose was last taken from it.
+    long m_PoserBytes;
+
+    // The pose on its way, and the last that failed, which is not tried again.
+    Task<Posed>? m_Coming;
+    (FigurePose, FigureFinish)? m_Failed;
+    (FigurePose, FigureFinish) m_Wanted;
+    bool m_IsDisposed;
 
     /// <param name="density">Pixels for each unit of the rig.</param>
     public FigurePicture(Rig rig, float density)
@@ -55,12 +54,7 @@ sealed class FigurePicture : IDisposable
         (m_Rig, Density, m_Pixels) = (rig, density, new((int)pixels.X, (int)pixels.Y));
         m_Frame = new(-Vector2.Round(rig.Size * Margin * density) / density, pixels / density);
         m_Detail = density < FineDensity ? Oversampling : 1;
-        m_Assembly = Stage.Current.Host.CreateSurface(new(m_Pixels.x * m_Detail, m_Pixels.y * m_Detail));
-        // A column and a row to spare, so that the painted part is always less than the whole and is copied.
-        m_Finished = Stage.Current.Host.CreateSurface(m_Pixels + new Vec2Int(1, 1));
-        m_Bytes =
-            sizeof(uint) * ((long)m_Pixels.x * m_Detail * m_Pixels.y * m_Detail + (m_Pixels.x + 1L) * (m_Pixels.y + 1));
-        Stage.Current.Art.FigureBytes += m_Bytes;
+        m_Poser = new(this);
     }
 
     public float Density { get; }
@@ -77,20 +71,20 @@ sealed class FigurePicture : IDisposable
         var wanted = (pose, finish);
         if (context.Foreseeing)
         {
-            // The parts' pixels are asked for; shading and copying out now would each wait for the renderer.
-            if (m_Image is null && m_Step == Step.None)
+            if (m_Shown is null && m_Coming is null && m_Failed != wanted)
             {
-                AssembleFirst(wanted);
+                Want(wanted);
                 Stage.Current.Art.Figures.Asked(this);
             }
-            else if (m_HasStandIns)
-                Assemble(pose);
             return;
         }
-        if (m_Image is null || m_HasStandIns || (m_Shown != wanted && !Stage.Current.Host.IsRealTime))
-            MakeNow(wanted);
-        else if (m_Shown != wanted && m_Step == Step.None)
-            Want(wanted);
+        if (!Stage.Current.Host.IsRealTime)
+        {
+            if (m_Shown != wanted)
+                MakeNow(wanted, context.Canvas);
+        }
+        else if (m_Shown != wanted)
+            Prepare(pose, finish);
         if (m_Image is null)
             return;
         var place = new Rect(
@@ -102,83 +96,65 @@ sealed class FigurePicture : IDisposable
         context.Canvas.DrawImage(m_Image, place.ToSkia(), exact ? Paints.Exact : Paints.Smooth, paint);
     }
 
-    /// <summary>Whether it has a picture to show, put together from its parts' own pixels, and nothing on the way.</summary>
-    public bool IsReady => m_Image is not null && !m_HasStandIns && m_Step == Step.None;
+    /// <summary>Whether it has a picture to show, and nothing on the way.</summary>
+    public bool IsReady => m_Shown is not null && m_Coming is null;
 
     /// <summary>
-    /// Puts a pose together for a picture that does not show yet, to be shaded and copied out at the start of the next
-    /// frames as a new pose is, so that whatever shows meanwhile goes on showing. It is done again while any part
-    /// stands in with other pixels.
+    /// Has a pose made for a picture that does not show yet, or a new one for one that does, while whatever shows goes
+    /// on showing.
     /// </summary>
     public void Prepare(in FigurePose pose, in FigureFinish finish)
     {
         var wanted = (pose, finish);
-        if (m_Step == Step.None && (m_Image is null || m_HasStandIns || m_Shown != wanted))
+        if (m_Coming is null && m_Shown != wanted && m_Failed != wanted)
             Want(wanted);
     }
 
     /// <summary>Whether it has yet to show a picture.</summary>
-    internal bool IsFirstComing => m_Image is null && !m_IsDisposed;
+    internal bool IsFirstComing => m_Shown is null && m_Coming is not null && !m_IsDisposed;
 
-    /// <summary>
-    /// Puts its first pose together once the parts that it was first put together without are there, as they are
-    /// once nothing foreseen waits to be taken up.
-    /// </summary>
-    /// <returns>Whether it still waits for them.</returns>
-    internal bool AssembleAwaited()
+    /// <summary>Takes up the pose on its way once it is there.</summary>
+    /// <param name="target">The window's canvas, whose renderer the pose goes to.</param>
+    /// <returns>Whether it has done with that pose, shown or failed.</returns>
+    internal bool TakeUp(SKCanvas target)
     {
-        if (!IsFirstComing || m_Step != Step.None || ++m_FramesAwaited > MostFramesAwaited)
-            return false;
-        if (Stage.Current.Art.Rasters.IsForeseeing)
+        if (m_Coming is not { IsCompleted: true } coming)
+            return m_Coming is null;
+        m_Coming = null;
+        if (m_IsDisposed)
             return true;
-        AssembleFirst(m_Next);
-        return m_HasStandIns;
-    }
-
-    /// <summary>Puts the pose wanted in this frame together, once the frame has drawn all else.</summary>
-    /// <returns>Whether it was put together, and is to be shaded at the start of the next frame.</returns>
-    internal bool AssembleWanted()
-    {
-        if (m_IsDisposed || m_Step != Step.Wanted)
-            return false;
-        m_Step = Step.None;
-        m_NextPainted = Assemble(m_Next.Pose);
-        m_Step = Step.Assembled;
-        return true;
-    }
-
-    /// <returns>Whether it was shaded, and is to be copied out at the start of the next frame.</returns>
-    internal bool ShadeAssembled()
-    {
-        if (m_IsDisposed || m_Step != Step.Assembled)
-            return false;
-        // Should a step fail, the old pose shows until the next is put together.
-        m_Step = Step.None;
-        Shade(m_NextPainted, m_Next.Finish);
-        m_Step = Step.Shaded;
-        return true;
-    }
-
-    /// <returns>Whether it was copied out, which is its last step.</returns>
-    internal bool TakeShaded()
-    {
-        if (m_IsDisposed || m_Step != Step.Shaded)
-            return false;
-        m_Step = Step.None;
-        var image = CopyOut(m_NextPainted);
-        m_Image?.Dispose();
-        (m_Image, m_Painted, m_Shown) = (image, m_NextPainted, m_Next);
+        if (coming.IsCompletedSuccessfully)
+            Show(coming.Result, target);
+        else
+        {
+            // The old pose shows until another is made.
+            m_Failed = m_Wanted;
+            Log.Error(coming.Exception!.InnerException!, "Failed to pose a figure");
+        }
         return true;
     }
 
     public void Dispose()
     {
-        if (!m_IsDisposed && Stage.Exists)
-            Stage.Current.Art.FigureBytes -= m_Bytes;
+        if (m_IsDisposed)
+            return;
+        if (Stage.Exists)
+            Stage.Current.Art.FigureBytes -= m_ImageBytes + m_PoserBytes;
         m_IsDisposed = true;
         m_Image?.Dispose();
-        m_Assembly.Dispose();
-        m_Finished.Dispose();
+        if (m_Coming is { } coming)
+            coming.ContinueWith(
+                static (made, poser) =>
+                {
+                    if (made.IsCompletedSuccessfully)
+                        made.Result.Image?.Dispose();
+                    ((Poser)poser!).Dispose();
+                },
+                m_Poser,
+                TaskScheduler.Default
+            );
+        else
+            m_Poser.Dispose();
     }
 
     // A figure and its parts have clear margins, so smoothing their edges would be work for nothing.
@@ -188,109 +164,167 @@ sealed class FigurePicture : IDisposable
         return paint;
     }
 
-    // Foreseen, or behind a cover, its first picture is made over the next frames as a new pose is, so that the frame
-    // that first shows it does not make it whole. Until its parts are there, it waits for them.
-    void AssembleFirst((FigurePose Pose, FigureFinish Finish) wanted)
-    {
-        (m_Next, m_NextPainted) = (wanted, Assemble(wanted.Pose));
-        if (m_HasStandIns)
-            Stage.Current.Art.Figures.AwaitParts(this);
-        else
-        {
-            m_Step = Step.Assembled;
-            Stage.Current.Art.Figures.Assembled(this);
-        }
-    }
-
-    // Put together between draws into the frame, the parts would split the frame's drawing in two for the renderer,
-    // and each part costs it a round of handing work to its threads.
     void Want((FigurePose Pose, FigureFinish Finish) wanted)
     {
-        (m_Next, m_Step) = (wanted, Step.Wanted);
-        Stage.Current.Art.Figures.Wanted(this);
+        m_Wanted = wanted;
+        m_Coming = Task.Run(() => m_Poser.Pose(wanted.Pose, wanted.Finish));
+        Stage.Current.Art.Figures.Coming(this);
     }
 
-    void MakeNow((FigurePose Pose, FigureFinish Finish) wanted)
+    void MakeNow((FigurePose Pose, FigureFinish Finish) wanted, SKCanvas target)
     {
         Stage.Current.Art.FiguresMadeAtOnce++;
-        m_Step = Step.None;
-        m_Image?.Dispose();
-        m_Painted = Assemble(wanted.Pose);
-        Shade(m_Painted, wanted.Finish);
-        (m_Image, m_Shown) = (CopyOut(m_Painted), wanted);
-    }
-
-    Matrix3x2 RigToPixels => Matrix3x2.CreateTranslation(-m_Frame.TopLeft) * Matrix3x2.CreateScale(Density);
-
-    /// <returns>The finished pixels that the parts reach.</returns>
-    SKRectI Assemble(in FigurePose pose)
-    {
-        var canvas = m_Assembly.Canvas;
-        var box = new Rect(Vector2.Zero, m_Rig.Size);
-        bool eyesShut = m_Rig.Animations.GetValueOrDefault(pose.Animation) is { EyesShut: true };
-        SKRect? reach = null;
-        canvas.Clear();
-        m_HasStandIns = false;
-        foreach (var part in m_Rig.Parts)
+        // One already on its way is dropped: the poser is this thread's once that is done.
+        if (m_Coming is { } coming)
         {
-            var (transform, alpha) = part.PoseAt(pose.Animation, pose.Phase);
-            transform *= RigToPixels;
-            var raster = Stage.Current.Art.Rasters.Get(
-                part.SpriteFor(eyesShut),
-                box.Size * Density * m_Detail,
-                canvas,
-                trimmed: true,
-                mayStandIn: true,
-                out bool stoodIn
-            );
-            m_HasStandIns |= stoodIn;
-            canvas.SetMatrix((transform * Matrix3x2.CreateScale(m_Detail)).ToSkia());
-            raster.Draw(canvas, box, Paints.Smooth, Unsmoothed(new Colouring(Color.White).ToPaint(alpha)));
-            var bounds = raster.AreaWithin(box).Transformed(transform).ToSkia();
-            reach = SKRect.Union(reach ?? bounds, bounds);
+            ((IAsyncResult)coming).AsyncWaitHandle.WaitOne();
+            if (coming.IsCompletedSuccessfully)
+                coming.Result.Image?.Dispose();
+            m_Coming = null;
         }
-        var painted = SKRectI.Inflate(SKRectI.Ceiling(reach ?? default, outwards: true), WobblePixels, WobblePixels);
-        return SKRectI.Intersect(painted, SKRectI.Create(m_Pixels.x, m_Pixels.y));
+        Show(m_Poser.Pose(wanted.Pose, wanted.Finish), target);
     }
 
-    void Shade(SKRectI painted, in FigureFinish finish)
+    void Show(Posed posed, SKCanvas target)
     {
-        if (painted.IsEmpty)
-            return;
-        var boxToPixels = Matrix3x2.CreateScale(m_Rig.Size) * RigToPixels;
-        Matrix3x2.Invert(boxToPixels * Matrix3x2.CreateScale(m_Detail), out var assemblyToBox);
-        using var assembled = m_Assembly.Snapshot();
-        using var figure = assembled.ToShader(
-            SKShaderTileMode.Clamp,
-            SKShaderTileMode.Clamp,
-            Paints.Smooth,
-            assemblyToBox.ToSkia()
-        );
-        using var shader = FigureShader.Create(figure, finish);
-
-        var canvas = m_Finished.Canvas;
-        var paint = Unsmoothed(Paints.Fill(SKColors.White));
-        (paint.Shader, paint.BlendMode) = (shader, SKBlendMode.Src);
-        // Only the painted part is copied out, and every pixel of it is written here, clear ones too: clearing the rest
-        // would be work for nothing, which without a graphics card is paid for on each pixel of every pose.
-        canvas.Save();
-        canvas.ClipRect(painted);
-        canvas.Concat(boxToPixels.ToSkia());
-        canvas.DrawPaint(paint);
-        canvas.Restore();
-
-        // Were the assembly's snapshot still held, the next pose would have to copy it.
-        paint.Shader = null;
+        var art = Stage.Current.Art;
+        art.FigureBytes += m_Poser.Bytes - m_PoserBytes - m_ImageBytes;
+        m_PoserBytes = m_Poser.Bytes;
+        m_Image?.Dispose();
+        m_Image = posed.Image is null ? null : Raster.Upload(posed.Image, target);
+        (m_Painted, m_Shown) = (posed.Painted, (posed.Pose, posed.Finish));
+        m_ImageBytes = (long)m_Painted.Width * m_Painted.Height * sizeof(uint);
+        art.FigureBytes += m_ImageBytes;
     }
 
-    /// <returns>Nothing where no part reaches the frame.</returns>
-    SKImage? CopyOut(SKRectI painted) => painted.IsEmpty ? null : m_Finished.CopyOf(painted);
+    /// <param name="Image">In memory; none where no part reaches the frame.</param>
+    readonly record struct Posed(SKImage? Image, SKRectI Painted, FigurePose Pose, FigureFinish Finish);
 
-    enum Step
+    /// <summary>Makes a picture's poses in memory: its parts' tracings and the surfaces that a pose is made on.</summary>
+    sealed class Poser(FigurePicture picture) : IDisposable
     {
-        None,
-        Wanted,
-        Assembled,
-        Shaded,
+        readonly Dictionary<Sprite, Tracing> m_Parts = [];
+        readonly SKPaint m_Paint = new() { IsAntialias = false };
+        SKSurface? m_Assembly;
+        SKSurface? m_Finished;
+
+        /// <summary>What its tracings and surfaces hold; read where no pose is being made.</summary>
+        public long Bytes { get; private set; }
+
+        public Posed Pose(FigurePose pose, FigureFinish finish)
+        {
+            var painted = Assemble(pose);
+            if (painted.IsEmpty)
+                return new(null, painted, pose, finish);
+            Shade(painted, finish);
+            return new(m_Finished!.Snapshot(painted), painted, pose, finish);
+        }
+
+        public void Dispose()
+        {
+            foreach (var tracing in m_Parts.Values)
+                tracing.Dispose();
+            m_Parts.Clear();
+            m_Paint.Dispose();
+            m_Assembly?.Dispose();
+            m_Finished?.Dispose();
+        }
+
+        Matrix3x2 RigToPixels =>
+            Matrix3x2.CreateTranslation(-picture.m_Frame.TopLeft) * Matrix3x2.CreateScale(picture.Density);
+
+        SKSurface Surface(ref SKSurface? surface, int detail)
+        {
+            if (surface is not null)
+                return surface;
+            var pixels = picture.m_Pixels;
+            Bytes += sizeof(uint) * (long)pixels.x * detail * pixels.y * detail;
+            return surface =
+                SKSurface.Create(new SKImageInfo(pixels.x * detail, pixels.y * detail))
+                ?? throw new InvalidOperationException($"No surface of {pixels} pixels for a figure.");
+        }
+
+        /// <returns>The finished pixels that the parts reach.</returns>
+        SKRectI Assemble(in FigurePose pose)
+        {
+            var (rig, density, detail) = (picture.m_Rig, picture.Density, picture.m_Detail);
+            var canvas = Surface(ref m_Assembly, detail).Canvas;
+            var box = new Rect(Vector2.Zero, rig.Size);
+            var pixels = Vector2.Max(Vector2.Round(box.Size * density * detail), Vector2.One);
+            var size = new SKSizeI((int)pixels.X, (int)pixels.Y);
+            bool eyesShut = rig.Animations.GetValueOrDefault(pose.Animation) is { EyesShut: true };
+            TraceMissing(rig.Parts, eyesShut, size);
+            SKRect? reach = null;
+            canvas.ResetMatrix();
+            canvas.Clear();
+            foreach (var part in rig.Parts)
+            {
+                var (transform, alpha) = part.PoseAt(pose.Animation, pose.Phase);
+                transform *= RigToPixels;
+                var tracing = m_Parts[part.SpriteFor(eyesShut)];
+                var whole = box.Size / new Vector2(tracing.Size.Width, tracing.Size.Height);
+                var area = new Rect(
+                    new Vector2(tracing.Area.Left, tracing.Area.Top) * whole,
+                    new Vector2(tracing.Area.Width, tracing.Area.Height) * whole
+                );
+                canvas.SetMatrix((transform * Matrix3x2.CreateScale(detail)).ToSkia());
+                m_Paint.Color = SKColors.White.WithAlpha((byte)Math.Round(Math.Clamp(alpha, 0, 1) * 255));
+                canvas.DrawImage(tracing.Image, area.ToSkia(), Paints.Smooth, m_Paint);
+                var bounds = area.Transformed(transform).ToSkia();
+                reach = SKRect.Union(reach ?? bounds, bounds);
+            }
+            canvas.ResetMatrix();
+            var painted = SKRectI.Inflate(
+                SKRectI.Ceiling(reach ?? default, outwards: true),
+                WobblePixels,
+                WobblePixels
+            );
+            return SKRectI.Intersect(painted, SKRectI.Create(picture.m_Pixels.x, picture.m_Pixels.y));
+        }
+
+        // A first pose traces all its parts at once, each on a core of its own.
+        void TraceMissing(RigPart[] parts, bool eyesShut, SKSizeI size)
+        {
+            List<Sprite>? missing = null;
+            foreach (var part in parts)
+            {
+                var sprite = part.SpriteFor(eyesShut);
+                if (!m_Parts.ContainsKey(sprite) && !(missing?.Contains(sprite) ?? false))
+                    (missing ??= []).Add(sprite);
+            }
+            if (missing is null)
+                return;
+            var traced = new Tracing[missing.Count];
+            Parallel.For(0, missing.Count, i => traced[i] = new(missing[i], size, trimmed: true, inBands: false));
+            for (int i = 0; i < missing.Count; i++)
+            {
+                m_Parts[missing[i]] = traced[i];
+                Bytes += (long)traced[i].Area.Width * traced[i].Area.Height * sizeof(uint);
+            }
+        }
+
+        void Shade(SKRectI painted, in FigureFinish finish)
+        {
+            var boxToPixels = Matrix3x2.CreateScale(picture.m_Rig.Size) * RigToPixels;
+            Matrix3x2.Invert(boxToPixels * Matrix3x2.CreateScale(picture.m_Detail), out var assemblyToBox);
+            using var assembled = m_Assembly!.Snapshot();
+            using var figure = assembled.ToShader(
+                SKShaderTileMode.Clamp,
+                SKShaderTileMode.Clamp,
+                Paints.Smooth,
+                assemblyToBox.ToSkia()
+            );
+            using var shader = FigureShader.Create(figure, finish);
+
+            var canvas = Surface(ref m_Finished, 1).Canvas;
+            (m_Paint.Color, m_Paint.Shader, m_Paint.BlendMode) = (SKColors.White, shader, SKBlendMode.Src);
+            // Only the painted part is copied out, and every pixel of it is written here, clear ones too.
+            canvas.Save();
+            canvas.ClipRect(painted);
+            canvas.Concat(boxToPixels.ToSkia());
+            canvas.DrawPaint(m_Paint);
+            canvas.Restore();
+            (m_Paint.Shader, m_Paint.BlendMode) = (null, SKBlendMode.SrcOver);
+        }
     }
 }

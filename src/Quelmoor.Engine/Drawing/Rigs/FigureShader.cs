@@ -66,6 +66,13 @@ static class FigureShader
     public static SKShader Create(SKShader figure, in FigureFinish finish)
     {
         var builder = finish.IsShiny ? s_Shiny : s_Plain;
+        // Figures are posed on several threads at once.
+        lock (builder)
+            return Build(builder, figure, finish);
+    }
+
+    static SKShader Build(SKRuntimeShaderBuilder builder, SKShader figure, in FigureFinish finish)
+    {
         var uniforms = builder.Uniforms;
         uniforms["_DoodleTimeValue"] = finish.DoodleTime;
         uniforms["_DoodleNoiseIntensity"] = new SKColorF(finish.NoiseIntensity.X, finish.NoiseIntensity.Y, 0, 0);

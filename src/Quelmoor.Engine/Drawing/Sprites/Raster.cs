@@ -138,7 +138,8 @@ sealed class Raster : IDisposable
             m_Sheet.Leave(this);
     }
 
-    static SKImage Upload(SKImage image, SKCanvas target)
+    /// <summary>Takes an image in memory over to the graphics card, if there is one, and disposes of it there.</summary>
+    internal static SKImage Upload(SKImage image, SKCanvas target)
     {
         if (target.Context is not GRContext gpu || image.ToTextureImage(gpu) is not { } texture)
             return image;
