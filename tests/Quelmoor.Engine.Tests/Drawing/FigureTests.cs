@@ -230,6 +230,29 @@ public sealed class FigureTests : DrawingTest
     }
 
     [Fact]
+    public void The_line_wobbles_as_the_doodle_counter_goes_round_and_only_by_as_much_as_it_is_told()
+    {
+        var figure = Imp("idle");
+        // Across the body's left edge, the white eyes' top edge and the foot's right edge.
+        var edges = Enumerable
+            .Range(0, 12)
+            .SelectMany(i => new (float, float)[] { (54 + i, 100), (100, 74 + i), (34 + i, 180) });
+        string Seen(int time)
+        {
+            figure.DoodleTimeValue = time;
+            return ColorsAt([.. edges]);
+        }
+        string still = Seen(0);
+        Assert.Equal(still, Seen(7));
+
+        (figure.DoodleNoiseIntensity, figure.DoodleNoiseScale) = (new(0.03f), new(3));
+        string[] wobbled = [Seen(0), Seen(7), Seen(15)];
+        Assert.Equal(3, wobbled.Distinct().Count());
+        Assert.DoesNotContain(still, wobbled);
+        Assert.Equal(wobbled[1], Seen(7));
+    }
+
+    [Fact]
     public void Colours_flashes_and_flips_show_without_a_new_pose()
     {
         var figure = Imp("idle");

@@ -18,21 +18,23 @@ sealed class BenchVerb : Verb
     readonly Option<int> m_Rounds = new("--rounds")
     {
         Description =
-            "How many times each screen is measured, each in a process of its own. Its figures are those of the median ratio.",
+            "How many times each screen is measured, each in a process of its own. Its figures are those of the median ratio, "
+            + "but for the highest 99th percentile and memory of any.",
         DefaultValueFactory = _ => 3,
     };
     readonly Option<int> m_Runs = new("--runs")
     {
         Description =
-            "How many runs the bot plays after the screens, in a process of their own, to watch scene changes and memory.",
+            "How many runs the bot plays after the screens, each in a process of its own: their opening and ending at "
+            + "normal speed, where slow frames are counted, and the rest at 100 times, for scene changes and memory.",
         DefaultValueFactory = _ => 1,
     };
 
     public BenchVerb()
         : base(
             "bench",
-            "Measures frame and start-up costs in a window, in the tools published as the game is. The figures are "
-                + "those of the costliest screen."
+            "Measures frame, memory and start-up costs in a window, in the tools published as the game is, and the slow "
+                + "frames of runs that the bot plays. Each screen's cost is against a floor measured beside it."
         )
     {
         Add(m_Size);
@@ -87,8 +89,11 @@ sealed class BenchVerb : Verb
                 .ToList();
             var median = measured[measured.Count / 2];
             floors.AddRange(measured.SelectMany(figures => figures.FloorsMs));
+            // The worst of every round, so that no round's stall or peak goes unseen.
             screens[scene.Name] = median.Cost with
             {
+                FrameP99Ms = measured.Max(figures => figures.Cost.FrameP99Ms),
+                MemoryMb = measured.Max(figures => figures.Cost.MemoryMb),
                 Ratios = [.. measured.Select(figures => figures.Cost.Ratio ?? 0)],
             };
             string spread = rounds > 1 ? $" ({measured[0].Cost.Ratio:0.00} to {measured[^1].Cost.Ratio:0.00})" : "";

@@ -306,7 +306,16 @@ sealed class FigurePicture : IDisposable
         void Shade(SKRectI painted, in FigureFinish finish)
         {
             var boxToPixels = Matrix3x2.CreateScale(picture.m_Rig.Size) * RigToPixels;
-            Matrix3x2.Invert(boxToPixels * Matrix3x2.CreateScale(picture.m_Detail), out var assemblyToBox);
+            var boxToAssembly = boxToPixels * Matrix3x2.CreateScale(picture.m_Detail);
+            var finished = Surface(ref m_Finished, 1);
+            if (!finish.IsShiny)
+            {
+                using var from = m_Assembly!.PeekPixels();
+                using var to = finished.PeekPixels();
+                FigureShader.Wobble(from, boxToAssembly, to, painted, boxToPixels, finish);
+                return;
+            }
+            Matrix3x2.Invert(boxToAssembly, out var assemblyToBox);
             using var assembled = m_Assembly!.Snapshot();
             using var figure = assembled.ToShader(
                 SKShaderTileMode.Clamp,
@@ -316,7 +325,7 @@ sealed class FigurePicture : IDisposable
             );
             using var shader = FigureShader.Create(figure, finish);
 
-            var canvas = Surface(ref m_Finished, 1).Canvas;
+            var canvas = finished.Canvas;
             (m_Paint.Color, m_Paint.Shader, m_Paint.BlendMode) = (SKColors.White, shader, SKBlendMode.Src);
             // Only the painted part is copied out, and every pixel of it is written here, clear ones too.
             canvas.Save();
