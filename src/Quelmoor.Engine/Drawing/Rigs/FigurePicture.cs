@@ -198,7 +198,8 @@ sealed class FigurePicture : IDisposable
     }
 
     /// <param name="Image">In memory; none where no part reaches the frame.</param>
-    readonly record struct Posed(SKImage? Image, SKRectI Painted, FigurePose Pose, FigureFinish Finish);
+    /// <remarks>A class, so that the tasks that make it share the code made ahead of time for every task of a class.</remarks>
+    sealed record Posed(SKImage? Image, SKRectI Painted, FigurePose Pose, FigureFinish Finish);
 
     /// <summary>Makes a picture's poses in memory: its parts' tracings and the surfaces that a pose is made on.</summary>
     sealed class Poser(FigurePicture picture) : IDisposable
