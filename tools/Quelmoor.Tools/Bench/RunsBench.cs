@@ -206,7 +206,8 @@ sealed class RunsBench
         var said = new List<string>
         {
             $"{m_Scene}, its frame {m_SceneFrames} (updated in {m_Cost.Update.TotalMilliseconds:0.0} ms, drawn in "
-                + $"{m_Cost.Draw.TotalMilliseconds:0.0}; from {Stopwatch.GetElapsedTime(m_Began).TotalSeconds:0.000} s)",
+                + $"{m_Cost.Draw.TotalMilliseconds:0.0}; begun at {Stopwatch.GetElapsedTime(0, m_Began).TotalSeconds:0.000} s "
+                + "of the clock that system traces keep)",
         };
         if (m_CameIntoSight.Count > 0)
             said.Add(
