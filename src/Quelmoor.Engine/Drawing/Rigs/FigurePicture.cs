@@ -201,13 +201,12 @@ sealed class FigurePicture : IDisposable
     /// <remarks>A class, so that the tasks that make it share the code made ahead of time for every task of a class.</remarks>
     sealed record Posed(SKImage? Image, SKRectI Painted, FigurePose Pose, FigureFinish Finish);
 
-    /// <summary>Makes a picture's poses in memory: its parts' tracings and the surfaces that a pose is made on.</summary>
+    /// <summary>Makes a picture's poses in memory: its parts' tracings and the surface that a pose is put together on.</summary>
     sealed class Poser(FigurePicture picture) : IDisposable
     {
         readonly Dictionary<Sprite, Tracing> m_Parts = [];
         readonly SKPaint m_Paint = new() { IsAntialias = false };
         SKSurface? m_Assembly;
-        SKSurface? m_Finished;
 
         /// <summary>What its tracings and surfaces hold; read where no pose is being made.</summary>
         public long Bytes { get; private set; }
@@ -217,8 +216,7 @@ sealed class FigurePicture : IDisposable
             var painted = Assemble(pose);
             if (painted.IsEmpty)
                 return new(null, painted, pose, finish);
-            Shade(painted, finish);
-            return new(m_Finished!.Snapshot(painted), painted, pose, finish);
+            return new(Shade(painted, finish), painted, pose, finish);
         }
 
         public void Dispose()
@@ -228,7 +226,6 @@ sealed class FigurePicture : IDisposable
             m_Parts.Clear();
             m_Paint.Dispose();
             m_Assembly?.Dispose();
-            m_Finished?.Dispose();
         }
 
         Matrix3x2 RigToPixels =>
@@ -304,17 +301,26 @@ sealed class FigurePicture : IDisposable
             }
         }
 
-        void Shade(SKRectI painted, in FigureFinish finish)
+        /// <returns>The painted part, shaded, in pixels of its own.</returns>
+        SKImage Shade(SKRectI painted, in FigureFinish finish)
         {
-            var boxToPixels = Matrix3x2.CreateScale(picture.m_Rig.Size) * RigToPixels;
-            var boxToAssembly = boxToPixels * Matrix3x2.CreateScale(picture.m_Detail);
-            var finished = Surface(ref m_Finished, 1);
+            // From the box to the painted part's own pixels.
+            var boxToPixels =
+                Matrix3x2.CreateScale(picture.m_Rig.Size)
+                * RigToPixels
+                * Matrix3x2.CreateTranslation(-painted.Left, -painted.Top);
+            var boxToAssembly =
+                Matrix3x2.CreateScale(picture.m_Rig.Size) * RigToPixels * Matrix3x2.CreateScale(picture.m_Detail);
+            // Of the same kind of pixels as the assembly.
+            var info = new SKImageInfo(painted.Width, painted.Height);
             if (!finish.IsShiny)
             {
+                using var bitmap = new SKBitmap(info);
                 using var from = m_Assembly!.PeekPixels();
-                using var to = finished.PeekPixels();
-                FigureShader.Wobble(from, boxToAssembly, to, painted, boxToPixels, finish);
-                return;
+                using var to = bitmap.PeekPixels();
+                FigureShader.Wobble(from, boxToAssembly, to, SKRectI.Create(info.Size), boxToPixels, finish);
+                bitmap.SetImmutable();
+                return SKImage.FromBitmap(bitmap);
             }
             Matrix3x2.Invert(boxToAssembly, out var assemblyToBox);
             using var assembled = m_Assembly!.Snapshot();
@@ -325,16 +331,15 @@ sealed class FigurePicture : IDisposable
                 assemblyToBox.ToSkia()
             );
             using var shader = FigureShader.Create(figure, finish);
-
-            var canvas = finished.Canvas;
+            using var surface =
+                SKSurface.Create(info)
+                ?? throw new InvalidOperationException($"No surface of {info.Size} for a figure.");
+            var canvas = surface.Canvas;
             (m_Paint.Color, m_Paint.Shader, m_Paint.BlendMode) = (SKColors.White, shader, SKBlendMode.Src);
-            // Only the painted part is copied out, and every pixel of it is written here, clear ones too.
-            canvas.Save();
-            canvas.ClipRect(painted);
-            canvas.Concat(boxToPixels.ToSkia());
+            canvas.SetMatrix(boxToPixels.ToSkia());
             canvas.DrawPaint(m_Paint);
-            canvas.Restore();
             (m_Paint.Shader, m_Paint.BlendMode) = (null, SKBlendMode.SrcOver);
+            return surface.Snapshot();
         }
     }
 }
