@@ -7,11 +7,11 @@ namespace Quelmoor.Engine;
 /// also fades and flashes as one piece.
 /// </summary>
 /// <remarks>
-/// A pose is made in memory, on another thread, where the clock runs: its parts are traced once, put together, shaded
-/// and copied out, and only the result goes to the renderer, as a texture that it never drew into. Made by the
-/// renderer, each step would read what the last drew, and without a graphics card the renderer finishes all that it
-/// has in hand before such a draw. The old pose shows until the new one is there, at the start of a later frame (see
-/// <see cref="FigureSteps"/>); a first pose shows once it is there.
+/// A pose is made in memory, on another thread, where the clock runs: its parts are traced once, put together, and
+/// shaded into pixels of their own, and only those go to the renderer, as a texture that it never drew into. Made by
+/// the renderer, each step would read what the last drew, and without a graphics card the renderer finishes all that
+/// it has in hand before such a draw. The old pose shows until the new one is there, at the start of a later frame
+/// (see <see cref="FigureSteps"/>); a first pose shows once it is there.
 /// </remarks>
 sealed class FigurePicture : IDisposable
 {
