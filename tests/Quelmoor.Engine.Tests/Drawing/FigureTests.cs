@@ -201,32 +201,26 @@ public sealed class FigureTests : DrawingTest
         int madeAtOnce = Stage.Art.FiguresMadeAtOnce;
 
         figure.Scale = new(2);
-        Assert.True(
-            SpinWait.SpinUntil(
-                () =>
-                {
-                    DrawFrame();
-                    return Stage.Art.FiguresPosing == 0;
-                },
-                TimeSpan.FromMinutes(1)
-            )
-        );
+        DrawUntilPosed();
         long one = Stage.Art.FigureBytes;
 
         // The old picture went once the new one showed: a second figure of the same size holds as much again.
         Imp("idle").Scale = new(2);
-        Assert.True(
-            SpinWait.SpinUntil(
-                () =>
-                {
-                    DrawFrame();
-                    return Stage.Art.FiguresPosing == 0;
-                },
-                TimeSpan.FromMinutes(1)
-            )
-        );
+        DrawUntilPosed();
         Assert.Equal(2 * one, Stage.Art.FigureBytes);
         Assert.Equal(madeAtOnce, Stage.Art.FiguresMadeAtOnce);
+
+        void DrawUntilPosed() =>
+            Assert.True(
+                SpinWait.SpinUntil(
+                    () =>
+                    {
+                        DrawFrame();
+                        return Stage.Art.FiguresPosing == 0;
+                    },
+                    TimeSpan.FromMinutes(1)
+                )
+            );
     }
 
     [Fact]
