@@ -97,6 +97,30 @@ public sealed class AutoPlayTests : GameTest
         Assert.Equal(CombatStatus.EnemyWon, Pilot.Combat.CombatStatus);
     }
 
+    [Fact]
+    public void With_the_tutorials_left_on_the_bot_waits_until_the_page_is_read()
+    {
+        Pilot.Reach(TutorialIdentifier.ShowMap);
+        var start = Run.GameData.Map.PlayerPosition;
+        var bot = Pilot.Bot();
+        int frames = 0;
+        bot.Play(cheats: false, until: () => ++frames > 120, keepsTutorials: true);
+        Assert.Equal(0, bot.Inputs);
+        Assert.Equal(TutorialIdentifier.ShowMap, Pilot.Tutorials.CurrentPage);
+
+        Pilot.ReadTutorial();
+        bot.Play(cheats: false, until: () => bot.Inputs > 0, keepsTutorials: true);
+        Pilot.WaitUntil(() => Run.GameData.Map.PlayerPosition != start);
+    }
+
+    [Fact]
+    public void Otherwise_it_puts_away_the_page_that_is_up_and_plays_on()
+    {
+        Pilot.Reach(TutorialIdentifier.ShowMap);
+        Pilot.Bot().Play(cheats: false, until: () => Run.GameData.Map.PlayerPosition.x > 0);
+        Assert.False(Pilot.Tutorials.IsVisible());
+    }
+
     // The clock is all that a replay does not repeat.
     static string Summary()
     {

@@ -8,13 +8,18 @@ sealed class AutoPlayedRun(RunSetup setup, bool cheats)
     // The others have everything unlocked.
     const int OneNewcomerIn = 5;
 
+    // From the start of the game, through the title and the intro cutscene, to the run.
+    const int MostFramesToRun = 180 * 60;
+
     // Long enough to have whatever follows the run make its entrance.
     const int FramesAfterRun = 120;
 
     /// <summary>The pace of the game's clock once the run has begun, which the caller may change as it goes.</summary>
     public float Timescale { get; init; } = AutoTester.FastTimescale;
 
-    /// <summary>Plays with a new player's profile, whatever the seed.</summary>
+    /// <summary>
+    /// Starts as a new player does, whatever the seed: from the title, through the intro cutscene, with the tutorials on.
+    /// </summary>
     public bool AsNewcomer { get; init; }
 
     /// <summary>Frames go on after the run until this holds; by default, for <see cref="FramesAfterRun"/>.</summary>
@@ -73,19 +78,47 @@ sealed class AutoPlayedRun(RunSetup setup, bool cheats)
     void Play(Stage stage, Action step)
     {
         Boot.Start(stage, new($"{setup.Seed}"));
-        while (!stage.Scenes.IsLoaded(SceneNames.Intro))
-            step();
-        if (!AsNewcomer && setup.Seed % OneNewcomerIn != 0)
-            ChooseAsVeteran(setup.Sweep());
-        for (var request = stage.Scenes.Load(SceneNames.Game); !request.IsDone; )
-            step();
+        if (AsNewcomer)
+            step = StartAsNewcomer(stage, step);
+        else
+            StartFromTitle(stage, step);
 
         var watch = new BotWatch(step);
-        watch.Play(cheats, timescale: Timescale);
+        watch.Play(cheats, timescale: Timescale, keepsTutorials: AsNewcomer);
         (Inputs, IsWon) = (watch.Inputs, GameData.Instance.GameStatus == GameStatus.PlayerWon);
         int framesLeft = FramesAfterRun;
         for (var after = AfterRunUntil ?? (() => framesLeft-- <= 0); !after(); )
             step();
+    }
+
+    /// <summary>Loads the run as soon as the title is there, with the tutorials left to the bot, which turns them off.</summary>
+    void StartFromTitle(Stage stage, Action step)
+    {
+        while (!stage.Scenes.IsLoaded(SceneNames.Intro))
+            step();
+        if (setup.Seed % OneNewcomerIn != 0)
+            ChooseAsVeteran(setup.Sweep());
+        for (var request = stage.Scenes.Load(SceneNames.Game); !request.IsDone; )
+            step();
+    }
+
+    /// <summary>Presses New game and sets out, and watches the cutscene that follows.</summary>
+    /// <returns>The steps of the run, in which a newcomer's hand reads the tutorials.</returns>
+    static Action StartAsNewcomer(Stage stage, Action step)
+    {
+        var hand = new NewcomerHand(stage);
+        for (int frames = 0; !(stage.Scenes.IsLoaded(SceneNames.Game) && GameManager.Exists); frames++)
+        {
+            if (frames > MostFramesToRun)
+                throw new TimeoutException($"No run had begun after {frames} frames and {hand.Presses} presses.");
+            hand.Act();
+            step();
+        }
+        return () =>
+        {
+            hand.Act();
+            step();
+        };
     }
 
     static void ChooseAsVeteran(RunSetup choice)

@@ -25,8 +25,9 @@ sealed class BenchVerb : Verb
     readonly Option<int> m_Runs = new("--runs")
     {
         Description =
-            "How many runs the bot plays after the screens, each in a process of its own: their opening and ending at "
-            + "normal speed, where slow frames are counted, and the rest at 100 times, for scene changes and memory.",
+            "How many runs the bot plays after the screens, each in a process of its own and begun as a new player "
+            + "begins, from the title through the intro cutscene and the tutorials: their opening and ending at normal "
+            + "speed, where slow frames are counted, and the rest at 100 times, for scene changes and memory.",
         DefaultValueFactory = _ => 1,
     };
 
@@ -103,6 +104,8 @@ sealed class BenchVerb : Verb
         }
         var costs = screens.Values;
         var runs = BenchRunsVerb.PlayApart(Math.Max(arguments.GetValue(m_Runs), 0), size);
+        // Without runs, nothing was counted.
+        bool played = runs.PacedFrames > 0;
         return new
         {
             FloorMs = floors.Order().ElementAt(floors.Count / 2),
@@ -114,9 +117,9 @@ sealed class BenchVerb : Verb
             StartupMs = arguments.GetValue(m_Only) is null ? StartupBench.Measure(size) : (int?)null,
             MemoryMb = costs.Select(cost => cost.MemoryMb).Concat(runs.MemoryMb).Max(),
             runs.PacedFrames,
-            runs.SlowFrames,
-            runs.VerySlowFrames,
-            runs.WorstUncoveredMs,
+            SlowFrames = played ? runs.SlowFrames : (int?)null,
+            VerySlowFrames = played ? runs.VerySlowFrames : (int?)null,
+            WorstUncoveredMs = played ? runs.WorstUncoveredMs : (double?)null,
             runs.WorstFrames,
             runs.QuickWorstUncoveredMs,
             runs.QuickWorstUncoveredIn,

@@ -5,10 +5,10 @@ using Quelmoor.Desktop;
 namespace Quelmoor.Tools;
 
 /// <summary>
-/// Runs that the bot plays one after another in a window, each as a new player with the game's own settings. What a
-/// player meets first (the title, the first maps, the first fight and what follows it) and the ending are played at the
-/// game's own pace, a frame at a time on the clock; the rest of the run at the bot's fastest, in frames as quick as they
-/// come. It tells how the paced frames went, the slowest frame that a player could see in the quick ones, and the most
+/// Runs that the bot plays one after another in a window, each begun as a new player begins, with the game's own
+/// settings. What a player meets first (the title, the starter page, the intro cutscene, the first fight with its
+/// tutorial pages, and the maps after it) and the ending are played at the game's own pace, a frame at a time on the
+/// clock; the rest of the run at the bot's fastest, in frames as quick as they come. It tells how the paced frames went, the slowest frame that a player could see in the quick ones, and the most
 /// memory held in each run.
 /// </summary>
 sealed class RunsBench
@@ -17,7 +17,7 @@ sealed class RunsBench
 
     // The opening ends as the map comes up for this time, or after so long, which keeps a run to a few minutes.
     const int OpeningMaps = 4;
-    const int MostOpeningFrames = 150 * 60;
+    const int MostOpeningFrames = 360 * 60;
 
     // How long the outro is watched once it is there, and how long the ending may take to reach it.
     const int OutroFrames = 10 * 60;
@@ -156,7 +156,7 @@ sealed class RunsBench
     {
         if (m_Pace == Pace.Opening && (m_Maps >= OpeningMaps || m_OpeningFrames >= MostOpeningFrames))
         {
-            Console.WriteLine($"The opening took {m_OpeningFrames} frames, up to the {m_Maps}th map.");
+            Console.WriteLine($"The opening took {m_OpeningFrames} frames, and the map had come up {m_Maps} times.");
             m_Pace = Pace.Quick;
         }
         if (m_Pace == Pace.Quick && (!GameManager.Exists || GameManager.Instance.HasEnded()))

@@ -57,7 +57,6 @@ public abstract partial class CutsceneManager : Node
         m_ReplayCutscene = ApplicationManager.Instance.ConsumeReplayCutscene();
         PlayerProgressManager.Instance.NotifyCutsceneShown(m_Billing.Type);
         SoundManager.Instance.SetSnapshot(SnapshotType.DEFAULT, SnapshotSeconds);
-        SoundManager.Instance.PlayMusic(m_Billing.Music);
         StartRoutine(MainRoutine());
     }
 
@@ -83,6 +82,10 @@ public abstract partial class CutsceneManager : Node
     IEnumerator MainRoutine()
     {
         m_SkipGate.Allow();
+        // The scene's first frame stays dark, for it is the one in which the last scene's leavings are collected. The
+        // music and the story start together on the next.
+        yield return null;
+        SoundManager.Instance.PlayMusic(m_Billing.Music);
         yield return PlayShots();
         SoundManager.Instance.StopMusic();
         if (!m_Skipped)

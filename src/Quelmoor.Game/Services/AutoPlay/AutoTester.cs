@@ -28,9 +28,13 @@ public sealed partial class AutoTester
     /// <summary>The kinds of place that it goes to first, whenever one is open on the map.</summary>
     public IReadOnlySet<NodeType> Seeks { get; init; } = new HashSet<NodeType>();
 
+    /// <summary>Leaves the tutorials on, as a newcomer has them, for someone else to read.</summary>
+    public bool KeepsTutorials { get; init; }
+
     static GameManager Run => GameManager.Instance;
     static GameData Game => Run.GameData;
     static bool IsRunOver => !GameManager.Exists || Run.HasEnded();
+    static bool IsHeld => Run.IsHeld() || Run.TutorialManager.IsVisible();
     static bool HasLostCombat => CombatManager.Exists && Combat.CombatStatus == CombatStatus.EnemyWon;
 
     /// <param name="timescale">Stays in force when the bot is done.</param>
@@ -39,17 +43,18 @@ public sealed partial class AutoTester
         (m_Timescale, m_Invulnerable, m_Stronger, m_OnDone) = (timescale, invulnerable, stronger, onDone);
 
     /// <summary>To be started on something that outlives the run's scenes.</summary>
-    /// <remarks>While the run is held by the pause menu or a confirmation, it waits with the player.</remarks>
+    /// <remarks>While the run is held by the pause menu, a confirmation or a tutorial page, it waits with the player.</remarks>
     public IEnumerator GameAutoTest()
     {
         yield return Wait.Until(() => GameManager.Exists && Run.IsActive() && !Run.IsHeld());
         Time.Scale = m_Timescale;
-        Run.TutorialManager.ForceDisable();
+        if (!KeepsTutorials)
+            Run.TutorialManager.ForceDisable();
         m_TestRNG = new(Game.SeedInt);
 
         while (!IsRunOver)
         {
-            if (Run.IsHeld())
+            if (IsHeld)
             {
                 yield return null;
                 continue;
@@ -106,7 +111,7 @@ public sealed partial class AutoTester
             yield return Wait.Until(() => IsRunOver || Offer(InputData.CheatStrongerPlayerSquad()));
     }
 
-    static bool Offer(InputData input) => Run.IsActive() && !Run.IsHeld() && Run.InputManager.SetInput(input);
+    static bool Offer(InputData input) => Run.IsActive() && !IsHeld && Run.InputManager.SetInput(input);
 
     /// <returns>Whether there was anything to pick.</returns>
     bool OfferOneOf(IEnumerable<Candidate> candidates)

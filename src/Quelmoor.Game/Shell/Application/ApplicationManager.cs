@@ -93,9 +93,17 @@ public sealed partial class ApplicationManager : Node
     {
         OptionsManager.ApplyAudioOptions();
         AnalyticsManager.Initialize();
-        // A run saves after every move: its first save of each kind of record would halt a frame.
+        // A run saves after every move, and the profile whenever something is seen or done for the first time: the first
+        // save of each kind of record would halt a frame, a newcomer's as the intro cutscene begins.
         if (Stage.Host.IsRealTime)
-            m_SavesPrepared = Task.Run(() => SaveHelpers.Prepare(typeof(InputRecord), typeof(GameOverSave)));
+            m_SavesPrepared = Task.Run(() =>
+                SaveHelpers.Prepare(
+                    typeof(InputRecord),
+                    typeof(GameSave),
+                    typeof(GameOverSave),
+                    typeof(PlayerProgressSave)
+                )
+            );
         AchievementsManager.Unlocked += DebugAchievement.Request;
         if (VrellBuild.Development && !VrellBuild.Capture)
             Add(CornerLabel(Version, Anchor.BottomRight));
