@@ -25,6 +25,11 @@ sealed class AutoPlayedRun(RunSetup setup, bool cheats)
     /// <summary>Frames go on after the run until this holds; by default, for <see cref="FramesAfterRun"/>.</summary>
     public Func<bool>? AfterRunUntil { get; init; }
 
+    NewcomerHand? m_Hand;
+
+    /// <summary>How many presses a newcomer's hand made, on the title and on the tutorials' pages.</summary>
+    public int Presses => m_Hand?.Presses ?? 0;
+
     public bool IsWon { get; private set; }
     public bool IsStuck { get; private set; }
     public int Errors { get; private set; }
@@ -104,9 +109,9 @@ sealed class AutoPlayedRun(RunSetup setup, bool cheats)
 
     /// <summary>Presses New game and sets out, and watches the cutscene that follows.</summary>
     /// <returns>The steps of the run, in which a newcomer's hand reads the tutorials.</returns>
-    static Action StartAsNewcomer(Stage stage, Action step)
+    Action StartAsNewcomer(Stage stage, Action step)
     {
-        var hand = new NewcomerHand(stage);
+        var hand = m_Hand = new NewcomerHand(stage);
         for (int frames = 0; !(stage.Scenes.IsLoaded(SceneNames.Game) && GameManager.Exists); frames++)
         {
             if (frames > MostFramesToRun)

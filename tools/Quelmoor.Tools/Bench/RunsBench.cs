@@ -8,8 +8,8 @@ namespace Quelmoor.Tools;
 /// Runs that the bot plays one after another in a window, each begun as a new player begins, with the game's own
 /// settings. What a player meets first (the title, the starter page, the intro cutscene, the first fight with its
 /// tutorial pages, and the maps after it) and the ending are played at the game's own pace, a frame at a time on the
-/// clock; the rest of the run at the bot's fastest, in frames as quick as they come. It tells how the paced frames went, the slowest frame that a player could see in the quick ones, and the most
-/// memory held in each run.
+/// clock; the rest of the run at the bot's fastest, in frames as quick as they come. It tells how the paced frames
+/// went, the slowest frame that a player could see in the quick ones, and the most memory held in each run.
 /// </summary>
 sealed class RunsBench
 {
@@ -93,6 +93,7 @@ sealed class RunsBench
             };
             m_MostInEachScene.Clear();
             run.Play(dataFolder => Open(dataFolder, size), Step);
+            Console.WriteLine($"Run {i + 1} was begun, and its tutorials read, in {run.Presses} presses.");
             Console.WriteLine(
                 $"Run {i + 1} held at most, scene by scene, in MB: "
                     + string.Join(", ", m_MostInEachScene.Select(scene => $"{scene.Scene} {scene.Bytes >> 20}"))

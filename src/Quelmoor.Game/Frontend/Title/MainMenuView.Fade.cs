@@ -16,7 +16,14 @@ public sealed partial class MainMenuView
     const float NewRunFadeSeconds = 3;
     const float NewRunDelaySeconds = 0.5f;
 
-    readonly Overlay m_Fade = new(Theme.Ink) { Active = false, DrawLayer = DrawOrder.Transition };
+    // Once it is opaque, nothing of the title is drawn beneath it.
+    readonly ScreenCover m_Fade = new(Theme.Ink, covers: false)
+    {
+        Active = false,
+        Floating = true,
+        BlocksPointer = true,
+        DrawLayer = DrawOrder.Transition,
+    };
 
     public static string? GetCutsceneSceneName(CutsceneType cutscene) =>
         cutscene switch
