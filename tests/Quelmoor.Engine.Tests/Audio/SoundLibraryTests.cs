@@ -188,6 +188,32 @@ public sealed class SoundLibraryTests
     }
 
     [Fact]
+    public void A_clip_heard_again_outlasts_one_made_after_it()
+    {
+        const string ThreeCues = TwoCues + "\nthree: { Play: tone, Notes: G4:5 }";
+        // Room for two of them.
+        long bytes = 2L * Library(ThreeCues).FindClip("one")!.Frames * AudioMixer.Channels * sizeof(short);
+        var library = Library(ThreeCues, budgetBytes: bytes);
+        var (one, two, three) = (
+            Voice(library.FindClip("one")),
+            Voice(library.FindClip("two")),
+            Voice(library.FindClip("three"))
+        );
+        m_Mixer.Hear(1);
+        one.Play();
+        WaitFor(() => one.Clip!.IsReady);
+        two.Play();
+        WaitFor(() => two.Clip!.IsReady);
+
+        one.Play();
+        three.Play();
+        WaitFor(() => three.Clip!.IsReady);
+
+        Assert.True(one.Clip!.IsReady);
+        Assert.False(two.Clip!.IsReady);
+    }
+
+    [Fact]
     public void The_headless_host_plays_a_clip_out_on_real_time_without_synthesising_it()
     {
         using var host = new HeadlessHost();

@@ -21,6 +21,7 @@ sealed class Recording : IThreadPoolWorkItem
     readonly RecordingCache m_Cache;
     readonly bool m_Streams;
     bool m_IsRequested;
+    bool m_IsHeardAgain;
     Recording? m_NextLarge;
     volatile Mixdown? m_Mixdown;
 
@@ -57,8 +58,12 @@ sealed class Recording : IThreadPoolWorkItem
     {
         foreach (var clip in Clips)
             clip.Samples = null;
+        Volatile.Write(ref m_IsHeardAgain, false);
         Volatile.Write(ref m_IsRequested, false);
     }
+
+    /// <summary>Whether it was asked for again once made, since it was made or since the last time this was told.</summary>
+    public bool TakeHeardAgain() => Interlocked.Exchange(ref m_IsHeardAgain, false);
 
     void IThreadPoolWorkItem.Execute()
     {
@@ -79,7 +84,12 @@ sealed class Recording : IThreadPoolWorkItem
     void Request()
     {
         if (Interlocked.Exchange(ref m_IsRequested, true))
+        {
+            // Not while it is being made, which a waiting voice asks after every block.
+            if (Clips[0].Samples is not null)
+                Volatile.Write(ref m_IsHeardAgain, true);
             return;
+        }
         if (m_Streams || Bytes > LargeBytes)
             s_Large.Add(this);
         else

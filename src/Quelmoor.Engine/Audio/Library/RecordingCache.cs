@@ -1,6 +1,9 @@
 namespace Quelmoor.Engine;
 
-/// <summary>Forgets the oldest recordings once they pass a budget. A voice keeps what it is playing regardless.</summary>
+/// <summary>
+/// Forgets the oldest recordings once they pass a budget, but for those heard again since they were made or last
+/// spared, which go to the back once. A voice keeps what it is playing regardless.
+/// </summary>
 sealed class RecordingCache(long budgetBytes)
 {
     const long WorthCollectingBytes = 8 << 20;
@@ -19,8 +22,15 @@ sealed class RecordingCache(long budgetBytes)
         lock (m_Recordings)
         {
             m_Bytes += recording.Bytes;
+            // Each is spared once at most, so that this ends when all of them have been heard again.
+            int spared = m_Recordings.Count;
             while (m_Bytes > budgetBytes && m_Recordings.TryDequeue(out var oldest))
             {
+                if (spared-- > 0 && oldest.TakeHeardAgain())
+                {
+                    m_Recordings.Enqueue(oldest);
+                    continue;
+                }
                 m_Bytes -= oldest.Bytes;
                 oldest.Forget();
                 // Left to itself, the collector lets four or five dead tracks pile up.

@@ -9,8 +9,11 @@ public sealed class SoundLibrary
     /// <summary>Within the content folder.</summary>
     public const string FolderName = "audio";
 
-    /// <summary>Room for the cues of a few scenes.</summary>
-    const long DefaultBudgetBytes = 48 << 20;
+    /// <summary>
+    /// Room for the cues of a few scenes: a fight's take some megabytes, and all the game's some 65. Those heard often
+    /// stay, however old.
+    /// </summary>
+    const long DefaultBudgetBytes = 24 << 20;
 
     /// <summary>Tracks, which take some megabytes a minute, are made as they play.</summary>
     const long DefaultStreamedBytes = 4 << 20;
