@@ -57,6 +57,8 @@ public sealed unsafe partial class DesktopHost
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
             NativeHeap.GiveBackFree();
         }
+        else
+            NativeHeap.GiveBackFreeAside();
         return new(Stopwatch.GetElapsedTime(start, updated), Stopwatch.GetElapsedTime(updated));
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Quelmoor.Desktop;
@@ -7,7 +8,8 @@ namespace Quelmoor.Desktop;
 /// rises to the size of each such block that is freed, so that after the first textures and bitmaps are dropped, the
 /// next ones come from the shared heap, which keeps their pages when they are freed in turn: without a graphics card,
 /// textures live in that memory, and each window that opens and closes leaves hundreds of megabytes behind. What small
-/// blocks leave free between the live ones stays too, until it is asked for.
+/// blocks leave free between the live ones stays too, until it is given back: as a new scene loads, and every few
+/// seconds beside the game.
 /// <para>
 /// The top of the shared heap is kept, up to a few megabytes: the software renderer takes and frees a megabyte or so
 /// of small blocks every frame, and handing those pages back each time had the system clear them again for the next.
@@ -25,7 +27,15 @@ public static unsafe class NativeHeap
     /// <summary>How much free memory the top of the heap may hold before it is given back.</summary>
     const int KeptTopBytes = 8 << 20;
 
+    /// <summary>
+    /// How long a scene runs before the free pages are given back beside it. In a fight, five seconds left some 5 to 18
+    /// MB of them, which took 1 to 9 ms to give back.
+    /// </summary>
+    static readonly TimeSpan s_GivenBackAsideAfter = TimeSpan.FromSeconds(5);
+
     static bool s_Pinned;
+    static long s_GivenBackAt = Stopwatch.GetTimestamp();
+    static int s_IsGivingBackAside;
     static delegate* unmanaged<nuint, int> s_Trim;
     static delegate* unmanaged<MallInfo2> s_Count;
 
@@ -61,8 +71,30 @@ public static unsafe class NativeHeap
     /// <summary>Gives the system the free pages between live blocks. It takes a few milliseconds.</summary>
     internal static void GiveBackFree()
     {
-        if (s_Trim is not null)
-            s_Trim(0);
+        if (s_Trim is null)
+            return;
+        s_Trim(0);
+        Volatile.Write(ref s_GivenBackAt, Stopwatch.GetTimestamp());
+    }
+
+    /// <summary>
+    /// Gives the free pages back on another thread, unless that was done lately or is being done. The heaps are locked
+    /// one at a time meanwhile, so a thread that takes a block may wait for a moment.
+    /// </summary>
+    internal static void GiveBackFreeAside()
+    {
+        if (s_Trim is null || Stopwatch.GetElapsedTime(Volatile.Read(ref s_GivenBackAt)) < s_GivenBackAsideAfter)
+            return;
+        if (Interlocked.Exchange(ref s_IsGivingBackAside, 1) == 1)
+            return;
+        ThreadPool.UnsafeQueueUserWorkItem(
+            static _ =>
+            {
+                GiveBackFree();
+                Volatile.Write(ref s_IsGivingBackAside, 0);
+            },
+            null
+        );
     }
 
     // The C library's own account: ten counts, of which the fifth is the bytes in pages of their own, the eighth those
