@@ -207,7 +207,8 @@ public sealed class SoundLibraryTests
 
         one.Play();
         three.Play();
-        WaitFor(() => three.Clip!.IsReady);
+        // A recording is ready a moment before the library counts it, and forgets another to make room.
+        WaitFor(() => three.Clip!.IsReady && !(one.Clip!.IsReady && two.Clip!.IsReady));
 
         Assert.True(one.Clip!.IsReady);
         Assert.False(two.Clip!.IsReady);
