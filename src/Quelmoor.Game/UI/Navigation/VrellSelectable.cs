@@ -39,14 +39,21 @@ public class VrellSelectable : Behaviour, IFocusListener
 
     public VrellSelectable? FindSelectableOn(Direction direction)
     {
-        s_Visited.Clear();
-        for (var current = this; current is not null && s_Visited.Add(current); )
+        try
         {
-            current = current.Link(direction);
-            if (current is { IsLive: true, SkipNavigation: false })
-                return current;
+            for (var current = this; current is not null && s_Visited.Add(current); )
+            {
+                current = current.Link(direction);
+                if (current is { IsLive: true, SkipNavigation: false })
+                    return current;
+            }
+            return null;
         }
-        return null;
+        finally
+        {
+            // Held on to, they would keep the screen that they were on alive after it closed.
+            s_Visited.Clear();
+        }
     }
 
     public void OnSelect(FocusEvent focus)

@@ -33,11 +33,8 @@ public sealed class StarterUnitGridView : Grid
     {
         (m_StarterLocked, Animated, m_AnimatedElapsed) = (starterLocked, starter.GenerateUnitPoolFromOtherStarters, 0);
         StopAllRoutines();
-        var recruits = Animated
-            ? ShuffleUnlockedUnits().Take(SampleSize).Select(unit => (unit, true))
-            : RecruitsOf(starter);
-        m_Units.Show<(UnitScriptable Unit, bool Unlocked)>(
-            [.. recruits],
+        m_Units.Show(
+            Animated ? SampleOfUnlocked() : RecruitsOf(starter),
             (tile, recruit) => RefreshUnit(tile, recruit.Unit, recruit.Unlocked)
         );
         FitTiles();
@@ -59,14 +56,29 @@ public sealed class StarterUnitGridView : Grid
         SwapOneUnit();
     }
 
-    static IEnumerable<(UnitScriptable, bool)> RecruitsOf(StarterScriptable starter) =>
-        starter
-            .UnitPool.Select(unit => (unit, true))
-            .Concat(
-                from unlock in starter.Unlocks
-                where unlock.Type == PlayerUnlockType.Unit
-                select (unlock.Unit!, Profile.HasUnlockedUnit(unlock.Unit!.Guid))
-            );
+    // Loops rather than queries: the queries' iterators over these pairs were compiled as the page first showed, eleven
+    // methods in its first frame, where loops are compiled ahead with the rest of the game.
+    static List<(UnitScriptable Unit, bool Unlocked)> RecruitsOf(StarterScriptable starter)
+    {
+        List<(UnitScriptable Unit, bool Unlocked)> recruits = [];
+        foreach (var unit in starter.UnitPool)
+            recruits.Add((unit, true));
+        foreach (var unlock in starter.Unlocks)
+        {
+            if (unlock.Type == PlayerUnlockType.Unit)
+                recruits.Add((unlock.Unit!, Profile.HasUnlockedUnit(unlock.Unit!.Guid)));
+        }
+        return recruits;
+    }
+
+    static List<(UnitScriptable Unit, bool Unlocked)> SampleOfUnlocked()
+    {
+        var units = ShuffleUnlockedUnits();
+        List<(UnitScriptable Unit, bool Unlocked)> sample = [];
+        for (int i = 0; i < Math.Min(SampleSize, units.Count); i++)
+            sample.Add((units[i], true));
+        return sample;
+    }
 
     static List<UnitScriptable> ShuffleUnlockedUnits()
     {
