@@ -16,7 +16,7 @@ public sealed class SoundDatabaseScriptable(IEnumerable<SFXScriptable> sfx, IEnu
 
     /// <summary>An entry for every cue and track that the library has a sound for.</summary>
     public static SoundDatabaseScriptable From(SoundLibrary library) =>
-        new(Match<SoundSFXType>(library.Cues).Select(Cue), Match<SoundMusicType>(library.Tracks).Select(Track));
+        new(Match<SoundSFXType>(library.Cues).ConvertAll(Cue), Match<SoundMusicType>(library.Tracks).ConvertAll(Track));
 
     /// <summary>The key of a cue or track in the sound library.</summary>
     public static string KeyOf(Enum type) => type.ToString().ToLowerInvariant();
@@ -25,11 +25,18 @@ public sealed class SoundDatabaseScriptable(IEnumerable<SFXScriptable> sfx, IEnu
 
     public MusicScriptable? GetMusic(SoundMusicType musicType) => m_MusicDictionary.GetValueOrDefault(musicType);
 
-    static IEnumerable<(T Type, IReadOnlyList<AudioClip> Clips)> Match<T>(IReadOnlyDictionary<string, Sound> sounds)
-        where T : struct, Enum =>
-        from type in Enum.GetValues<T>()
-        where sounds.ContainsKey(KeyOf(type))
-        select (type, sounds[KeyOf(type)].Clips);
+    // A loop rather than a query, whose iterators over these pairs were compiled as the first sound was played.
+    static List<(T Type, IReadOnlyList<AudioClip> Clips)> Match<T>(IReadOnlyDictionary<string, Sound> sounds)
+        where T : struct, Enum
+    {
+        List<(T Type, IReadOnlyList<AudioClip> Clips)> matched = [];
+        foreach (var type in Enum.GetValues<T>())
+        {
+            if (sounds.TryGetValue(KeyOf(type), out var sound))
+                matched.Add((type, sound.Clips));
+        }
+        return matched;
+    }
 
     static SFXScriptable Cue((SoundSFXType Type, IReadOnlyList<AudioClip> Clips) cue) =>
         new(cue.Type, [.. cue.Clips.Select(clip => (cue.Clips.Count > 1 ? s_Lively : s_Steady) with { Clip = clip })])

@@ -73,15 +73,18 @@ public sealed partial class SoundManager
             m_SFXLastIndexPlayed[sfx.SFXType] = index;
     }
 
+    // Loops rather than a query, which took a list for every sound played and whose iterators were compiled as the first
+    // was.
     static int DrawVariant(IReadOnlyList<SoundScriptable> sounds, int excluded)
     {
-        var candidates = sounds.Index().Where(variant => variant.Index != excluded).ToList();
-        int roll = GlobalRandom.Range(0, Math.Max(0, candidates.Sum(variant => variant.Item.Weight)));
-        foreach (var (index, sound) in candidates)
+        int total = 0;
+        for (int i = 0; i < sounds.Count; i++)
+            total += i == excluded ? 0 : sounds[i].Weight;
+        int roll = GlobalRandom.Range(0, Math.Max(0, total));
+        for (int i = 0; i < sounds.Count; i++)
         {
-            roll -= sound.Weight;
-            if (roll < 0)
-                return index;
+            if (i != excluded && (roll -= sounds[i].Weight) < 0)
+                return i;
         }
         return 0;
     }
