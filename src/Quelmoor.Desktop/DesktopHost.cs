@@ -31,7 +31,7 @@ public sealed unsafe partial class DesktopHost : IScriptedHost, IDisposable
     public DesktopHost(string dataFolder, bool silentDevice = false)
     {
         DataFolder = dataFolder;
-        NativeHeap.PinThreshold();
+        NativeHeap.SetUp();
         // A full collection that stops the game took 17 to 19 ms, in the frame that showed a fight's spoils. Within a
         // scene the old generation is collected beside the game instead; a new scene's cover still compacts it.
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;

@@ -14,12 +14,22 @@ namespace Quelmoor.Desktop;
 /// The top of the shared heap is kept, up to a few megabytes: the software renderer takes and frees a megabyte or so
 /// of small blocks every frame, and handing those pages back each time had the system clear them again for the next.
 /// </para>
+/// <para>
+/// The threads that come after the game's start share the heaps made before it. By default each new thread has a heap
+/// of its own, up to eight for each processor, and the renderer and the pool take and free blocks on dozens of them:
+/// at the peaks of runs, the heaps held 36 to 43 MB free between their blocks, against 24 to 31 MB in the few made
+/// before the game starts.
+/// </para>
 /// </summary>
 public static unsafe class NativeHeap
 {
     const string Library = "libc.so.6";
     const int TrimThreshold = -1;
     const int MmapThreshold = -3;
+    const int ArenaMax = -8;
+
+    /// <summary>Fewer than the heaps made before the game starts, so that no more are.</summary>
+    const int MostHeaps = 2;
 
     /// <summary>The threshold that GNU libc starts with, held there.</summary>
     const int OwnPagesFromBytes = 128 << 10;
@@ -33,7 +43,7 @@ public static unsafe class NativeHeap
     /// </summary>
     static readonly TimeSpan s_GivenBackAsideAfter = TimeSpan.FromSeconds(5);
 
-    static bool s_Pinned;
+    static bool s_IsSetUp;
     static long s_GivenBackAt = Stopwatch.GetTimestamp();
     static int s_IsGivingBackAside;
     static delegate* unmanaged<nuint, int> s_Trim;
@@ -51,16 +61,22 @@ public static unsafe class NativeHeap
         return ((long)count[InHeapsCount], (long)count[FreeInHeapsCount], (long)count[OwnPagesCount]);
     }
 
-    internal static void PinThreshold()
+    /// <summary>
+    /// Sets the C library's heaps as the game needs them. It is to come first in a process: the limit on heaps holds
+    /// only for threads that have not yet taken a block, and the C library settles it for good once it has made more
+    /// than eight.
+    /// </summary>
+    public static void SetUp()
     {
-        if (s_Pinned || !OperatingSystem.IsLinux())
+        if (s_IsSetUp || !OperatingSystem.IsLinux())
             return;
         if (!NativeLibrary.TryLoad(Library, out nint library))
             return;
         if (!NativeLibrary.TryGetExport(library, "mallopt", out nint export))
             return;
         var mallopt = (delegate* unmanaged<int, int, int>)export;
-        s_Pinned = mallopt(MmapThreshold, OwnPagesFromBytes) == 1;
+        s_IsSetUp = mallopt(MmapThreshold, OwnPagesFromBytes) == 1;
+        mallopt(ArenaMax, MostHeaps);
         mallopt(TrimThreshold, KeptTopBytes);
         if (NativeLibrary.TryGetExport(library, "malloc_trim", out nint trim))
             s_Trim = (delegate* unmanaged<nuint, int>)trim;

@@ -21,6 +21,7 @@ var showcase = new Option<string>("--showcase")
     Arity = ArgumentArity.ZeroOrOne,
 };
 
+NativeHeap.SetUp();
 GameContent.Preload(ContentLoader.DefaultFolder);
 var command = new RootCommand("Quelmoor, a roguelike of creatures and dice.") { dataDir };
 if (VrellBuild.Development)
