@@ -11,6 +11,7 @@ sealed class BenchRunsVerb : Verb
 {
     readonly SizeOption m_Size = new(new(1280, 720));
     readonly Option<int> m_Runs = new("--runs") { DefaultValueFactory = _ => 1 };
+    readonly Option<bool> m_Paced = new("--paced") { Description = "Plays the whole of each run at normal speed." };
 
     public BenchRunsVerb()
         : base("bench-runs", "Plays the runs of ./dev bench.")
@@ -18,11 +19,12 @@ sealed class BenchRunsVerb : Verb
         Hidden = true;
         Add(m_Size);
         Add(m_Runs);
+        Add(m_Paced);
     }
 
     protected override object Run(ParseResult arguments)
     {
-        var runs = new RunsBench();
+        var runs = new RunsBench(arguments.GetValue(m_Paced));
         runs.Play(arguments.GetValue(m_Runs), arguments.GetValue(m_Size));
         return new RunsFigures(
             runs.Paced.Drawn,
@@ -38,11 +40,18 @@ sealed class BenchRunsVerb : Verb
     }
 
     /// <summary>Plays them in a new process.</summary>
-    public static RunsFigures PlayApart(int runs, Vec2Int size) =>
+    public static RunsFigures PlayApart(int runs, Vec2Int size, bool paced) =>
         runs == 0
             ? new(0, 0, 0, 0, [], 0, "", [], [])
             : PublishedTools
-                .Run("bench-runs", "--runs", $"{runs}", "--size", $"{size.x}x{size.y}")
+                .Run([
+                    "bench-runs",
+                    "--runs",
+                    $"{runs}",
+                    "--size",
+                    $"{size.x}x{size.y}",
+                    .. (paced ? ["--paced"] : Array.Empty<string>()),
+                ])
                 .Deserialize<RunsFigures>(Format)!;
 }
 

@@ -27,8 +27,13 @@ sealed class BenchVerb : Verb
         Description =
             "How many runs the bot plays after the screens, each in a process of its own and begun as a new player "
             + "begins, from the title through the intro cutscene and the tutorials: their opening and ending at normal "
-            + "speed, where slow frames are counted, and the rest at 100 times, for scene changes and memory.",
+            + "speed, where slow frames are counted, and the rest at 100 times, for scene changes and memory, unless "
+            + "--paced.",
         DefaultValueFactory = _ => 1,
+    };
+    readonly Option<bool> m_Paced = new("--paced")
+    {
+        Description = "Plays the whole of each run at normal speed, which takes some tens of minutes a run.",
     };
 
     public BenchVerb()
@@ -43,6 +48,7 @@ sealed class BenchVerb : Verb
         Add(m_Only);
         Add(m_Rounds);
         Add(m_Runs);
+        Add(m_Paced);
     }
 
     protected override object Run(ParseResult arguments)
@@ -62,6 +68,7 @@ sealed class BenchVerb : Verb
             "--runs",
             $"{arguments.GetValue(m_Runs)}",
             .. chosen,
+            .. arguments.GetValue(m_Paced) ? ["--paced"] : Array.Empty<string>(),
         ]);
     }
 
@@ -103,9 +110,10 @@ sealed class BenchVerb : Verb
             );
         }
         var costs = screens.Values;
-        var runs = BenchRunsVerb.PlayApart(Math.Max(arguments.GetValue(m_Runs), 0), size);
-        // Without runs, nothing was counted.
+        var runs = BenchRunsVerb.PlayApart(Math.Max(arguments.GetValue(m_Runs), 0), size, arguments.GetValue(m_Paced));
+        // Without runs, nothing was counted; paced in whole, nothing was played quick.
         bool played = runs.PacedFrames > 0;
+        bool hurried = played && !arguments.GetValue(m_Paced);
         return new
         {
             FloorMs = floors.Order().ElementAt(floors.Count / 2),
@@ -121,8 +129,8 @@ sealed class BenchVerb : Verb
             VerySlowFrames = played ? runs.VerySlowFrames : (int?)null,
             WorstUncoveredMs = played ? runs.WorstUncoveredMs : (double?)null,
             WorstFrames = played ? runs.WorstFrames : null,
-            QuickWorstUncoveredMs = played ? runs.QuickWorstUncoveredMs : (double?)null,
-            QuickWorstUncoveredIn = played ? runs.QuickWorstUncoveredIn : null,
+            QuickWorstUncoveredMs = hurried ? runs.QuickWorstUncoveredMs : (double?)null,
+            QuickWorstUncoveredIn = hurried ? runs.QuickWorstUncoveredIn : null,
             RunMemoryMb = runs.MemoryMb,
             RunMemoryIn = runs.MemoryIn,
             Screens = screens,

@@ -8,8 +8,9 @@ namespace Quelmoor.Tools;
 /// Runs that the bot plays one after another in a window, each begun as a new player begins, with the game's own
 /// settings. What a player meets first (the title, the starter page, the intro cutscene, the first fight with its
 /// tutorial pages, and the maps after it) and the ending are played at the game's own pace, a frame at a time on the
-/// clock; the rest of the run at the bot's fastest, in frames as quick as they come. It tells how the paced frames
-/// went, the slowest frame that a player could see in the quick ones, and the most memory held in each run.
+/// clock; the rest of the run at the bot's fastest, in frames as quick as they come, unless the whole run is to be
+/// paced. It tells how the paced frames went, the slowest frame that a player could see in the quick ones, and the most
+/// memory held in each run.
 /// </summary>
 sealed class RunsBench
 {
@@ -61,7 +62,14 @@ sealed class RunsBench
     int m_PartsPictured;
     (int Calls, TimeSpan Time) m_Stalled;
 
-    public RunsBench() => m_Where = Where;
+    readonly bool m_WhollyPaced;
+
+    /// <param name="whollyPaced">Whether the whole of each run is played at the game's own pace.</param>
+    public RunsBench(bool whollyPaced)
+    {
+        m_Where = Where;
+        m_WhollyPaced = whollyPaced;
+    }
 
     public PacedFrames Paced { get; } = new();
 
@@ -155,12 +163,14 @@ sealed class RunsBench
 
     void ChoosePace()
     {
-        if (m_Pace == Pace.Opening && (m_Maps >= OpeningMaps || m_OpeningFrames >= MostOpeningFrames))
+        if (m_Pace == Pace.Opening && !m_WhollyPaced && (m_Maps >= OpeningMaps || m_OpeningFrames >= MostOpeningFrames))
         {
             Console.WriteLine($"The opening took {m_OpeningFrames} frames, and the map had come up {m_Maps} times.");
             m_Pace = Pace.Quick;
         }
-        if (m_Pace == Pace.Quick && (!GameManager.Exists || GameManager.Instance.HasEnded()))
+        // Once the run is under way: there is no game yet at the title.
+        bool underWay = m_Pace == Pace.Quick || (m_WhollyPaced && m_Maps > 0);
+        if (underWay && (!GameManager.Exists || GameManager.Instance.HasEnded()))
             m_Pace = Pace.Ending;
         m_OpeningFrames += m_Pace == Pace.Opening ? 1 : 0;
         m_EndingFrames += m_Pace == Pace.Ending ? 1 : 0;
