@@ -156,6 +156,28 @@ public class MainMenuTests : TitleTest
         Assert.NotEqual(Starter.Guid, Menu.SummarySave.StarterGuid);
     }
 
+    [Theory, MemberData(nameof(Hands))]
+    public void A_reset_from_the_developer_menu_takes_Continue_and_its_focus_away_from_the_title(Device hand)
+    {
+        Pilot.Hand = hand;
+        var title = WithSavedRun();
+        Pilot.PointAt(title.ContinueButton);
+
+        Pilot.PressDebugButton("Reset all");
+        Pilot.Act(DebugMenuAction);
+
+        string? Focused(GenericTextButtonView button) => hand == Device.Pointer ? null : button.Text.Text;
+        Assert.Equal(
+            (false, LayerType.TitlePage, Focused(title.NewGameButton)),
+            (title.ContinueButton.Interactable, Controller.CurrentLayerType, FocusedButton())
+        );
+        if (hand == Device.Pointer)
+            Pilot.Press(title.ContinueButton);
+        else
+            Pilot.Move(Direction.Down);
+        Assert.Equal((MainMenuState.Title, Focused(title.CompendiumButton)), (Menu.State, FocusedButton()));
+    }
+
     [Fact]
     public void A_language_chosen_by_its_flag_is_kept()
     {
@@ -205,4 +227,6 @@ public class MainMenuTests : TitleTest
         Pilot.WaitForTitle().StartFade(MainMenuSceneTransition.Cutscene, 1);
         Assert.Equal((MainMenuState.Title, LayerType.TitlePage), (Menu.State, Controller.CurrentLayerType));
     }
+
+    string? FocusedButton() => (Pilot.Focused?.Node as GenericTextButtonView)?.Text.Text;
 }

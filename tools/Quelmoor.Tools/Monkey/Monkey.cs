@@ -2,13 +2,14 @@ namespace Quelmoor.Tools;
 
 /// <summary>
 /// Plays the whole game headless with a <see cref="MonkeyHand"/>, in lives that each start the game afresh in a data
-/// folder of their own. Half of the lives start as a newcomer, the others with everything unlocked. A seed is all it
-/// takes to play the same frames again.
+/// folder of their own. Half of the lives start as a newcomer, the others with everything unlocked. A life plays the
+/// same frames for the same seed and number, whichever lives come before it and however many frames are asked for, so
+/// that a fault found in a long run is found again by playing its life alone up to the fault's frame.
 /// </summary>
 sealed class Monkey(int seed, int firstLife = 1)
 {
     // Long enough for several runs, short enough that a first start is seen often.
-    const int LifeFrames = 150_000;
+    const int UsualLifeFrames = 150_000;
 
     // A life that throws this often has nothing more to teach.
     const int MostExceptionsInLife = 20;
@@ -30,6 +31,12 @@ sealed class Monkey(int seed, int firstLife = 1)
 
     /// <summary>Where to save a picture of the last frame played, if anywhere.</summary>
     public string? Picture { get; init; }
+
+    /// <summary>The most frames of each life; only a test of replays asks for shorter ones.</summary>
+    public int LifeFrames { get; init; } = UsualLifeFrames;
+
+    /// <summary>Told after each frame what it played, if anyone asks.</summary>
+    public Action<MonkeyStep>? Stepped { get; init; }
 
     public long Frames { get; private set; }
 
@@ -94,12 +101,15 @@ sealed class Monkey(int seed, int firstLife = 1)
         var guide = new MonkeyGuide(host.Stage, tally, random, trueEndingFirst: m_Life % 4 >= 2);
         for (int exceptions = 0; m_LifeFrame < frames && !host.HasQuit && exceptions < MostExceptionsInLife; )
         {
+            // Numbered before it is played, so that what it logs names the frames it takes to reach it.
+            long played = m_LifeFrame++;
+            Frames++;
             if (veteran && host.Stage.Scenes.IsLoaded(SceneNames.Intro))
             {
                 PlayerProgressManager.Instance.UnlockAll();
                 veteran = false;
             }
-            bool botPlays = bot.IsPlaying || m_Hand!.IsIdle && SetsBotOff(bot, guide, random);
+            bool botPlays = bot.IsPlaying || m_Hand!.IsIdle && SetsBotOff(bot, guide, random, played);
             if (botPlays)
                 bot.Played();
             else
@@ -113,8 +123,10 @@ sealed class Monkey(int seed, int firstLife = 1)
                 // Heard as it was logged; the game goes on after it, and so does the monkey.
                 exceptions++;
             }
-            (m_LifeFrame, Frames, BotFrames) = (m_LifeFrame + 1, Frames + 1, BotFrames + (botPlays ? 1 : 0));
+            if (botPlays)
+                BotFrames++;
             frame();
+            Stepped?.Invoke(Step(botPlays));
             if (!botPlays)
                 tally.Count(host.Stage);
             if (!botPlays && m_Watch!.Check() is { } kind)
@@ -127,12 +139,22 @@ sealed class Monkey(int seed, int firstLife = 1)
         bot.End();
     }
 
-    bool SetsBotOff(BotStretch bot, MonkeyGuide guide, System.Random random)
+    MonkeyStep Step(bool botPlayed) =>
+        new(
+            m_Life,
+            m_LifeFrame,
+            m_Watch!.Scenes(),
+            MonkeyWatch.Layers(),
+            botPlayed ? "bot" : string.Join(" ", m_Hand!.Posted)
+        );
+
+    /// <param name="played">The frames of this life before the one about to be played.</param>
+    bool SetsBotOff(BotStretch bot, MonkeyGuide guide, System.Random random, long played)
     {
         if (!IsRunWaiting())
-            return guide.TryNewRun(bot, m_LifeFrame);
+            return guide.TryNewRun(bot, played);
         if (random.NextDouble() >= BotChance)
-            return guide.TryCarry(bot, m_LifeFrame);
+            return guide.TryCarry(bot, played);
         bot.Begin(random.Next(1, MostBotFrames));
         return true;
     }

@@ -40,6 +40,7 @@ sealed class MonkeyHand(System.Random random, HeadlessHost host)
 
     readonly Queue<InputEvent[]> m_Plan = new();
     readonly Queue<string> m_Recent = new();
+    InputEvent[] m_Posted = [];
 
     Stage Stage => host.Stage;
 
@@ -49,12 +50,16 @@ sealed class MonkeyHand(System.Random random, HeadlessHost host)
     /// <summary>What it did last, oldest first, to tell where a fault came from.</summary>
     public IEnumerable<string> Recent => m_Recent;
 
+    /// <summary>The events of the last frame that it played.</summary>
+    public IReadOnlyList<InputEvent> Posted => m_Posted;
+
     /// <summary>Posts this frame's events, thinking of new ones when the last plan has run out.</summary>
     public void Play()
     {
         if (m_Plan.Count == 0)
             Think();
-        foreach (var inputEvent in m_Plan.Dequeue())
+        m_Posted = m_Plan.Dequeue();
+        foreach (var inputEvent in m_Posted)
             Stage.Input.Post(inputEvent);
     }
 

@@ -51,16 +51,18 @@ sealed class MonkeyWatch(Stage stage)
     public string Describe()
     {
         var manager = Instance;
-        var scenes = string.Join("+", s_SceneNames.Where(stage.Scenes.IsLoaded));
-        var layers = string.Join(
-            "+",
-            Enum.GetValues<LayerType>().Where(type => type != LayerType.None && manager.HasLayer(type))
-        );
-        return $"scenes {scenes}, layers {layers}, mode {manager.CurrentMode}, "
+        return $"scenes {Scenes()}, layers {Layers()}, mode {manager.CurrentMode}, "
             + $"focus {stage.Focus.Selected?.ToString() ?? "none"}, time scale {Time.Scale}, {RunState()}, "
             + $"actions {(stage.Input.Actions.Enabled ? "on" : "off")}, pointer {(stage.Pointer.Enabled ? "on" : "off")}, "
             + $"{LivePressables().Count()} pressable, selectable: {Tally(LiveSelectables())}";
     }
+
+    /// <summary>The scenes loaded, joined by "+".</summary>
+    public string Scenes() => string.Join("+", s_SceneNames.Where(stage.Scenes.IsLoaded));
+
+    /// <summary>The focus layers open, joined by "+".</summary>
+    public static string Layers() =>
+        string.Join("+", Enum.GetValues<LayerType>().Where(type => type != LayerType.None && Instance.HasLayer(type)));
 
     /// <summary>The layers of the events themselves; those above them are pages and dialogs laid over an event.</summary>
     public static bool IsEventLayer(LayerType layer) => layer is >= LayerType.Combat and <= LayerType.Scrollmaster;

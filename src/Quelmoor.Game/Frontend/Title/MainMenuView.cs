@@ -69,11 +69,19 @@ public sealed partial class MainMenuView : Node
             page.Show(false);
     }
 
-    public void LoadGameSave() => GameSave = Load<GameSave>(GameSave.FileName);
+    public void LoadGameSave()
+    {
+        GameSave = Load<GameSave>(GameSave.FileName);
+        TitlePage.RefreshContinue();
+    }
 
     public void LoadSummarySave() => SummarySave = Load<GameOverSave>(GameOverSave.FileName);
 
-    public void ResetGameSave() => SaveHelpers.SaveJsonBase64(GameSave.FileName, GameSave = new());
+    public void ResetGameSave()
+    {
+        SaveHelpers.SaveJsonBase64(GameSave.FileName, GameSave = new());
+        TitlePage.RefreshContinue();
+    }
 
     public void ResetSummarySave() => SaveHelpers.SaveJsonBase64(GameOverSave.FileName, SummarySave = new());
 

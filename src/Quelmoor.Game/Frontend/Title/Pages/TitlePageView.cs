@@ -61,6 +61,25 @@ public sealed class TitlePageView : PageView
 
     public static bool HasValidGameSave() => Menu.GameSave.IsValid();
 
+    /// <summary>
+    /// After the run's save changed while the page shows, as the developer menu's reset empties it: Continue can be
+    /// pressed exactly while there is a run to continue, and a focus that it can no longer use goes to New game.
+    /// </summary>
+    public void RefreshContinue()
+    {
+        bool valid = HasValidGameSave();
+        if (!IsActive() || Menu.State == MainMenuState.Fade || ContinueButton.Interactable == valid)
+            return;
+        ContinueButton.SetInteractable(valid);
+        // Also forgets Continue as the control to come back to when a layer on top, such as the developer menu, closes.
+        if (!valid)
+            Controller.SetLayerDefaultSelection(
+                Layer,
+                NewGameButton.Selectable,
+                forceSelect: ContinueButton.Selectable.IsSelected
+            );
+    }
+
     public void DisableInteractables() => Array.ForEach(m_Buttons, static button => button.SetInteractable(false));
 
     // The layer stays while the page is hidden: the other pages put theirs on top, and the focus comes back to its button.
