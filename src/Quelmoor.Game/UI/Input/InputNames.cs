@@ -26,22 +26,17 @@ public static class InputNames
         controller.OnControllerChanged += formatter.Reformat;
     }
 
-    /// <summary>A button with no glyph of its own, which no binding leaves, is named by its place.</summary>
-    public static string Name(ControllerManager controller, ActionSlot slot)
+    /// <summary>A controller's button without a glyph is named by its place, in bold as a key is.</summary>
+    static string Name(ControllerManager controller, ActionSlot slot)
     {
-        if (controller.ActiveDevice == Device.Pad)
-        {
-            var button = ControllerManager.GetMainButton(slot, Device.Pad);
-            var family =
-                (controller.ActivePad ?? ControllerManager.GetLastActiveJoystick())?.Family ?? PadFamily.Generic;
-            return button is { Code: var code }
-                ? ControllerResourceScriptable.GetSpriteGamepadTemplate(family, (PadButton)code) is { } glyph
-                    ? $"<sprite name=\"{glyph}\">"
-                    : $"<b>{button}</b>"
-                : "";
-        }
-        return ControllerManager.GetMainButton(slot, Device.Keyboard) is { Code: var key }
-            ? $"<b>{Stage.Current.Host.GetKeyName((Key)key)}</b>"
-            : "";
+        var device = controller.ActiveDevice;
+        if (ControllerManager.GetMainButton(slot, device) is not { } button)
+            return "";
+        if (device == Device.Keyboard)
+            return $"<b>{Stage.Current.Host.GetKeyName((Key)button.Code)}</b>";
+        var family = (controller.ActivePad ?? ControllerManager.GetLastActiveJoystick())?.Family ?? PadFamily.Generic;
+        return ControllerResourceScriptable.GetSpriteGamepadTemplate(family, (PadButton)button.Code) is { } glyph
+            ? $"<sprite name=\"{glyph}\">"
+            : $"<b>{button}</b>";
     }
 }
