@@ -37,6 +37,7 @@ public sealed class Stage : IDisposable
         Localization = new(host, Fonts);
         Localization.SelectedLocaleChanged += _ => RefreshLabels();
         Fonts.Changed += RefreshLabels;
+        Localization.Formatter.Reformatting += ReformatLabels;
         Root.BecomeRoot();
 
         if (host.RehearsesDrawing)
@@ -223,6 +224,8 @@ public sealed class Stage : IDisposable
     internal void QueueStart(Component component) => m_Unstarted.Enqueue(component);
 
     void RefreshLabels() => Root.FindAll<Label>().ForEach(label => label.Refresh());
+
+    void ReformatLabels() => Root.FindAll<Label>().ForEach(label => label.Reformat());
 
     SoundLibrary LoadSounds()
     {

@@ -107,6 +107,37 @@ public sealed class TranslationCheckTests
     }
 
     [Fact]
+    public void A_placeholder_of_a_group_that_the_game_fills_in_names_one_of_its_members_in_every_language()
+    {
+        var placeholders = new Dictionary<string, IReadOnlyCollection<string>>
+        {
+            ["Input"] = ["Input.Submit", "Input.Validate"],
+        };
+        var errors = Sketch.InFolder(
+            [
+                ("text/en/Map.yaml", "Go: Press {Input.Submit}.\nStop: Press {Input.Sumbit} or {Stat.STR:desc}."),
+                (
+                    "text/fr/Map.yaml",
+                    "Go: Appuyez sur {Input.Submit}.\nStop: Appuyez sur {Input.Sumbit} ou {Stat.STR:desc}."
+                ),
+                ("text/ja/Map.yaml", "Go: \"{Input.Valid}を押す\"\nStop: \"{Input.Sumbit}か{Stat.STR:desc}\""),
+            ],
+            folder => TranslationCheck.Run(folder, placeholders: placeholders)
+        );
+
+        Assert.Equal(
+            [
+                "content/text/en/Map.yaml:2: no placeholder 'Input.Sumbit' (did you mean 'Input.Submit'?)",
+                "content/text/fr/Map.yaml:2: no placeholder 'Input.Sumbit' (did you mean 'Input.Submit'?)",
+                "content/text/ja/Map.yaml:1: no placeholder 'Input.Valid' (did you mean 'Input.Validate'?)",
+                "content/text/ja/Map.yaml:1: the text 'Go' lacks {Input.Submit} and adds {Input.Valid}, unlike English",
+                "content/text/ja/Map.yaml:2: no placeholder 'Input.Sumbit' (did you mean 'Input.Submit'?)",
+            ],
+            errors.Select(error => error.ToString()).Order(StringComparer.Ordinal)
+        );
+    }
+
+    [Fact]
     public void The_games_own_translations_match_English() =>
         Assert.Empty(TranslationCheck.Run(ContentLoader.DefaultFolder, Sketch.Real.DataTexts));
 

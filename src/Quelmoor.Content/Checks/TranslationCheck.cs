@@ -6,7 +6,8 @@ namespace Quelmoor.Content;
 /// <summary>
 /// Holds every language to the English tables: the same tables, the same keys, and in each text the same placeholders,
 /// icons and spans. The game itself shows English for whatever a language lacks, so these mistakes never stop it loading.
-/// English texts written in the data count as tables of their own.
+/// English texts written in the data count as tables of their own. A placeholder of a group that the game fills in, such
+/// as <c>{Input.Submit}</c>, must name one of its members, in every language.
 /// </summary>
 public static partial class TranslationCheck
 {
@@ -14,7 +15,12 @@ public static partial class TranslationCheck
     const string BaseLocale = "en";
     const string TableFile = ".yaml";
 
-    public static IReadOnlyList<ContentError> Run(string content, IEnumerable<DataText>? dataTexts = null)
+    /// <param name="placeholders">Of each group that the game fills in, by its name, those that exist.</param>
+    public static IReadOnlyList<ContentError> Run(
+        string content,
+        IEnumerable<DataText>? dataTexts = null,
+        IReadOnlyDictionary<string, IReadOnlyCollection<string>>? placeholders = null
+    )
     {
         List<ContentError> errors = [];
         var english = Read(content, BaseLocale, errors);
@@ -39,9 +45,35 @@ public static partial class TranslationCheck
                     .Order(StringComparer.Ordinal),
             ]
             : [];
+        List<Locale> translations = [];
         foreach (string locale in locales.Where(locale => locale != BaseLocale))
-            Compare(english, Read(content, locale, errors), locale, errors);
+        {
+            translations.Add(Read(content, locale, errors));
+            Compare(english, translations[^1], locale, errors);
+        }
+        foreach (var (group, known) in placeholders ?? new Dictionary<string, IReadOnlyCollection<string>>())
+            CheckGroup(translations.Prepend(english), group, known, errors);
         return errors;
+    }
+
+    static void CheckGroup(
+        IEnumerable<Locale> locales,
+        string group,
+        IReadOnlyCollection<string> known,
+        List<ContentError> errors
+    )
+    {
+        string prefix = $"{group}.";
+        foreach (var (_, entry) in locales.SelectMany(locale => locale.Tables.Values).SelectMany(table => table))
+        {
+            foreach (
+                string name in Argument()
+                    .Matches(entry.Text)
+                    .Select(match => match.Value)
+                    .Where(name => name.StartsWith(prefix, StringComparison.Ordinal) && !known.Contains(name))
+            )
+                errors.Add(new(entry.Place, $"no placeholder '{name}'{Spelling.Hint(name, known)}"));
+        }
     }
 
     static void Compare(Locale english, Locale translated, string locale, List<ContentError> errors)

@@ -32,6 +32,11 @@ public sealed class TextFormatter
     /// <summary>Lets every text use <c>{group.Member}</c>. The lookup returns null for a member that does not exist.</summary>
     public void AddValues(string group, Func<string, object?> lookUp) => m_Values.Add(group, lookUp);
 
+    /// <summary>Has every label on the stage fill its text in again, for a group whose values have changed.</summary>
+    public void Reformat() => Reformatting?.Invoke();
+
+    internal event Action? Reformatting;
+
     /// <summary>A format that cannot be filled in is logged once, and returned as it is.</summary>
     internal string Format(string format, Locale locale, Dictionary<string, object> arguments)
     {

@@ -82,9 +82,15 @@ public sealed partial class Label : Node
     /// <summary>Catches up with a change of locale or fonts.</summary>
     internal void Refresh()
     {
+        Reformat();
+        InvalidateText();
+    }
+
+    /// <summary>Fills in a <see cref="Localized"/> text again; one that comes out the same is not laid out again.</summary>
+    internal void Reformat()
+    {
         if (!m_Localized.IsEmpty)
             Show(m_Localized, m_Arguments);
-        InvalidateText();
     }
 
     // The locale may have changed since the label was built.

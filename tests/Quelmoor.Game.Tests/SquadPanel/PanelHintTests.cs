@@ -17,5 +17,22 @@ public sealed class PanelHintTests : SquadPanelTest
 
         // The hint's box is the footer less a margin all round, so a text that overflows it nears the frame.
         Assert.False(Panel.Hint.Overflows, Panel.Hint.Text);
+        Pilot.Hand = Device.Keyboard;
+        Pilot.TakeTheLead();
+        Host.Step();
+        Assert.False(Panel.Hint.Overflows, Panel.Hint.Text);
+    }
+
+    [Fact]
+    public void The_hint_speaks_of_dragging_only_to_the_pointer()
+    {
+        Pilot.OpenSquadPanel();
+        Host.Step();
+        Assert.Contains("Drag it", Panel.Hint.Text);
+
+        Pilot.Hand = Device.Keyboard;
+        Pilot.TakeTheLead();
+        Host.Step();
+        Assert.Equal("Equipment only works while it is worn. Press <b>Enter</b> on it to move it.", Panel.Hint.Text);
     }
 }

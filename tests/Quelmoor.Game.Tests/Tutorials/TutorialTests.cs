@@ -102,6 +102,52 @@ public sealed class TutorialTests : GameTest
     }
 
     [Fact]
+    public void A_press_is_named_by_the_key_that_the_player_has_bound_to_it_now()
+    {
+        Pilot.Hand = Device.Keyboard;
+        Pilot.TakeTheLead();
+        Pilot.Reach(ShowPlayerManagement);
+        Assert.Contains("Press <b>Z</b> to open it", Page.SpeechBubble.Text.Text);
+
+        Assert.True(Controller.Rebind(new(ControllerManager.LeftShoulder2Action), Key.M));
+        Assert.Contains("Press <b>M</b> to open it", Page.SpeechBubble.Text.Text);
+        Pilot.ReadBubble();
+        Pilot.WaitUntil(() => !Tutorials.IsVisible());
+        Host.Tap(Key.M);
+        Pilot.WaitUntil(GameManager.Instance.IsPlayerManagementActive);
+    }
+
+    [Theory]
+    [InlineData(PadFamily.Generic, "glyphs/generic/lefttrigger")]
+    [InlineData(PadFamily.Playstation, "glyphs/playstation/lefttrigger")]
+    public void A_controller_in_hand_is_shown_its_own_button_until_the_keyboard_is_taken_up(
+        PadFamily family,
+        string glyph
+    )
+    {
+        Host.PlugInPad(family);
+        Pilot.Hand = Device.Pad;
+        Pilot.TakeTheLead();
+        Pilot.Reach(ShowPlayerManagement);
+        Assert.Contains($"Press <sprite name=\"{glyph}\"> to open it", Page.SpeechBubble.Text.Text);
+
+        Host.Tap(Key.Down);
+        Host.Step();
+        Assert.Contains("Press <b>Z</b> to open it", Page.SpeechBubble.Text.Text);
+    }
+
+    [Fact]
+    public void Every_press_that_a_text_names_is_one_of_the_actions()
+    {
+        var content = ContentLoader.Load(ContentLoader.DefaultFolder);
+        var placeholders = new Dictionary<string, IReadOnlyCollection<string>>
+        {
+            [InputNames.Group] = InputNames.Placeholders,
+        };
+        Assert.Empty(TranslationCheck.Run(ContentLoader.DefaultFolder, content.DataTexts, placeholders));
+    }
+
+    [Fact]
     public void Requests_wait_their_turn_once_each_even_if_their_scene_is_not_there()
     {
         Pilot.ShowOnly(ShowMap, ShowBoss, ShowShrineShiny);

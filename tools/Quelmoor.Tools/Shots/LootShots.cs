@@ -28,6 +28,7 @@ sealed class LootShots : IShotSet
                 pilot => pilot.Press(pilot.OpenFaceEditor("Brace").Dice[0].Faces[4])
             ),
             Shot.OfGame("die-face-editor-full", Device.Pad, pilot => pilot.OpenFaceEditor("Attack", FillTheDiceBag)),
+            Shot.OfGame("die-face-editor-done", Device.Keyboard, PlaceEveryFace),
         ];
 
     static void OpenAConsumable(GamePilot pilot)
@@ -57,6 +58,14 @@ sealed class LootShots : IShotSet
             run => Give(run, "Firecracker", "RosehipCordial", "Knucklebone")
         );
         pilot.Press(loot.MainView.Elements[3]);
+    }
+
+    // With every face placed, the prompt tells how to take one back.
+    static void PlaceEveryFace(GamePilot pilot)
+    {
+        var faces = pilot.OpenFaceEditor("Brace").Dice[0].Faces;
+        pilot.Press(faces[4]);
+        pilot.Press(faces[5]);
     }
 
     static void Open(GamePilot pilot, LootDefinition choice) =>

@@ -65,10 +65,10 @@ public sealed class DieFaceManagementActionView : Control
     public void ShowRemaining(int count)
     {
         string prompt =
-            count == 0 ? "PickDone"
-            : count == Action?.DieFaceCount ? "PickFirst"
-            : "PickMore";
-        m_Prompt.Text = DieFaceManagementView.Text(prompt).GetLocalizedString("Count", count);
+            count > 0 ? (count == Action?.DieFaceCount ? "PickFirst" : "PickMore")
+            : ControllerManager.Instance.CurrentMode == InputMode.Controller ? "PickDone_Controller"
+            : "PickDone";
+        m_Prompt.Format(DieFaceManagementView.Text(prompt), new Dictionary<string, int> { ["Count"] = count });
         DieFaceCount.Text = $"x{count}";
         Tile.Alpha = count == 0 ? SpentAlpha : 1;
         m_Pulse.Pulse();

@@ -88,6 +88,7 @@ public sealed partial class PlayerManagementView
     {
         if (IsEquipmentActionActive)
             FollowHand();
+        m_Hint.Localized = HintText;
     }
 
     protected override void OnDisable()
@@ -139,10 +140,16 @@ public sealed partial class PlayerManagementView
     {
         (SourceSlot, CarriedItem.Sprite) = (source, source?.Sprite);
         bool carrying = CarriedItem.Active = InvalidationView.Active = DiceSetView.IgnoresPointer = source is not null;
-        m_Hint.Localized = carrying ? SquadPanelText.CarryHint : SquadPanelText.Hint;
+        m_Hint.Localized = HintText;
         foreach (var target in FindAll<PlayerManagementTargetView>())
             target.IgnoresPointer = !carrying;
     }
+
+    // Only the pointer can drag, and the device that leads may change while the panel is open.
+    LocalizedString HintText =>
+        SourceSlot is not null ? SquadPanelText.CarryHint
+        : Controller.CurrentMode == InputMode.Controller ? SquadPanelText.ControllerHint
+        : SquadPanelText.Hint;
 
     void FollowHand() =>
         CarriedItem.CanvasPosition = Controller.GetSelection() is PlayerManagementTargetView { Slot: { } slot }

@@ -10,6 +10,7 @@ public static class SquadPanelText
     public static readonly LocalizedString Stash = new(Table, nameof(Stash));
     public static readonly LocalizedString EmptyPlace = new(Table, nameof(EmptyPlace));
     public static readonly LocalizedString Hint = new(Table, nameof(Hint));
+    public static readonly LocalizedString ControllerHint = new(Table, "Hint_Controller");
     public static readonly LocalizedString CarryHint = new(Table, nameof(CarryHint));
     public static readonly LocalizedString EquipTo = new(Table, nameof(EquipTo));
     public static readonly LocalizedString Unequip = new(Table, nameof(Unequip));

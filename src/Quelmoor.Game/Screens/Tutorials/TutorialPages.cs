@@ -36,7 +36,14 @@ public static class TutorialPages
                 new("Dice_Order", s_LowRight, BothDiceRows) { SFXType = MENU_DIALOG_SMIRK },
                 new("Dice_Preview", s_LowLeft, BothDiceRows) { HasControllerText = true },
             ],
-            [ShowEndTurn] = [new("EndTurn", s_LowRight, () => [Combat?.EndTurnView]) { SFXType = MENU_DIALOG_CALL }],
+            [ShowEndTurn] =
+            [
+                new("EndTurn", s_LowRight, () => [Combat?.EndTurnView])
+                {
+                    SFXType = MENU_DIALOG_CALL,
+                    HasControllerText = true,
+                },
+            ],
             [ShowEnemyAbility] =
             [
                 new("Turning", s_Right, Allies) { SFXType = MENU_DIALOG_SMIRK },
@@ -61,10 +68,17 @@ public static class TutorialPages
             ],
             [ShowActivable] =
             [
-                new("Activable", s_LowLeft, () => [Combat?.ActivableView]) { SFXType = MENU_DIALOG_GIGGLE },
+                new("Activable", s_LowLeft, () => [Combat?.ActivableView])
+                {
+                    SFXType = MENU_DIALOG_GIGGLE,
+                    HasControllerText = true,
+                },
             ],
 
-            [ShowCombatItems] = [new("CombatItems", s_Top, () => [Run.TopHUD.CombatItemBar])],
+            [ShowCombatItems] =
+            [
+                new("CombatItems", s_Top, () => [Run.TopHUD.CombatItemBar]) { HasControllerText = true },
+            ],
             [ShowEquipment] =
             [
                 new("Equipment", s_Right, () => [Squad.StashView]) { SFXType = MENU_DIALOG_GIGGLE },
@@ -74,7 +88,10 @@ public static class TutorialPages
             [ShowDieFaceManagement] =
             [
                 new("DieFace", s_LowLeft, () => [Run.DieFaceManagement.ActionView]) { SFXType = MENU_DIALOG_GIGGLE },
-                new("DieFace_Place", Anchor.At(0, 0.12f), () => Run.DieFaceManagement.Dice),
+                new("DieFace_Place", Anchor.At(0, 0.12f), () => Run.DieFaceManagement.Dice)
+                {
+                    HasControllerText = true,
+                },
             ],
 
             [ShowPlayerManagement] =
@@ -99,6 +116,6 @@ public static class TutorialPages
                     SFXType = MENU_DIALOG_GASP,
                 },
             ],
-            [ShowMana] = [new("Mana", s_Left, RecruitWithMana)],
+            [ShowMana] = [new("Mana", s_Left, RecruitWithMana) { HasControllerText = true }],
         };
 }

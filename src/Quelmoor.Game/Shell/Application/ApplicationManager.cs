@@ -87,6 +87,7 @@ public sealed partial class ApplicationManager : Node
         LoadOptions();
         ControllerManager.Initialize();
         ControllerManager.LoadBindings();
+        InputNames.Install(Stage, ControllerManager);
     }
 
     protected override void Start()

@@ -80,6 +80,7 @@ public sealed partial class ControllerManager
     {
         Actions.Bindings.Clear();
         Actions.Bindings.AddRange(s_DefaultBindings);
+        OnBindingsChanged?.Invoke();
     }
 
     static IEnumerable<Binding> Bind(int action, params DeviceButton[] buttons) =>

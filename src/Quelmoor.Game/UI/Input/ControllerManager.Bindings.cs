@@ -30,18 +30,10 @@ public sealed partial class ControllerManager
     /// <returns>False, with nothing changed, if the button will not do for the slot.</returns>
     public bool Rebind(ActionSlot slot, DeviceButton button)
     {
-        if (slot.Range == AxisRange.Full)
-            return RebindStick(slot.Action, button);
-        if (GetMainButton(slot, button.Device) is not { } old)
-            return false;
-        if (old == button)
-            return true;
-
-        var rival = Bindings.FindAll(binding => binding.Button == button).Where(IsMain).ToList();
-        Bindings.RemoveAll(binding => binding.Button == button && !rival.Contains(binding));
-        rival.ForEach(binding => SetMainButton(ActionSlot.Of(binding), old));
-        SetMainButton(slot, button);
-        return true;
+        bool rebound = slot.Range == AxisRange.Full ? RebindStick(slot.Action, button) : RebindButton(slot, button);
+        if (rebound)
+            OnBindingsChanged?.Invoke();
+        return rebound;
     }
 
     public void SaveBindings() =>
@@ -63,9 +55,26 @@ public sealed partial class ControllerManager
                 slot.Range == AxisRange.Full || s_RemappableDevices.All(device => OwnsButton(slot, device))
             )
         )
+        {
+            OnBindingsChanged?.Invoke();
             return;
+        }
         LogFailure("Failed to load bindings: an action has no button of its own.");
         ResetBindings();
+    }
+
+    static bool RebindButton(ActionSlot slot, DeviceButton button)
+    {
+        if (GetMainButton(slot, button.Device) is not { } old)
+            return false;
+        if (old == button)
+            return true;
+
+        var rival = Bindings.FindAll(binding => binding.Button == button).Where(IsMain).ToList();
+        Bindings.RemoveAll(binding => binding.Button == button && !rival.Contains(binding));
+        rival.ForEach(binding => SetMainButton(ActionSlot.Of(binding), old));
+        SetMainButton(slot, button);
+        return true;
     }
 
     /// <summary>A stick is always a spare, so it cannot be one that a main button lies on.</summary>

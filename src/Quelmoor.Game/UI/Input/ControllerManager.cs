@@ -28,10 +28,19 @@ public sealed partial class ControllerManager : Behaviour
     public event Action? OnAnyButtonDown;
     public event Action? OnControllerChanged;
 
+    /// <summary>Raised when a binding may have changed: rebound, reset or loaded.</summary>
+    public event Action? OnBindingsChanged;
+
     /// <summary>Hears the development log.</summary>
     public Action<string>? OnLog { get; set; }
 
     public InputMode CurrentMode { get; private set; }
+
+    /// <summary>The keyboard, or a controller, whichever was pressed last; the pointer does not count.</summary>
+    public Device ActiveDevice => m_LastActiveController.Device ?? Device.Keyboard;
+
+    /// <summary>The controller pressed last, while it is the <see cref="ActiveDevice"/>.</summary>
+    public Pad? ActivePad => m_LastActiveController.Pad;
 
     public void Initialize()
     {
