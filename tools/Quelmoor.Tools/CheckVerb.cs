@@ -32,7 +32,10 @@ sealed class CheckVerb : Verb
 
         using var host = new HeadlessHost(contentFolder: folder);
         // The translations are read again with the English tables, so a mistake in those may be found twice.
-        var texts = content.Errors.Concat(TranslationCheck.Run(folder, content.DataTexts)).Distinct();
+        var texts = content
+            .Errors.Concat(TranslationCheck.Run(folder, content.DataTexts))
+            .Concat(GlossaryCheck.Run(folder, content.DataTexts))
+            .Distinct();
         foreach (object mistake in texts.Concat<object>(host.Stage.Sounds.Errors))
             Log.Error(mistake.ToString()!);
         ReadArt(host.Stage.Art);
