@@ -63,7 +63,7 @@ public sealed class GlossaryCheckTests
                 Not: [enemy]
                 In: [ACTION_, UNIT_]
                 Except:
-                  ACTION_BLOT_DESC: An enemy die is one of the red dice, whoever uses the action.
+                  ScriptableText.ACTION_BLOT_DESC: An enemy die is one of the red dice, whoever uses the action.
                   ACTION_SPIN_NAME: It was once worded so.
             """
         );

@@ -6,7 +6,8 @@ namespace Quelmoor.Content;
 /// <summary>
 /// Holds each language's texts to its glossary, <c>text/Glossary.yaml</c>: under a language, each term lists the other
 /// ways of writing it that the texts must not use. A variant is found as a word, whatever its case; in kana and kanji,
-/// which leave no space between words, it is found wherever it stands. Markup and placeholders are not read.
+/// which leave no space between words, it is found wherever it stands. Markup and placeholders are not read. A term may
+/// hold only the keys that begin in some way, and spare a text, named by its key or as <c>Table.Key</c>, for a reason.
 /// </summary>
 public static partial class GlossaryCheck
 {
@@ -56,16 +57,18 @@ public static partial class GlossaryCheck
     static void Hold(TextTables texts, Term term, List<ContentError> errors)
     {
         HashSet<string> spared = [];
-        foreach (var (key, entry) in texts.Texts)
+        foreach (var (table, key, entry) in texts.Texts)
         {
+            // A key may stand in several tables, and the table may be named with it.
+            string? exempt = new[] { key, $"{table}.{key}" }.FirstOrDefault(term.Exempt.ContainsKey);
             if (term.Within.Length > 0 && !term.Within.Any(prefix => key.StartsWith(prefix, StringComparison.Ordinal)))
                 continue;
             string words = Markup().Replace(entry.Text, " ");
             var found = term.Variants.SelectMany(variant => variant.Matches(words)).Select(match => match.Value);
             foreach (string written in found.Distinct(StringComparer.OrdinalIgnoreCase))
             {
-                if (term.Exempt.ContainsKey(key))
-                    spared.Add(key);
+                if (exempt != null)
+                    spared.Add(exempt);
                 else
                     errors.Add(
                         new(entry.Place, $"the text '{key}' writes '{written}', where the glossary has '{term.Word}'")

@@ -16,9 +16,9 @@ sealed class TextTables
     public Dictionary<string, Place> FirstPlaceOf { get; } = [];
     public HashSet<string> DataTables { get; } = [];
 
-    /// <summary>Each text of every table, with its key.</summary>
-    public IEnumerable<(string Key, Entry Entry)> Texts =>
-        Tables.Values.SelectMany(entries => entries.Select(pair => (pair.Key, pair.Value)));
+    /// <summary>Each text of every table, with its table and key.</summary>
+    public IEnumerable<(string Table, string Key, Entry Entry)> Texts =>
+        Tables.SelectMany(table => table.Value.Select(pair => (table.Key, pair.Key, pair.Value)));
 
     /// <summary>The codes of the languages that have a folder, in order.</summary>
     public static string[] Locales(string content)
