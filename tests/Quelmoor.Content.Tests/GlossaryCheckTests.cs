@@ -80,6 +80,7 @@ public sealed class GlossaryCheckTests
     [Theory]
     [InlineData("de:\n  Uhrzeigersinn: [Sonnenlauf]", "1: no language 'de' in text/")]
     [InlineData("en:\n  clockwise: sunwise", "2: expected a list of the words that 'clockwise' forbids")]
+    [InlineData("en:\n  clockwise: [sunwise, ' ']", "2: expected a list of the words that 'clockwise' forbids")]
     [InlineData("en:\n  clockwise: { Nots: [sunwise] }", "2: no field 'Nots' (did you mean 'Not'?)")]
     [InlineData("en:\n  clock wise: [clock  wise]", "2: 'clock wise' forbids 'clock  wise', which it is written with")]
     [InlineData(

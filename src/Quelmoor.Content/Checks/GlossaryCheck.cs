@@ -59,10 +59,10 @@ public static partial class GlossaryCheck
         HashSet<string> spared = [];
         foreach (var (table, key, entry) in texts.Texts)
         {
-            // A key may stand in several tables, and the table may be named with it.
-            string? exempt = new[] { key, $"{table}.{key}" }.FirstOrDefault(term.Exempt.ContainsKey);
             if (term.Within.Length > 0 && !term.Within.Any(prefix => key.StartsWith(prefix, StringComparison.Ordinal)))
                 continue;
+            // A key may stand in several tables, and the table may be named with it.
+            string? exempt = new[] { key, $"{table}.{key}" }.FirstOrDefault(term.Exempt.ContainsKey);
             string words = Markup().Replace(entry.Text, " ");
             var found = term.Variants.SelectMany(variant => variant.Matches(words)).Select(match => match.Value);
             foreach (string written in found.Distinct(StringComparer.OrdinalIgnoreCase))
@@ -135,7 +135,8 @@ public static partial class GlossaryCheck
         fields.Children.TryGetValue(new YamlScalarNode(name), out var value) ? value : null;
 
     static string[]? Words(YamlNode? node) =>
-        node is YamlSequenceNode list && list.Children.All(item => item is YamlScalarNode { Value.Length: > 0 })
+        node is YamlSequenceNode list
+        && list.Children.All(item => item is YamlScalarNode { Value: var text } && !string.IsNullOrWhiteSpace(text))
             ? [.. list.Children.Select(item => item.ToString())]
             : null;
 
