@@ -36,7 +36,10 @@ sealed class CheckVerb : Verb
         {
             [InputNames.Group] = InputNames.Placeholders,
         };
-        var texts = content.Errors.Concat(TranslationCheck.Run(folder, content.DataTexts, groups)).Distinct();
+        var texts = content
+            .Errors.Concat(TranslationCheck.Run(folder, content.DataTexts, groups))
+            .Concat(GlossaryCheck.Run(folder, content.DataTexts))
+            .Distinct();
         foreach (object mistake in texts.Concat<object>(host.Stage.Sounds.Errors))
             Log.Error(mistake.ToString()!);
         ReadArt(host.Stage.Art);

@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using YamlDotNet.RepresentationModel;
 
 namespace Quelmoor.Content;
 
@@ -11,10 +10,6 @@ namespace Quelmoor.Content;
 /// </summary>
 public static partial class TranslationCheck
 {
-    const string TextFolder = "text";
-    const string BaseLocale = "en";
-    const string TableFile = ".yaml";
-
     /// <param name="placeholders">Of each group that the game fills in, by its name, those that exist.</param>
     public static IReadOnlyList<ContentError> Run(
         string content,
@@ -23,32 +18,11 @@ public static partial class TranslationCheck
     )
     {
         List<ContentError> errors = [];
-        var english = Read(content, BaseLocale, errors);
-        foreach (var text in dataTexts ?? [])
+        var english = TextTables.ReadEnglish(content, dataTexts ?? [], errors);
+        List<TextTables> translations = [];
+        foreach (string locale in TextTables.Locales(content).Where(locale => locale != TextTables.BaseLocale))
         {
-            english.FirstPlaceOf.TryAdd(text.Table, text.Place);
-            english.DataTables.Add(text.Table);
-            var entries = english.Tables.TryGetValue(text.Table, out var known)
-                ? known
-                : english.Tables[text.Table] = [];
-            if (!entries.TryAdd(text.Key, new(text.Text, text.Place)))
-                errors.Add(new(text.Place, $"the text '{text.Key}' is already written at {entries[text.Key].Place}"));
-        }
-        string root = Path.Combine(content, TextFolder);
-        string[] locales = Directory.Exists(root)
-            ?
-            [
-                .. Directory
-                    .GetDirectories(root)
-                    .Select(Path.GetFileName)
-                    .OfType<string>()
-                    .Order(StringComparer.Ordinal),
-            ]
-            : [];
-        List<Locale> translations = [];
-        foreach (string locale in locales.Where(locale => locale != BaseLocale))
-        {
-            translations.Add(Read(content, locale, errors));
+            translations.Add(TextTables.Read(content, locale, errors));
             Compare(english, translations[^1], locale, errors);
         }
         foreach (var (group, known) in placeholders ?? new Dictionary<string, IReadOnlyCollection<string>>())
@@ -57,14 +31,14 @@ public static partial class TranslationCheck
     }
 
     static void CheckGroup(
-        IEnumerable<Locale> locales,
+        IEnumerable<TextTables> locales,
         string group,
         IReadOnlyCollection<string> known,
         List<ContentError> errors
     )
     {
         string prefix = $"{group}.";
-        foreach (var (_, entry) in locales.SelectMany(locale => locale.Tables.Values).SelectMany(table => table))
+        foreach (var (_, _, entry) in locales.SelectMany(locale => locale.Texts))
         {
             foreach (
                 string name in Argument()
@@ -76,9 +50,9 @@ public static partial class TranslationCheck
         }
     }
 
-    static void Compare(Locale english, Locale translated, string locale, List<ContentError> errors)
+    static void Compare(TextTables english, TextTables translated, string locale, List<ContentError> errors)
     {
-        string folder = $"{TextFolder}/{locale}";
+        string folder = $"{TextTables.Folder}/{locale}";
         foreach (var (table, entries) in english.Tables)
         {
             if (!translated.Tables.TryGetValue(table, out var translations))
@@ -106,8 +80,8 @@ public static partial class TranslationCheck
 
     /// <summary>The game finds a text of the data by its English, so one English text must be translated one way.</summary>
     static void CompareAlike(
-        Dictionary<string, Entry> entries,
-        Dictionary<string, Entry> translations,
+        Dictionary<string, TextTables.Entry> entries,
+        Dictionary<string, TextTables.Entry> translations,
         List<ContentError> errors
     )
     {
@@ -157,42 +131,6 @@ public static partial class TranslationCheck
         spans
             .GroupBy(span => span, StringComparer.Ordinal)
             .SelectMany(same => same.Select((span, index) => index == 0 ? span : $"{span} ({index + 1})"));
-
-    static Locale Read(string content, string locale, List<ContentError> errors)
-    {
-        Locale read = new();
-        string prefix = $"{YamlFile.Describe(content, $"{TextFolder}/{locale}")}/";
-        foreach (var file in YamlFile.ReadAll(content, $"{TextFolder}/{locale}").Result)
-        {
-            if (!file.Name.StartsWith(prefix, StringComparison.Ordinal))
-                continue;
-            // A table is a file, or a folder of files that are merged.
-            string table = file.Name[prefix.Length..].Split('/')[0];
-            if (table.EndsWith(TableFile, StringComparison.Ordinal))
-                table = table[..^TableFile.Length];
-            read.FirstPlaceOf.TryAdd(table, new(file.Name, 1));
-            var entries = read.Tables.TryGetValue(table, out var known) ? known : read.Tables[table] = [];
-            if (file.Error != null)
-                errors.Add(file.Error);
-            foreach (var (key, place, value) in file.Entries)
-            {
-                if (value is not YamlScalarNode { Value: var text })
-                    errors.Add(new(place, $"'{key}' is not a text; one that begins with {{ or [ needs quotes"));
-                else if (!entries.TryAdd(key, new(text ?? "", place)))
-                    errors.Add(new(place, $"the text '{key}' is already written at {entries[key].Place}"));
-            }
-        }
-        return read;
-    }
-
-    sealed class Locale
-    {
-        public Dictionary<string, Dictionary<string, Entry>> Tables { get; } = [];
-        public Dictionary<string, Place> FirstPlaceOf { get; } = [];
-        public HashSet<string> DataTables { get; } = [];
-    }
-
-    readonly record struct Entry(string Text, Place Place);
 
     [GeneratedRegex(@"(?<=\{)[\w.]+(?=[:}])")]
     private static partial Regex Argument();

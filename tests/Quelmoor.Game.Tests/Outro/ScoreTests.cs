@@ -28,7 +28,7 @@ public sealed class ScoreTests : ProfileTest
         Host.Run(seconds: 2.2);
 
         string[] lines = [.. outro.Tally.Parts.Select(line => $"{line.TitleText.Text} {line.ValueText.Text}")];
-        Assert.Equal(("Fights won (x14): 140", "Gold kept (x37): 37"), (lines[0], lines[3]));
+        Assert.Equal(("Combats won (x14): 140", "Gold kept (x37): 37"), (lines[0], lines[3]));
         Assert.Equal(extras, string.Join('|', lines[4..]));
         Assert.Equal($"{run.Score.TotalScore}", outro.Tally.Total.ValueText.Text);
         Assert.Equal(won ? OutroText.Victory : OutroText.Defeat, outro.TitleText.Localized);
