@@ -99,7 +99,7 @@ public sealed class TutorialTests : GameTest
             { Key.Space, true },
         };
 
-    // Step 7 of a page: the press that completes a line is used up by it, however soon it is released.
+    // The press that completes a line is used up by it, however soon it is released.
     [Theory, MemberData(nameof(PressesOfNext))]
     public void A_press_while_a_line_types_only_completes_it_and_the_next_goes_on(Key key, bool releasedAtOnce)
     {
