@@ -92,6 +92,12 @@ public sealed class Stage : IDisposable
     /// </summary>
     public bool IsCaughtUp => Foresight.IsCaughtUp(Art.Rasters) && !Art.Figures.IsFirstComing;
 
+    /// <summary>
+    /// Whether anything that has come into sight is not yet shown: in a window, for a frame or a few. It takes no press
+    /// until it is (<see cref="Node.WaitsToBeSeen"/>).
+    /// </summary>
+    public bool HoldsBack => Foresight.HoldsBack;
+
     /// <summary>Each thing that comes into sight, as it is first drawn, unseen, for its pictures to be made ahead.</summary>
     public event Action<Node>? CameIntoSight
     {

@@ -35,6 +35,8 @@ public sealed unsafe class DesktopHostTests : IDisposable
     {
         var target = new ClickCounter { Anchor = Anchor.Center, Size = new(100) };
         m_Host.Stage.Root.Add(target);
+        // Shown first: a click reaches nothing that the window has not yet shown.
+        Step();
         var (x, y) = (m_Host.Window.PixelSize.x / 2, m_Host.Window.PixelSize.y / 2);
         var button = new SDL_MouseButtonEvent
         {

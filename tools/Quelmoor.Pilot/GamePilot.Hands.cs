@@ -60,6 +60,9 @@ public sealed partial class GamePilot
         var device = Hand == Device.Pad ? Device.Pad : Device.Keyboard;
         if (Hand == Device.Pad)
             TakeTheLead();
+        // In a window, what has just come into sight takes no press until it shows, a few frames later.
+        for (int frame = 0; frame < FramesToComeIntoSight && Host.Stage.HoldsBack; frame++)
+            Host.Step();
         Host.Tap(ButtonFor(action, negative, device));
     }
 

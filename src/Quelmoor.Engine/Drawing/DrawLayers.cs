@@ -160,19 +160,23 @@ sealed class DrawLayers(Node root) : IDisposable
         m_Kept.Dispose();
     }
 
-    /// <summary>The frontmost node that stops the pointer at a point of the canvas.</summary>
+    /// <summary>
+    /// The frontmost node that stops the pointer at a point of the canvas. What waits to be seen is not there to be
+    /// pointed at, but it already stops the pointer: a click meant for what it is about to cover must not reach that
+    /// either, since the screen has moved on to it.
+    /// </summary>
     public Node? Hit(Vector2 point)
     {
         if (!root.LocalRect.Contains(point))
             return null;
-        Collect();
+        Collect(unseenToo: true);
         for (int i = m_Layers.Count - 1; i >= 0; i--)
         {
             var (top, _, ignored) = m_Layers[i];
             if (ignored || !Matrix3x2.Invert(top.ParentToCanvas, out var toParent))
                 continue;
             if (top.HitTree(Vector2.Transform(point, toParent)) is { } hit)
-                return hit;
+                return hit.WaitsToBeSeen ? null : hit;
         }
         return null;
     }
@@ -187,10 +191,10 @@ sealed class DrawLayers(Node root) : IDisposable
         }
     }
 
-    void Collect()
+    void Collect(bool unseenToo = false)
     {
         m_Layers.Clear();
-        root.CollectLayers(m_Layers, 1, false);
+        root.CollectLayers(m_Layers, 1, false, unseenToo);
         SortStably(m_Layers, static layer => layer.Top.DrawLayer ?? 0);
     }
 }

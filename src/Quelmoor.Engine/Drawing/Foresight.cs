@@ -24,8 +24,10 @@ sealed class Foresight(IHost host, FigureSteps figures)
 
     public void Appeared(Node node)
     {
-        if (host.ShowsEveryFrame)
-            m_Appeared.Add(node);
+        if (!host.ShowsEveryFrame)
+            return;
+        m_Appeared.Add(node);
+        node.IsComing = true;
     }
 
     /// <summary>
@@ -42,7 +44,7 @@ sealed class Foresight(IHost host, FigureSteps figures)
     /// <summary>What appeared or changed in a frame that was not drawn is left to the frames that draw it.</summary>
     public void Forget()
     {
-        m_Appeared.Clear();
+        Arrived();
         m_Changed.Clear();
     }
 
@@ -87,13 +89,24 @@ sealed class Foresight(IHost host, FigureSteps figures)
         }
         finally
         {
-            m_Appeared.Clear();
+            Arrived();
             m_Changed.Clear();
             rasters.EndForesight();
         }
         if (!mayHold)
             Release(rasters, all: true);
     }
+
+    // Each is now either drawn or held back, or else waits for what hides it to show.
+    void Arrived()
+    {
+        foreach (var node in m_Appeared)
+            node.IsComing = false;
+        m_Appeared.Clear();
+    }
+
+    /// <summary>Whether anything that has come into sight is not yet shown.</summary>
+    public bool HoldsBack => m_Appeared.Count > 0 || m_Held.Count > 0;
 
     /// <summary>Whether all that has come into sight has been drawn with its pictures.</summary>
     public bool IsCaughtUp(RasterCache rasters) =>

@@ -34,6 +34,27 @@ public partial class Node
     /// <summary>Neither drawn nor pointed at until the pictures that <see cref="Foresight"/> found it to lack are ready.</summary>
     internal bool IsHeldBack { get; set; }
 
+    /// <summary>Come into sight since the last frame was drawn, and so not yet seen.</summary>
+    internal bool IsComing { get; set; }
+
+    /// <summary>
+    /// Whether it, or what holds it, has come into sight in a window and not yet been shown there: in the frame that
+    /// brings it, and while it is held back for its pictures. Until then no press reaches it, as nobody has seen what
+    /// they would press.
+    /// </summary>
+    public bool WaitsToBeSeen
+    {
+        get
+        {
+            for (var node = this; node is not null; node = node.Parent)
+            {
+                if (node.IsHeldBack || node.IsComing)
+                    return true;
+            }
+            return false;
+        }
+    }
+
     /// <summary>Whether the children are cut off at the node's edges.</summary>
     public bool Clips { get; set; }
 
@@ -217,16 +238,17 @@ public partial class Node
     /// <summary>Whether a local point within the rectangle belongs to the node, as far as the pointer is concerned.</summary>
     protected virtual bool Covers(Vector2 point) => true;
 
-    internal void CollectLayers(List<DrawLayers.Layer> layers, float alphaAbove, bool ignoredAbove)
+    /// <param name="unseenToo">Also what is held back, unseen.</param>
+    internal void CollectLayers(List<DrawLayers.Layer> layers, float alphaAbove, bool ignoredAbove, bool unseenToo)
     {
-        if (!IsShown || IsHeldBack)
+        if (!IsShown || (IsHeldBack && !unseenToo))
             return;
         if (DrawLayer is not null || m_IsRoot)
             layers.Add(new(this, alphaAbove, ignoredAbove));
         foreach (var child in DrawOrder)
         {
             if (child.m_LayersWithin > 0)
-                child.CollectLayers(layers, alphaAbove * Alpha, ignoredAbove || IgnoresPointer);
+                child.CollectLayers(layers, alphaAbove * Alpha, ignoredAbove || IgnoresPointer, unseenToo);
         }
     }
 
@@ -318,10 +340,10 @@ public partial class Node
         canvas.RestoreToCount(saved);
     }
 
+    /// <summary>What the pointer would find here if all were seen: see <see cref="DrawLayers.Hit"/>.</summary>
     internal Node? HitTree(Vector2 pointInParent)
     {
-        // What is held back, unseen, is not there to be pointed at either.
-        if (!IsShown || IsHeldBack || IgnoresPointer || !Matrix3x2.Invert(LocalToParent, out var toLocal))
+        if (!IsShown || IgnoresPointer || !Matrix3x2.Invert(LocalToParent, out var toLocal))
             return null;
         var point = Vector2.Transform(pointInParent, toLocal);
         bool inside = new Rect(Vector2.Zero, m_Size).Contains(point);

@@ -14,6 +14,7 @@ public sealed class HeadlessHost : IScriptedHost, IDisposable
     readonly ConcurrentQueue<LogEntry> m_Faults = new();
     readonly ConcurrentQueue<LogEntry> m_Log = new();
     readonly bool m_OwnsDataFolder;
+    (SKSurface Surface, Vec2Int Size)? m_Frame;
 
     /// <param name="dataFolder">Without one, the host has an empty folder of its own for as long as it lives.</param>
     /// <param name="contentFolder">Without one, the content beside the program.</param>
@@ -35,7 +36,17 @@ public sealed class HeadlessHost : IScriptedHost, IDisposable
     public bool IsRealTime { get; set; }
 
     /// <summary>For a test of what a window does, where each step is to be drawn as it would be shown.</summary>
-    public bool ShowsEveryFrame { get; set; }
+    public bool ShowsEveryFrame
+    {
+        get => field || DrawsEveryFrame;
+        set;
+    }
+
+    /// <summary>
+    /// Draws each step after it runs, as a window shows it, so that what comes into sight is held back for its pictures
+    /// as a window holds it.
+    /// </summary>
+    public bool DrawsEveryFrame { get; set; }
 
     public bool RehearsesDrawing => false;
 
@@ -52,6 +63,8 @@ public sealed class HeadlessHost : IScriptedHost, IDisposable
         {
             Stage.Audio.Advance((float)FrameSeconds);
             Stage.Step(FrameSeconds);
+            if (DrawsEveryFrame)
+                Draw();
             ThrowFault();
         }
     }
@@ -73,11 +86,22 @@ public sealed class HeadlessHost : IScriptedHost, IDisposable
 
     public void Dispose()
     {
+        m_Frame?.Surface.Dispose();
         Stage.Dispose();
         Log.Written -= Record;
         if (m_OwnsDataFolder && Directory.Exists(DataFolder))
             Directory.Delete(DataFolder, recursive: true);
         ThrowFault();
+    }
+
+    void Draw()
+    {
+        if (m_Frame?.Size != Window.PixelSize)
+        {
+            m_Frame?.Surface.Dispose();
+            m_Frame = (CreateSurface(Window.PixelSize), Window.PixelSize);
+        }
+        Stage.Draw(m_Frame.Value.Surface.Canvas);
     }
 
     void Record(LogEntry entry)

@@ -51,12 +51,15 @@ public sealed class Focus
             Welcome(component, cause);
     }
 
+    // What waits to be seen has the focus already, but a press cannot yet be meant for it.
     public void Move(Direction direction) =>
-        Guard.TellAll<IFocusListener>(Selected, listener => listener.OnMove(new(direction)));
+        Guard.TellAll<IFocusListener>(Pressable, listener => listener.OnMove(new(direction)));
 
-    public void Submit() => Guard.TellAll<IFocusListener>(Selected, listener => listener.OnSubmit(default));
+    public void Submit() => Guard.TellAll<IFocusListener>(Pressable, listener => listener.OnSubmit(default));
 
-    public void Cancel() => Guard.TellAll<IFocusListener>(Selected, listener => listener.OnCancel(default));
+    public void Cancel() => Guard.TellAll<IFocusListener>(Pressable, listener => listener.OnCancel(default));
+
+    Node? Pressable => Selected is { WaitsToBeSeen: false } selected ? selected : null;
 
     internal void Welcome(Component component, FocusEvent cause = default)
     {

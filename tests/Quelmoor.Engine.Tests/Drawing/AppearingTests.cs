@@ -32,20 +32,71 @@ public sealed class AppearingTests : DrawingTest
         Assert.Equal(1, Stage.Art.Rasters.Made);
     }
 
-    // A click in the frames before it shows would reach what the player cannot see.
-    [Fact]
-    public void What_waits_unseen_is_not_pointed_at()
+    sealed class Pressable(List<string> heard, Action? onClick = null) : Behaviour, IPressListener, IFocusListener
     {
+        public void OnPointerClick(PointerEvent pointer)
+        {
+            heard.Add($"click {Node.Name}");
+            onClick?.Invoke();
+        }
+
+        public void OnSubmit(FocusEvent focus) => heard.Add($"submit {Node.Name}");
+    }
+
+    // A double click on what opens a popup, or a quick key, would otherwise answer a question nobody has seen: in the
+    // frame that opens it, and while it is held back for its pixels. Nor may the click reach what it already covers.
+    [Fact]
+    public void What_waits_unseen_takes_no_press_and_lets_none_through()
+    {
+        var heard = new List<string>();
+        var popup = new Image("flag") { Name = "popup" }.With(new Pressable(heard));
+        var opener = new Node { Name = "opener", Size = new(200, 100) };
+        opener.Add(
+            new Pressable(
+                heard,
+                () =>
+                {
+                    Show(popup);
+                    Stage.Focus.Select(popup);
+                }
+            )
+        );
+        const int Submit = 0;
+        Stage.Input.Actions.Bindings.Add(new(Submit, Key.Enter));
+        Stage.Input.Actions.Pressed += (_, _) => Stage.Focus.Submit();
         DrawFrame();
-        var image = Show(new Image("flag") { BlocksPointer = true });
+        Show(opener);
+        DrawFrame();
+
+        Click(twice: true);
+        DrawFrame();
+        Assert.Equal(["click opener"], heard);
+        Assert.True(popup.WaitsToBeSeen);
+        Click();
         Host.Step();
-        Assert.Equal("000 000", Flag());
-        Host.MovePointer(new(50, 25));
+        Assert.Equal(["click opener"], heard);
         Assert.Null(Stage.Pointer.Target);
 
         Assert.True(FlagShows());
-        Host.MovePointer(new(60, 25));
-        Assert.Same(image, Stage.Pointer.Target);
+        Assert.False(popup.WaitsToBeSeen);
+        Click();
+        Host.Step();
+        Assert.Equal(["click opener", "click popup", "submit popup"], heard);
+        Assert.Same(popup, Stage.Pointer.Target);
+
+        // All in one frame, as they come in a frame that is slow.
+        void Click(bool twice = false)
+        {
+            var input = Stage.Input;
+            input.Post(new InputEvent.PointerMoved(Stage.Viewport.ToPixels(new(60, 25))));
+            for (int i = 0; i < (twice ? 2 : 1); i++)
+            {
+                input.Post(new InputEvent.ButtonChanged(PointerButton.Left, Down: true));
+                input.Post(new InputEvent.ButtonChanged(PointerButton.Left, Down: false));
+            }
+            input.Post(new InputEvent.ButtonChanged(Key.Enter, Down: true));
+            input.Post(new InputEvent.ButtonChanged(Key.Enter, Down: false));
+        }
     }
 
     [Fact]

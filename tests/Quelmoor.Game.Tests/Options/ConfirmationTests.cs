@@ -32,6 +32,40 @@ public class ConfirmationTests : GameTest
         Assert.Equal(["yes", "no", "yes", "no"], m_Answers);
     }
 
+    // A double click on what asks, or a quick key, would answer a question that the window has not shown yet.
+    [Theory, MemberData(nameof(Hands))]
+    public void No_press_answers_until_the_question_has_been_seen(Device hand)
+    {
+        // As a window does: each frame drawn, and what comes into sight held back until its pictures are made.
+        Host.DrawsEveryFrame = true;
+        Host.PlugInPad();
+        Pilot.Hand = hand;
+        Pilot.TakeTheLead();
+
+        Ask();
+        Host.Step();
+        Assert.True(Dialog.WaitsToBeSeen);
+        var input = Host.Stage.Input;
+        foreach (DeviceButton button in new DeviceButton[] { Key.Enter, Key.F, PadButton.South, PadButton.North })
+            PressAndRelease(button);
+        input.Post(new InputEvent.PointerMoved(Host.Stage.Viewport.ToPixels(Dialog.ConfirmButton.CanvasRect.Center)));
+        PressAndRelease(PointerButton.Left);
+        Host.Step();
+        Assert.Empty(m_Answers);
+        Assert.True(Dialog.IsActive());
+
+        Pilot.WaitUntil(() => !Dialog.WaitsToBeSeen);
+        Pilot.Answer(yes: true);
+        Assert.Equal(["yes"], m_Answers);
+
+        // In one frame, as a quick hand in a slow frame gives them.
+        void PressAndRelease(DeviceButton button)
+        {
+            input.Post(new InputEvent.ButtonChanged(button, Down: true, PadId: 1));
+            input.Post(new InputEvent.ButtonChanged(button, Down: false, PadId: 1));
+        }
+    }
+
     [Fact]
     public void A_request_is_refused_without_both_answers_and_until_the_last_one_has_been_acted_on()
     {

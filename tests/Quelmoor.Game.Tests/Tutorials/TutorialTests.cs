@@ -90,6 +90,68 @@ public sealed class TutorialTests : GameTest
         Assert.False(die.Used);
     }
 
+    public static TheoryData<Key, bool> PressesOfNext =>
+        new()
+        {
+            { Key.Enter, false },
+            { Key.Enter, true },
+            { Key.Space, false },
+            { Key.Space, true },
+        };
+
+    // The press that completes a line is used up by it, however soon it is released.
+    [Theory, MemberData(nameof(PressesOfNext))]
+    public void A_press_while_a_line_types_only_completes_it_and_the_next_goes_on(Key key, bool releasedAtOnce)
+    {
+        var bubble = ReachTypingLine();
+        string line = bubble.Text.Text;
+
+        Press(key, releasedAtOnce);
+        Host.Run(seconds: 1);
+        Assert.Equal((ShowAllies, line, true), (Tutorials.CurrentPage, bubble.Text.Text, bubble.IsActive()));
+        Assert.True(bubble.ShowsAllLetters);
+
+        Press(key, releasedAtOnce);
+        Assert.False(bubble.IsActive());
+    }
+
+    // Its tags take the typewriter's time after its last letter shows; the cursor, and a press, go on from there.
+    [Fact]
+    public void A_press_goes_on_from_a_line_whose_letters_all_show_though_its_markup_is_still_being_typed()
+    {
+        var bubble = ReachTypingLine();
+        bubble.Text.Text = "Look after them! <b>Their wounds stay.</b>";
+        bubble.TextAppearAnim.Play();
+        Pilot.WaitForBubble();
+        Assert.True(bubble.IsPlaying && bubble.ShowsAllLetters);
+
+        Press(Key.Enter, releasedAtOnce: false);
+        Assert.False(bubble.IsActive());
+    }
+
+    SpeechBubbleView ReachTypingLine()
+    {
+        Pilot.Hand = Device.Keyboard;
+        Pilot.TakeTheLead();
+        Pilot.ShowOnly(ShowAllies, ShowLeaders);
+        Pilot.EnterFight();
+        var bubble = Page.SpeechBubble;
+        Pilot.WaitUntil(() => bubble.IsActive() && bubble.Text.MaxVisibleCharacters > 10);
+        Assert.Equal((ShowAllies, Page.NextButton.Selectable), (Tutorials.CurrentPage, Pilot.Focused));
+        return bubble;
+    }
+
+    void Press(Key key, bool releasedAtOnce)
+    {
+        if (!releasedAtOnce)
+        {
+            Host.Tap(key);
+            return;
+        }
+        Host.Stage.Input.Post(new InputEvent.ButtonChanged(key, Down: true));
+        Host.Send(new InputEvent.ButtonChanged(key, Down: false));
+    }
+
     [Theory]
     [InlineData(Device.Pointer, "Click a place")]
     [InlineData(Device.Pad, "Move to a place")]

@@ -83,7 +83,7 @@ public sealed class ScrollmasterManager : VisitManager<ScrollmasterManager, Scro
         yield return TeachMana(UnitView.HasMana);
         Open();
         yield return Wait.Seconds(IntroDialogDelay);
-        if (!SpeechBubble.IsPlaying)
+        if (SpeechBubble.ShowsAllLetters)
             Say(EventText.ScrollmasterIntro, IntroDialogDuration);
     }
 

@@ -119,11 +119,12 @@ public sealed class TutorialPageView : Node
             element.SFXType.Play();
     }
 
-    // A press while the text is still appearing only completes it.
+    // A press while the text is still appearing only completes it. What decides is what shows: a line whose letters
+    // all show looks whole, though the typewriter still goes over the tags at its end.
     IEnumerator WaitUntilRead()
     {
-        yield return Wait.While(() => SpeechBubble.IsPlaying && !m_HasPressed);
-        if (SpeechBubble.IsPlaying)
+        yield return Wait.While(() => !SpeechBubble.ShowsAllLetters && !m_HasPressed);
+        if (!SpeechBubble.ShowsAllLetters)
         {
             SpeechBubble.ForceAnimationEnd();
             m_HasPressed = false;

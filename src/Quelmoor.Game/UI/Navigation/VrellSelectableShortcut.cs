@@ -37,9 +37,11 @@ public sealed class VrellSelectableShortcut : Node
     /// <summary>Changes only the look.</summary>
     public void SetInteractable(bool enable) => m_Image.Tint = enable ? Color.White : Color.Grey;
 
-    /// <returns>Whether there was anything to do.</returns>
+    /// <returns>Whether there was anything to do. One that waits to be seen does nothing, and keeps the press.</returns>
     public bool OnPressed(LayerType layer)
     {
+        if (WaitsToBeSeen)
+            return true;
         bool acted = Selectable is { Interactable: true } || (Callback is not null && IsIdle?.Invoke() != true);
         Selectable?.OnSubmit();
 

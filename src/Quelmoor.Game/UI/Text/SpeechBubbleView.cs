@@ -52,6 +52,9 @@ public sealed class SpeechBubbleView : Node
     public bool IsPlaying => TextAppearAnim.IsPlaying;
     public bool ShowsCursor => m_Cursor.IsLive;
 
+    /// <inheritdoc cref="TextAppearAnimation.ShowsAllLetters"/>
+    public bool ShowsAllLetters => TextAppearAnim.ShowsAllLetters;
+
     public bool IsActive() => m_Bubble.Active;
 
     public void SetText(LocalizedString text) => Text.Localized = text;
@@ -85,7 +88,8 @@ public sealed class SpeechBubbleView : Node
         TextAppearAnim.Play();
         if (duration < 0)
         {
-            yield return Wait.While(() => IsPlaying);
+            // Once the line looks whole a press goes on, so the cursor says so then.
+            yield return Wait.Until(() => ShowsAllLetters);
             m_Cursor.Active = true;
             yield break;
         }

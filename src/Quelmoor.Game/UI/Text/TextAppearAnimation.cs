@@ -9,6 +9,12 @@ public sealed class TextAppearAnimation(Label text) : Behaviour
 
     public bool IsPlaying { get; private set; }
 
+    /// <summary>
+    /// Whether every letter, line feed and inline sprite of the text is visible: what a player takes for a line that
+    /// is whole, which it is before <see cref="IsPlaying"/> ends when the text ends in tags.
+    /// </summary>
+    public bool ShowsAllLetters => text.MaxVisibleCharacters >= text.Characters.Length;
+
     public void Play()
     {
         StopAllRoutines();
