@@ -161,7 +161,8 @@ sealed class DrawLayers(Node root) : IDisposable
     }
 
     /// <summary>The frontmost node that stops the pointer at a point of the canvas.</summary>
-    public Node? Hit(Vector2 point)
+    /// <param name="through">A part of the tree that the pointer passes through, as if it were not there.</param>
+    public Node? Hit(Vector2 point, Node? through = null)
     {
         if (!root.LocalRect.Contains(point))
             return null;
@@ -171,7 +172,7 @@ sealed class DrawLayers(Node root) : IDisposable
             var (top, _, ignored) = m_Layers[i];
             if (ignored || !Matrix3x2.Invert(top.ParentToCanvas, out var toParent))
                 continue;
-            if (top.HitTree(Vector2.Transform(point, toParent)) is { } hit)
+            if (top.HitTree(Vector2.Transform(point, toParent), through) is { } hit)
                 return hit;
         }
         return null;
