@@ -141,14 +141,14 @@ public static class ElementFit
                 && !over.Node.IsWithin(kept)
                 && (opener is null || (!opener.IsWithin(kept) && !kept.IsWithin(opener)))
             )
-            .GroupBy(piece => piece.Kept!)
-            .Where(control => VrellSelectable.IsKeptClear(control.Key, over.Node));
+            .GroupBy(piece => piece.Kept!);
         foreach (var control in kept)
         {
             var area = control.Select(piece => piece.Area).Aggregate(Union);
             int order = control.Max(piece => piece.Order);
             if (
                 Overlap(over.Area, area) is { } both
+                && VrellSelectable.IsKeptClear(control.Key, over.Node)
                 && !covers.Any(cover =>
                     cover.Order > order
                     && cover.Order < over.Order

@@ -260,14 +260,18 @@ public sealed class DescriptionPanelView : Node
                     screen.Bottom - size.Y,
                     .. clear.SelectMany(r => (float[])[r.Bottom, r.Top - size.Y]),
                 ];
-                var gap = xs.SelectMany(x => ys.Select(y => new Rect(new(x, y), size)))
-                    .Where(gap => gap.MovedInto(screen) == gap)
-                    .Select(gap => (Place: gap, Distance: Distance(gap, control)))
-                    .Where(gap => gap.Distance < nearest)
-                    .OrderBy(gap => gap.Distance)
-                    .FirstOrDefault(gap => IsClear(gap.Place, clear));
-                if (gap.Place.Width > 0)
-                    best = gap.Place;
+                foreach (float x in xs)
+                {
+                    foreach (float y in ys)
+                    {
+                        var gap = new Rect(new(x, y), size);
+                        if (gap.MovedInto(screen) != gap)
+                            continue;
+                        float distance = Distance(gap, control);
+                        if (distance < nearest && IsClear(gap, clear))
+                            (best, nearest) = (gap, distance);
+                    }
+                }
             }
             return best ?? places.MinBy(place => Covered(place, clear));
         }
@@ -320,16 +324,23 @@ public sealed class DescriptionPanelView : Node
     /// Where the headings, banners and cards that are read beside a tooltip stand, of those shown now, and the controls and
     /// stats that it must leave clear.
     /// </summary>
-    static IEnumerable<Rect> InSight(Stage stage) =>
-        stage
-            .Root.FindAll<Node>()
-            .Where(node =>
-                node.IsLive
-                && node is { Alpha: > 0, Visible: true }
-                && (node.StaysInSight || VrellSelectable.IsKeptClear(node))
+    static IEnumerable<Rect> InSight(Stage stage)
+    {
+        foreach (var node in stage.Root.FindAll<Node>())
+        {
+            if (!node.IsLive || node is not { Alpha: > 0, Visible: true })
+                continue;
+            if (node.StaysInSight)
+                yield return node.CanvasRect;
+            // Whether the pointer reaches it is asked last, of what draws.
+            else if (
+                (node.IsStat || VrellSelectable.TakesPresses(node))
+                && Drawn(node) is { } drawn
+                && VrellSelectable.IsKeptClear(node)
             )
-            .Select(node => node.StaysInSight ? node.CanvasRect : Drawn(node))
-            .OfType<Rect>();
+                yield return drawn;
+        }
+    }
 
     /// <summary>
     /// All that a control or a stat draws, which may reach past its box, as a badge on its corner does; none for one that
