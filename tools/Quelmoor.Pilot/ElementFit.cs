@@ -26,7 +26,7 @@ public static class ElementFit
         stage.LayOut();
         var window = stage.Viewport.Canvas;
         List<Piece> pieces = [];
-        Collect(stage.Root, new(Unclipped, 1, 0, Lying.Beside, null, false, null), null, pieces);
+        Collect(stage.Root, new(Unclipped, 1, 0, Lying.Beside, null, false, null, null), null, pieces);
         pieces = [.. pieces.OrderBy(piece => piece.Layer).ThenBy(piece => piece.Order)];
         for (int index = 0; index < pieces.Count; index++)
             pieces[index] = pieces[index] with { Order = index };
@@ -62,6 +62,9 @@ public static class ElementFit
             .Select(group => Element.Of(group.Key, group));
         foreach (var over in overs)
             faults.AddRange(Covered(over, elements, pieces, covers));
+        var kept = pieces.Where(piece => piece.Kept is not null && !IsBackdrop(piece)).ToList();
+        foreach (var over in overs.Concat(elements.Where(element => element.Passes && element.Over is null)))
+            faults.AddRange(CoveredKeptClear(over, kept, covers));
         return new(elements.Count, faults);
     }
 
@@ -123,6 +126,40 @@ public static class ElementFit
         }
     }
 
+    /// <summary>
+    /// The controls that take presses, and the stats, that a tooltip, a menu or a text that passes over the scene hides;
+    /// other than the one that opened it and what holds that, as the card of a badge, and what holds the text itself.
+    /// </summary>
+    static IEnumerable<string> CoveredKeptClear(Element over, List<Piece> pieces, List<Piece> covers)
+    {
+        var opener = over.Node.Opener;
+        var kept = pieces
+            .Where(piece =>
+                piece.Kept is { } kept
+                && piece.Order < over.Order
+                && !piece.Node.IsWithin(over.Node)
+                && !over.Node.IsWithin(kept)
+                && (opener is null || (!opener.IsWithin(kept) && !kept.IsWithin(opener)))
+            )
+            .GroupBy(piece => piece.Kept!);
+        foreach (var control in kept)
+        {
+            var area = control.Select(piece => piece.Area).Aggregate(Union);
+            int order = control.Max(piece => piece.Order);
+            if (
+                Overlap(over.Area, area) is { } both
+                && VrellSelectable.IsKeptClear(control.Key, over.Node)
+                && !covers.Any(cover =>
+                    cover.Order > order
+                    && cover.Order < over.Order
+                    && !cover.Node.IsWithin(over.Node)
+                    && Contains(cover.Area, both)
+                )
+            )
+                yield return $"{over} covers {Element.Name(control.Key)} ({area.X:0},{area.Y:0} {area.Width:0}x{area.Height:0}), {(control.Key.IsStat ? "a stat" : "which takes presses")}";
+        }
+    }
+
     static Node? KeptInSight(Node node) =>
         node.StaysInSight ? node
         : node.Parent is { } parent ? KeptInSight(parent)
@@ -131,10 +168,20 @@ public static class ElementFit
     /// <summary>Walks the tree in the order that it is drawn in, noting what each node draws, and whose it is.</summary>
     static void Collect(Node node, Place place, Node? owner, List<Piece> pieces)
     {
-        if (!node.Active || !node.Visible || node is Scenery or Particles)
+        if (!node.Active || !node.Visible || node is Particles)
             return;
         place = place.Into(node);
         if (place.Alpha < 0.1f || place.Clip.Width <= 0 || place.Clip.Height <= 0)
+            return;
+        // A full cover, such as the backdrop of a menu, hides all that was drawn before it.
+        if (node.Eclipses && place.Alpha >= 1)
+        {
+            var area = node.CanvasRect;
+            pieces.Add(
+                new(node, null, area, area, place.Layer, pieces.Count, place.Lies, null, false, true, null, null)
+            );
+        }
+        if (node is Scenery)
             return;
         // What passes over for a moment, and a tooltip or a menu, are elements apart from what holds them.
         if (IsView(node) || TextFit.IsPassing(node) || node.Lies == Lying.Over)
@@ -154,7 +201,8 @@ public static class ElementFit
                     place.Over,
                     place.Passes,
                     Covers(node, place),
-                    cut ? place.Clipper : null
+                    cut ? place.Clipper : null,
+                    place.Kept
                 )
             );
         }
@@ -204,7 +252,17 @@ public static class ElementFit
 
     /// <summary>What a node inherits from those above it.</summary>
     /// <param name="Over">The tooltip or menu that it belongs to, if any.</param>
-    readonly record struct Place(Rect Clip, float Alpha, int Layer, Lying Lies, Node? Over, bool Passes, Node? Clipper)
+    /// <param name="Kept">The nearest above it, or itself, that nothing may cover (<see cref="VrellSelectable.IsKeptClear"/>).</param>
+    readonly record struct Place(
+        Rect Clip,
+        float Alpha,
+        int Layer,
+        Lying Lies,
+        Node? Over,
+        bool Passes,
+        Node? Clipper,
+        Node? Kept
+    )
     {
         public Place Into(Node node)
         {
@@ -213,6 +271,7 @@ public static class ElementFit
                 Alpha = Alpha * node.Alpha,
                 Lies = node.Lies ?? Lies,
                 Passes = Passes || TextFit.IsPassing(node),
+                Kept = node.IsStat || VrellSelectable.TakesPresses(node) ? node : Kept,
             };
             // What a tooltip or a menu holds is judged among itself as anything else is.
             if (place.Lies == Lying.Over)
@@ -229,6 +288,7 @@ public static class ElementFit
     /// <param name="Area">What is shown of it.</param>
     /// <param name="Whole">What would be, unclipped.</param>
     /// <param name="CutBy">What clips some of it away, if not a list that scrolls.</param>
+    /// <param name="Kept">What it belongs to that nothing may cover, if anything.</param>
     sealed record Piece(
         Node Node,
         Node? Owner,
@@ -240,7 +300,8 @@ public static class ElementFit
         Node? Over,
         bool Passes,
         bool Covers,
-        Node? CutBy
+        Node? CutBy,
+        Node? Kept
     );
 
     /// <summary>A view, and where its pieces are drawn.</summary>

@@ -165,7 +165,8 @@ sealed class DrawLayers(Node root) : IDisposable
     /// pointed at, but it already stops the pointer: a click meant for what it is about to cover must not reach that
     /// either, since the screen has moved on to it.
     /// </summary>
-    public Node? Hit(Vector2 point)
+    /// <param name="through">A part of the tree that the pointer passes through, as if it were not there.</param>
+    public Node? Hit(Vector2 point, Node? through = null)
     {
         if (!root.LocalRect.Contains(point))
             return null;
@@ -175,7 +176,7 @@ sealed class DrawLayers(Node root) : IDisposable
             var (top, _, ignored) = m_Layers[i];
             if (ignored || !Matrix3x2.Invert(top.ParentToCanvas, out var toParent))
                 continue;
-            if (top.HitTree(Vector2.Transform(point, toParent)) is { } hit)
+            if (top.HitTree(Vector2.Transform(point, toParent), through) is { } hit)
                 return hit.WaitsToBeSeen ? null : hit;
         }
         return null;

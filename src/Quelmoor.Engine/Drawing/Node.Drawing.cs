@@ -124,6 +124,12 @@ public partial class Node
     /// <summary>A heading, banner or card that is read beside a tooltip or a menu, which must leave it in sight.</summary>
     public bool StaysInSight { get; set; }
 
+    /// <summary>
+    /// A number that tells how a creature fares, as its life, strength or defence: no tooltip, menu or text that passes
+    /// over the scene may cover it, nor any of it.
+    /// </summary>
+    public bool IsStat { get; set; }
+
     /// <summary>Stops the pointer here, though nothing listens to it. A node with a listener always does.</summary>
     public bool BlocksPointer { get; set; }
 
@@ -341,9 +347,10 @@ public partial class Node
     }
 
     /// <summary>What the pointer would find here if all were seen: see <see cref="DrawLayers.Hit"/>.</summary>
-    internal Node? HitTree(Vector2 pointInParent)
+    /// <param name="through">A part of the tree that the pointer passes through, as if it were not there.</param>
+    internal Node? HitTree(Vector2 pointInParent, Node? through = null)
     {
-        if (!IsShown || IgnoresPointer || !Matrix3x2.Invert(LocalToParent, out var toLocal))
+        if (this == through || !IsShown || IgnoresPointer || !Matrix3x2.Invert(LocalToParent, out var toLocal))
             return null;
         var point = Vector2.Transform(pointInParent, toLocal);
         bool inside = new Rect(Vector2.Zero, m_Size).Contains(point);
@@ -353,7 +360,7 @@ public partial class Node
         var children = DrawOrder;
         for (int i = children.Count - 1; i >= 0; i--)
         {
-            if (children[i].DrawLayer is null && children[i].HitTree(point) is { } hit)
+            if (children[i].DrawLayer is null && children[i].HitTree(point, through) is { } hit)
                 return hit;
         }
         return inside && (BlocksPointer || HasLive<IPointerListener>()) && Covers(point) ? this : null;

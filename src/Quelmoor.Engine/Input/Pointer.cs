@@ -22,6 +22,10 @@ public sealed class Pointer
 
     public bool IsDragging { get; private set; }
 
+    /// <summary>The frontmost node that would stop the pointer at a point of the canvas, wherever the pointer is.</summary>
+    /// <param name="through">A part of the tree to look through, as if it were not there.</param>
+    public Node? TargetAt(Vector2 point, Node? through = null) => m_Layers.Hit(point, through);
+
     /// <summary>Switched off, the pointer is over nothing.</summary>
     public bool Enabled
     {

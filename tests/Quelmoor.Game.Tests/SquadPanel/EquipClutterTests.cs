@@ -8,7 +8,10 @@ public sealed class EquipClutterTests : SquadPanelTest
     [InlineData("c", "en")]
     [InlineData("c", "fr")]
     [InlineData("w", "ja")]
-    public void An_item_dragged_onto_a_creature_leaves_its_name_and_stats_in_sight(string item, string language)
+    public void An_item_dragged_onto_a_creature_leaves_its_name_stats_picture_and_buttons_in_sight(
+        string item,
+        string language
+    )
     {
         Host.Stage.Localization.SelectedLocale = Host.Stage.Localization.FindLocale(language)!;
         Open($"{item}|||");
@@ -20,7 +23,15 @@ public sealed class EquipClutterTests : SquadPanelTest
         for (int frame = 0; frame < 1.5 / HeadlessHost.FrameSeconds; frame++)
         {
             Host.Step(1);
-            Node[] read = [card.NameText, card.UnitStats];
+            Node[] read =
+            [
+                card.NameText,
+                card.UnitStats,
+                card.PortraitView,
+                card.LeaderButton,
+                card.MoveUpButton,
+                card.MoveDownButton,
+            ];
             var floating = Panel.FindAll<PlayerManagementEffectFeedbackView>().Where(view => view.IsLive).ToList();
             seen.UnionWith(floating.Select(view => view.Text.Text));
             Assert.All(

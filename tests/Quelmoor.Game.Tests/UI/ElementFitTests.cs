@@ -24,6 +24,11 @@ public sealed class ElementFitTests : IDisposable
             { "tooltip over the scene", "" },
             { "text over the edge of a button", "is drawn over Card (600,600 200x120)" },
             { "floating number wholly on a card", "PlayerManagementEffectFeedbackView" },
+            { "tooltip over a button", "Tip (650,650 300x200) covers Button (600,600 200x120), which takes presses" },
+            { "tooltip over a stat", "Tip (650,650 300x200) covers Card (600,600 200x120), a stat" },
+            { "tooltip over a button that a shade holds off", "" },
+            { "tooltip over a button that is disabled", "" },
+            { "floating number meant to lie on a button", "covers Button (600,600 200x120), which takes presses" },
         };
 
     [Theory, MemberData(nameof(Cases))]
@@ -72,6 +77,27 @@ public sealed class ElementFitTests : IDisposable
                 rising.Text.Text = "+1";
                 root.Add(card, rising);
                 break;
+            case "tooltip over a button":
+                root.Add(At(600, 600, new Button()), At(650, 650, new Tip()));
+                break;
+            case "tooltip over a stat":
+                card.IsStat = true;
+                root.Add(card, At(650, 650, new Tip()));
+                break;
+            case "tooltip over a button that a shade holds off":
+                root.Add(At(600, 600, new Button()), new Node { Anchor = Anchor.Fill, BlocksPointer = true });
+                root.Add(At(650, 650, new Tip()));
+                break;
+            case "tooltip over a button that is disabled":
+                var disabled = At(600, 600, new Button());
+                disabled.Selectable.Interactable = false;
+                root.Add(disabled, At(650, 650, new Tip()));
+                break;
+            case "floating number meant to lie on a button":
+                var lying = At(640, 620, new PlayerManagementEffectFeedbackView { Active = true, Lies = Lying.On });
+                lying.Text.Text = "+1";
+                root.Add(At(600, 600, new Button()), lying);
+                break;
         }
 
         var report = ElementFit.Look(m_Host.Stage);
@@ -96,6 +122,15 @@ public sealed class ElementFitTests : IDisposable
     {
         public Card()
             : base(Color.White) => Size = new(200, 120);
+    }
+
+    sealed class Button : Control
+    {
+        public Button()
+        {
+            Size = new(200, 120);
+            Add(new Panel(Color.White) { Anchor = Anchor.Fill });
+        }
     }
 
     sealed class Banner : Panel

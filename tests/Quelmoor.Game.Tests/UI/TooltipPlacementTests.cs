@@ -8,17 +8,22 @@ public sealed class TooltipPlacementTests : VisitTest
     static Rect Card => DescriptionPanelView.Current!.Card.CanvasRect;
 
     [Fact]
-    public void A_tooltip_in_the_shop_opens_beside_its_offer_and_leaves_the_squad_panel_clear()
+    public void A_tooltip_in_the_shop_opens_by_its_offer_and_leaves_the_squad_panel_and_the_other_offers_clear()
     {
         Pilot.Visit("Shop", gold: 30);
         var journal = Pilot.Find<SquadJournal>().CanvasRect;
-        foreach (var offer in ShopManager.Instance.Merchant.Offers.Where(offer => !offer.Sold))
+        var offers = ShopManager.Instance.Merchant.Offers.Where(offer => !offer.Sold).ToList();
+        foreach (var offer in offers)
         {
             Pilot.PointAt(offer);
             Host.Step(2);
             Assert.True(DescriptionPanelView.Current!.Card.Active);
-            AssertBeside(Card, offer.Goods.CanvasRect);
+            AssertBeside(Card, offer.CanvasRect, slid: Reach);
             Assert.False(Card.Overlaps(journal), $"{offer.Offer!.Guid} over the squad panel");
+            Assert.All(
+                offers.Where(other => other != offer),
+                other => Assert.False(Card.Overlaps(other.Goods.CanvasRect), $"over {other.Offer!.Guid}")
+            );
         }
     }
 
@@ -38,24 +43,41 @@ public sealed class TooltipPlacementTests : VisitTest
         }
     }
 
+    // Where the creature has no side clear, at a window of 16:9, the tooltip keeps off the buttons below it.
     [Theory]
     [InlineData("en")]
     [InlineData("fr")]
-    public void A_tooltip_at_the_shrine_stands_beside_the_creature_clear_of_its_name_stats_and_button_word(
-        string language
-    )
+    [InlineData("ja")]
+    public void A_tooltip_at_the_shrine_leaves_the_creatures_name_stats_and_the_buttons_clear(string language)
     {
         Host.Stage.Localization.SelectedLocale = Host.Stage.Localization.FindLocale(language)!;
-        var plinth = Pilot.VisitShrines(1).UnitChoiceView.Offers.First();
+        var shrine = Pilot.VisitShrines(1);
+        var plinth = shrine.UnitChoiceView.Offers.First();
         Host.Run(seconds: 3);
         foreach (var control in (Node[])[plinth.Figure, plinth.RecruitButton])
         {
             Pilot.PointAt(control);
             Host.Step(2);
-            AssertBeside(Card, plinth.Figure.CanvasRect);
-            // The button's frame may lie under an edge, but not its word.
-            Node[] read = [plinth.UnitNameText, plinth.UnitStats, plinth.RecruitButton.Text];
+            Node[] read = [plinth.UnitNameText, plinth.UnitStats, shrine.EndButton];
             Assert.All(read, node => Assert.False(Card.Overlaps(node.CanvasRect), $"over {node}"));
+            if (control != plinth.RecruitButton)
+                Assert.False(Card.Overlaps(plinth.RecruitButton.CanvasRect), "over the Recruit button");
+        }
+    }
+
+    [Fact]
+    public void A_recruits_tooltip_on_the_starter_page_covers_no_other_recruit_nor_an_arrow()
+    {
+        var page = Pilot.OpenStarterPage();
+        Host.Run(seconds: 1);
+        var units = page.UnitGrid.Units;
+        foreach (var unit in units)
+        {
+            Pilot.PointAt(unit);
+            Host.Step(2);
+            Assert.True(DescriptionPanelView.Current!.Card.Active);
+            Node[] kept = [.. units.Where(other => other != unit), page.Selector.LeftButton, page.Selector.RightButton];
+            Assert.All(kept, node => Assert.False(Card.Overlaps(node.CanvasRect), $"{unit} over {node}"));
         }
     }
 
@@ -78,20 +100,26 @@ public sealed class TooltipPlacementTests : VisitTest
             Pilot.PointAt(card);
             Host.Step(2);
             Assert.False(Card.Overlaps(banner.CanvasRect), "over the banner");
-            // What each other card shows: its picture, its words and its numbers. Its frame may lie under an edge.
+            // What each other card shows: its picture, its words and its numbers. Its frame may lie under an edge. And
+            // the button under the cards, but where four creatures leave a creature's tooltip no place that is clear.
             var read = cards
                 .Where(other => other != card)
-                .SelectMany(other => other.FindAll<Label>().Where(text => text.IsLive).Append<Node>(other.Icon));
+                .SelectMany(other => other.FindAll<Label>().Where(text => text.IsLive).Append<Node>(other.Icon))
+                .Concat(type == LootType.Unit && count == 4 ? [] : [loot.CancelChoiceButton]);
             Assert.All(read, node => Assert.False(Card.Overlaps(node.CanvasRect), $"over {node}"));
         }
     }
 
-    // The tooltip meets the control at an edge or a corner. The control may have grown a little under the pointer since.
-    static void AssertBeside(Rect card, Rect control)
+    // Past the price of a neighbouring offer, at most.
+    const float Reach = 40;
+
+    // The tooltip meets the control at an edge or a corner, or has slid a little way on from there. The control may have
+    // grown a little under the pointer since.
+    static void AssertBeside(Rect card, Rect control, float slid = 0)
     {
         const float Growth = 8;
         float across = Math.Max(0, Math.Max(card.Left - control.Right, control.Left - card.Right));
         float down = Math.Max(0, Math.Max(card.Top - control.Bottom, control.Top - card.Bottom));
-        Assert.True(across <= Growth && down <= Growth, $"{card} beside {control}");
+        Assert.True(across <= Growth + slid && down <= Growth + slid, $"{card} beside {control}");
     }
 }

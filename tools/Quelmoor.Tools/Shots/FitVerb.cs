@@ -26,6 +26,10 @@ sealed class FitVerb : Verb
         DefaultValueFactory = _ => ShippedLocales(),
     };
     readonly Option<string?> m_Only = new("--only") { Description = "Only the screens whose names contain this." };
+    readonly Option<DirectoryInfo?> m_Pictures = new("--pictures")
+    {
+        Description = "A folder for a picture of each sight in which a fault is found.",
+    };
     readonly Option<int> m_Lanes = new("--lanes")
     {
         Description = "How many sizes and languages are looked at side by side.",
@@ -38,7 +42,7 @@ sealed class FitVerb : Verb
             "Reports each text or other element of each screen that is cut, or drawn over another, at any size or in any language."
         )
     {
-        Array.ForEach<Option>([m_Sizes, m_Locales, m_Only, m_Lanes], Add);
+        Array.ForEach<Option>([m_Sizes, m_Locales, m_Only, m_Pictures, m_Lanes], Add);
     }
 
     protected override object Run(ParseResult arguments)
@@ -46,8 +50,10 @@ sealed class FitVerb : Verb
         var sizes = arguments.GetRequiredValue(m_Sizes);
         string[] locales = arguments.GetRequiredValue(m_Locales);
         string only = arguments.GetValue(m_Only) ?? "";
+        var pictures = arguments.GetValue(m_Pictures);
+        pictures?.Create();
         if (sizes is [var size] && locales is [var locale])
-            return Look(size, locale, only);
+            return Look(size, locale, only, pictures);
 
         (Vec2Int Size, string Locale)[] pairs = [.. sizes.SelectMany(size => locales.Select(locale => (size, locale)))];
         int lanes = Math.Clamp(arguments.GetValue(m_Lanes), 1, pairs.Length);
@@ -56,7 +62,7 @@ sealed class FitVerb : Verb
             0,
             pairs.Length,
             new ParallelOptions { MaxDegreeOfParallelism = lanes },
-            index => figures[index] = LookApart(pairs[index].Size, pairs[index].Locale, only)
+            index => figures[index] = LookApart(pairs[index].Size, pairs[index].Locale, only, pictures)
         );
         return new
         {
@@ -76,12 +82,16 @@ sealed class FitVerb : Verb
                 .Order(StringComparer.Ordinal),
         ];
 
-    static object Look(Vec2Int size, string locale, string only)
+    static object Look(Vec2Int size, string locale, string only, DirectoryInfo? pictures)
     {
         Shot[] shots = [.. Shot.Screens.Where(shot => shot.Name.Contains(only))];
         if (shots.Length == 0)
             Log.Error($"No screen has '{only}' in its name.");
-        var sight = new Sight($"at {WindowSize.Write(size)} in {locale}");
+        var sight = new Sight(
+            $"at {WindowSize.Write(size)} in {locale}",
+            pictures,
+            $"{WindowSize.Write(size)}-{locale}"
+        );
         foreach (var shot in shots)
         {
             using var host = new HeadlessHost { PreferredLocales = [locale] };
@@ -160,7 +170,8 @@ sealed class FitVerb : Verb
     }
 
     /// <summary>What was looked at, and each fault found once for each screen.</summary>
-    sealed class Sight(string where)
+    /// <param name="pictures">Where a picture of each sight with a new fault goes, named after the sight and <paramref name="suffix"/>.</param>
+    sealed class Sight(string where, DirectoryInfo? pictures, string suffix)
     {
         readonly HashSet<string> m_Seen = [];
 
@@ -173,6 +184,7 @@ sealed class FitVerb : Verb
             var texts = TextFit.Look(stage);
             var elements = ElementFit.Look(stage);
             (Texts, Elements) = (Texts + texts.Texts, Elements + elements.Elements);
+            int before = Faults;
             foreach (string fault in texts.Faults.Concat(elements.Faults))
             {
                 if (!m_Seen.Add($"{screen.Split(' ')[0]}: {fault}"))
@@ -180,12 +192,26 @@ sealed class FitVerb : Verb
                 Log.Error($"{screen} {where}: {fault}");
                 Faults++;
             }
+            if (pictures is not null && Faults > before)
+            {
+                using var picture = stage.Capture();
+                picture.SavePng(Path.Combine(pictures.FullName, $"{Faults:0000} {screen} {suffix}.png"));
+            }
         }
     }
 
-    static JsonElement LookApart(Vec2Int size, string locale, string only) =>
+    static JsonElement LookApart(Vec2Int size, string locale, string only, DirectoryInfo? pictures) =>
         VerbProcess.Run(
-            VerbProcess.Here("fit", "--size", WindowSize.Write(size), "--locale", locale, "--only", only),
+            VerbProcess.Here([
+                "fit",
+                "--size",
+                WindowSize.Write(size),
+                "--locale",
+                locale,
+                "--only",
+                only,
+                .. pictures is null ? (string[])[] : ["--pictures", pictures.FullName],
+            ]),
             $"fit at {WindowSize.Write(size)} in {locale}"
         );
 }

@@ -9,7 +9,8 @@ sealed class TooltipPlaceShots : IShotSet
         [
             Shot.OfGame("tooltip-shop", Device.Pointer, PointAtTheLastOffer),
             Shot.OfGame("tooltip-shrine", Device.Pointer, PointAtTheShrinesCreature),
-            Shot.OfGame("tooltip-starter", Device.Pointer, PointAtARecruit),
+            Shot.OfGame("tooltip-starter", Device.Pointer, pilot => PointAtARecruit(pilot, 2)),
+            Shot.OfGame("tooltip-starter-second-row", Device.Pointer, pilot => PointAtARecruit(pilot, 5)),
             Shot.OfGame("tooltip-loot-boosts", Device.Pointer, PointAtTheFirstBoost),
             Shot.OfGame("tooltip-loot-faces", Device.Pointer, PointAtTheFirstFace),
             Shot.OfGame("tooltip-squad-panel-equip", Device.Pointer, EquipTheLeader, settleSeconds: 0.3),
@@ -28,11 +29,11 @@ sealed class TooltipPlaceShots : IShotSet
         pilot.PointAt(plinth.Figure);
     }
 
-    static void PointAtARecruit(GamePilot pilot)
+    static void PointAtARecruit(GamePilot pilot, int index)
     {
         var page = pilot.OpenStarterPage();
         pilot.Host.Run(1);
-        pilot.PointAt(page.UnitGrid.Units[2]);
+        pilot.PointAt(page.UnitGrid.Units[index]);
     }
 
     // A squad of three, so that the panel has no room to spare around the leader's new item.

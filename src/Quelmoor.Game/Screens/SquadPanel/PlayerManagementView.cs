@@ -70,6 +70,9 @@ public sealed partial class PlayerManagementView : Node
         Add(new SelectionWatcher(OnSelectionChangeDetected));
     }
 
+    /// <summary>The page that holds the dice, the stash and the cards, on the canvas.</summary>
+    public Rect PageRect => m_Journal.CanvasRect;
+
     /// <summary>What a move of equipment takes, under the cards.</summary>
     public Label Hint => m_Hint;
 

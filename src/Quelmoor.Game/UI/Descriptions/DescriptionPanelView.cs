@@ -228,21 +228,26 @@ public sealed class DescriptionPanelView : Node
                         )
                         .Select(place => place.MovedInto(screen))
                 );
-            var best = places.MinBy(place => Covered(place, clear));
+            // The usual place, beside the control on its own side, wherever that leaves all clear.
+            if (Covered(places[0], clear) == 0)
+                return places[0];
             // Where every side is taken, as in a grid of cards, slide one of the first places on past what it covers.
             // A tooltip that keeps its side only slides up or down.
-            if (!folded && Covered(best, clear) > 0)
+            if (!folded)
+                places.AddRange([
+                    .. places
+                        .Take(sides.Length)
+                        .SelectMany(place =>
+                            s_Slides.Take(mayTurn ? 4 : 2).Select(way => Slide(place, way, clear, screen))
+                        ),
+                ]);
+            // Of the places that leave all clear, the nearest the control, the earlier first where they are as near.
+            var free = places.Where(place => IsClear(place, clear)).ToList();
+            Rect? best = free.Count > 0 ? free.MinBy(place => Distance(place, control)) : null;
+            // Then any gap that it fits in, against the edges of what is read and of the screen, if it is nearer.
+            if (mayTurn)
             {
-                var slid = places
-                    .Take(sides.Length)
-                    .SelectMany(place => s_Slides.Take(mayTurn ? 4 : 2).Select(way => Slide(place, way, clear, screen)))
-                    .MinBy(place => Covered(place, clear));
-                if (Covered(slid, clear) < Covered(best, clear))
-                    best = slid;
-            }
-            // Last, any gap that it fits in, against the edges of what is read and of the screen, nearest the control.
-            if (mayTurn && Covered(best, clear) > 0)
-            {
+                float nearest = best is { } found ? Distance(found, control) : float.MaxValue;
                 float[] xs =
                 [
                     screen.Left,
@@ -255,14 +260,38 @@ public sealed class DescriptionPanelView : Node
                     screen.Bottom - size.Y,
                     .. clear.SelectMany(r => (float[])[r.Bottom, r.Top - size.Y]),
                 ];
-                var gaps = xs.SelectMany(x => ys.Select(y => new Rect(new(x, y), size)))
-                    .Where(gap => gap.MovedInto(screen) == gap && Covered(gap, clear) == 0)
-                    .ToList();
-                if (gaps.Count > 0)
-                    best = gaps.MinBy(gap => Vector2.Distance(gap.Center, control.Center));
+                foreach (float x in xs)
+                {
+                    foreach (float y in ys)
+                    {
+                        var gap = new Rect(new(x, y), size);
+                        if (gap.MovedInto(screen) != gap)
+                            continue;
+                        float distance = Distance(gap, control);
+                        if (distance < nearest && IsClear(gap, clear))
+                            (best, nearest) = (gap, distance);
+                    }
+                }
             }
-            return best;
+            return best ?? places.MinBy(place => Covered(place, clear));
         }
+    }
+
+    // How far apart two boxes stand, along the shortest way between their edges.
+    static float Distance(Rect a, Rect b) =>
+        new Vector2(
+            Math.Max(0, Math.Max(a.Left - b.Right, b.Left - a.Right)),
+            Math.Max(0, Math.Max(a.Top - b.Bottom, b.Top - a.Bottom))
+        ).Length();
+
+    static bool IsClear(Rect place, Rect[] clear)
+    {
+        foreach (var rect in clear)
+        {
+            if (place.Overlaps(rect))
+                return false;
+        }
+        return true;
     }
 
     static readonly float[] s_Smaller = [0.95f, 0.9f, 0.85f, 0.8f, 0.75f, 0.7f];
@@ -291,14 +320,61 @@ public sealed class DescriptionPanelView : Node
         return place;
     }
 
-    /// <summary>Where the headings, banners and cards that are read beside a tooltip stand, of those shown now.</summary>
-    static IEnumerable<Rect> InSight(Stage stage) =>
-        stage
-            .Root.FindAll<Node>()
-            .Where(node => node.StaysInSight && node.IsLive && node is { Alpha: > 0, Visible: true })
-            .Select(node => node.CanvasRect);
+    /// <summary>
+    /// Where the headings, banners and cards that are read beside a tooltip stand, of those shown now, and the controls and
+    /// stats that it must leave clear.
+    /// </summary>
+    static IEnumerable<Rect> InSight(Stage stage)
+    {
+        foreach (var node in stage.Root.FindAll<Node>())
+        {
+            if (!node.IsLive || node is not { Alpha: > 0, Visible: true })
+                continue;
+            if (node.StaysInSight)
+                yield return node.CanvasRect;
+            // Whether the pointer reaches it is asked last, of what draws.
+            else if (
+                (node.IsStat || VrellSelectable.TakesPresses(node))
+                && Drawn(node) is { } drawn
+                && VrellSelectable.IsKeptClear(node)
+            )
+                yield return drawn;
+        }
+    }
 
-    // How much of what the player reads beside the card it would hide; the first side that hides nothing wins.
+    /// <summary>
+    /// All that a control or a stat draws, which may reach past its box, as a badge on its corner does; none for one that
+    /// draws nothing of its own, as what is pointed at on a creature in a fight.
+    /// </summary>
+    static Rect? Drawn(Node node)
+    {
+        Rect? drawn = node switch
+        {
+            Label label when !string.IsNullOrWhiteSpace(label.Text) => node.CanvasRect,
+            Image image when image.Sprite is not null => node.CanvasRect,
+            Panel or DieMesh or Band => node.CanvasRect,
+            _ => null,
+        };
+        if (drawn is { Width: <= 0 } or { Height: <= 0 })
+            drawn = null;
+        foreach (var child in node.Children)
+        {
+            if (child is not { Active: true, Visible: true, Alpha: > 0 } || Drawn(child) is not { } within)
+                continue;
+            drawn = drawn is { } so
+                ? Rect.Between(Vector2.Min(so.TopLeft, within.TopLeft), Vector2.Max(so.BottomRight, within.BottomRight))
+                : within;
+        }
+        // What it clips away is not drawn.
+        return node.Clips && drawn is { } all && all.Overlaps(node.CanvasRect)
+            ? Rect.Between(
+                Vector2.Max(all.TopLeft, node.CanvasRect.TopLeft),
+                Vector2.Min(all.BottomRight, node.CanvasRect.BottomRight)
+            )
+            : drawn;
+    }
+
+    // How much of what the player reads or presses beside the card it would hide.
     static float Covered(Rect place, Rect[] clear)
     {
         float covered = 0;

@@ -25,7 +25,8 @@ public sealed class ConfirmationMessage : Panel
         );
         Padding = Insets.Symmetric(Theme.LargeGap, Theme.Gap);
         Add(
-            new Row { Spacing = Theme.Gap }.With(new Image("ui/letter") { Size = Theme.Icon }, m_Text),
+            // Low enough to stand in the margin under the buttons of a menu that reaches down to it.
+            new Row { Spacing = Theme.Gap }.With(new Image("ui/letter") { Size = Theme.SmallIcon }, m_Text),
             new PointerEventWrapper { OnClick = () => Active = false }
         );
     }

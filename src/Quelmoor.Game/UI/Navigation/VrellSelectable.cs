@@ -31,6 +31,20 @@ public class VrellSelectable : Behaviour, IFocusListener
 
     public bool IsSelected => HasSelection(Stage.Focus.Selected);
 
+    /// <summary>
+    /// Whether what opens over the scene, or passes over it, must leave the node in sight: a creature's stat
+    /// (<see cref="Node.IsStat"/>), or a control that takes presses now and that the pointer would reach at its middle
+    /// if nothing lay <paramref name="over"/> it.
+    /// </summary>
+    public static bool IsKeptClear(Node node, Node? over = null) =>
+        node.IsStat || (TakesPresses(node) && Reaches(node, over));
+
+    /// <summary>Whether the node is a control that a press works now, wherever it is.</summary>
+    public static bool TakesPresses(Node node) => node.Get<VrellSelectable>() is { IsLive: true, Interactable: true };
+
+    static bool Reaches(Node node, Node? over) =>
+        Stage.Pointer.TargetAt(node.CanvasRect.Center, through: over)?.IsWithin(node) == true;
+
     public bool HasSelection(Node? selected) => selected == Node;
 
     public bool IsActive() => IsLive;

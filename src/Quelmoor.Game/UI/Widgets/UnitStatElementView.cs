@@ -30,6 +30,7 @@ public sealed class UnitStatElementView : Control
         : base(PillHeight / 2)
     {
         Stat = stat;
+        IsStat = stat is StatType.Health or StatType.Strength;
         m_Fill.Active = stat == StatType.Health;
         MinSize = new(m_Fill.Active ? BarWidth : 0, PillHeight);
         m_Description = new(() => Interactable && GameManager.Exists ? CreateStatRequest(stat) : null);

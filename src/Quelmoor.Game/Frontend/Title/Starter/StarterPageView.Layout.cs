@@ -96,13 +96,10 @@ public sealed partial class StarterPageView
 
     Column BuildBoard() =>
         new Column { Width = BoardWidth, Spacing = Theme.Gap }.With(
+            // The heading is only as wide as its words, so that a recruit's tooltip may open in the rest of the row.
             new Row { Anchor = Anchor.FillWidth }.With(
-                new Label(Theme.Heading, Text("Recruits"))
-                {
-                    Grow = 1,
-                    Align = Anchor.Left,
-                    StaysInSight = true,
-                },
+                new Label(Theme.Heading, Text("Recruits")) { StaysInSight = true },
+                new Node { Grow = 1 },
                 Medals
             ),
             new Panel(Theme.Well) { Size = new(BoardWidth, GridHeight) }.With(UnitGrid.With(m_ContentLerp)),

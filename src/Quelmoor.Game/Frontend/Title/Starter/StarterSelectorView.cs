@@ -47,8 +47,9 @@ public sealed class StarterSelectorView : Column
         new(Theme.Banner with { Size = 64 })
         {
             Size = new(660, 90),
-
             SmallestSize = 36,
+            // A recruit's tooltip leaves the name of the company in sight.
+            StaysInSight = true,
         };
 
     public void Refresh(StarterScriptable starter, bool locked, int index, int count)

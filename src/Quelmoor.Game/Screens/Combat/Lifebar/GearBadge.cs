@@ -9,7 +9,7 @@ public sealed class GearBadge : Node
 
     public GearBadge(string sprite, float size)
     {
-        (Floating, Size) = (true, new(size));
+        (Floating, Size, IsStat) = (true, new(size), true);
         Gear = new(sprite) { Anchor = Anchor.Fill };
         Text = new(Theme.Number with { Size = size * TextShare }) { Floating = true, Position = new(0, -1) };
         Add(Gear, Text, m_Pulse);

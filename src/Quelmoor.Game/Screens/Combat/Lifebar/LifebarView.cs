@@ -77,6 +77,7 @@ public sealed partial class LifebarView : Column
             Floating = true,
             Anchor = Anchor.Center,
             Position = new(3, -1),
+            IsStat = true,
         };
 
     public GearBadge StrengthBadge { get; } = new("combat/gear-strength", size: 64) { Anchor = Anchor.Left };

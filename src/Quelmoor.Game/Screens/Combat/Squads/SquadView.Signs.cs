@@ -8,6 +8,7 @@ public sealed partial class SquadView
         Active = false,
         Floating = true,
         Position = new(0, 170),
+        IsStat = true,
     };
 
     readonly Label m_DefenseText = new(Theme.Number with { Size = 34 }) { Floating = true, Position = new(0, -4) };

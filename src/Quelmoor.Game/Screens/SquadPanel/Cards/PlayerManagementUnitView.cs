@@ -12,11 +12,8 @@ public sealed partial class PlayerManagementUnitView : Node
     const float CardHeight = 206;
     const float DetailsLeft = 236;
 
-    /// <summary>
-    /// How wide a floating text over the card may be, so that it keeps to the picture's side of the name and stats, even
-    /// as it pops in a little larger.
-    /// </summary>
-    public const float FeedbackWidth = DetailsLeft - Inset - 2 * Theme.SmallGap;
+    /// <summary>How wide a floating text beside the card may be: no wider than the room that screens leave beside the panel.</summary>
+    public const float FeedbackWidth = 240;
     const float NameHeight = 48;
 
     static readonly Color s_InactiveColor = Color.Hex(0xa89fb8);
@@ -63,7 +60,6 @@ public sealed partial class PlayerManagementUnitView : Node
 
         m_Paper.Add(
             new Column { Anchor = Anchor.Left, Margin = new(Left: 8) }.With(MoveUpButton, LeaderButton, MoveDownButton),
-            // What the creature gains floats up over its picture.
             PortraitView,
             new Column
             {
@@ -102,9 +98,11 @@ public sealed partial class PlayerManagementUnitView : Node
 
     public bool IsEmpty() => !UnitID.IsValid();
 
-    /// <summary>Where a floating text starts: over the picture's side of the card, clear of the name and stats.</summary>
-    public Vector2 GetFeedbackPosition() =>
-        new(CanvasRect.Left + Inset + FeedbackWidth / 2, CanvasRect.At(new(0, 0.55f)).Y);
+    /// <summary>
+    /// Where a floating text starts, at its left end: beside the panel, level with the card, since all that the card
+    /// holds is pressed or read.
+    /// </summary>
+    public Vector2 GetFeedbackPosition() => new(m_Panel.PageRect.Right + Theme.Gap, CanvasRect.Center.Y);
 
     /// <summary>Has the next refresh slide its unit in from below (-1) or from above (+1), without any other ado.</summary>
     public void CacheSwapAnimation(int offset) => m_CachedSwapOffset = offset;

@@ -11,13 +11,20 @@ public sealed class PlayerManagementEffectFeedbackView : Node
 
     public PlayerManagementEffectFeedbackView()
     {
-        // It rises over the picture end of the card it speaks of, beside the name and stats.
-        (Active, Floating, DrawLayer, Lies) = (false, true, DrawOrder.Notice, Lying.On);
+        // It rises beside the card that it speaks of, out over the screen.
+        (Active, Floating, DrawLayer, Origin) = (false, true, DrawOrder.Notice, new(0, 0.5f));
         Add(Text);
     }
 
+    /// <summary>Read beside the tooltip of what was just put on, which leaves it in sight.</summary>
     public Label Text { get; } =
-        new(Theme.Number) { MaxWidth = PlayerManagementUnitView.FeedbackWidth, SmallestSize = Theme.SmallestText };
+        new(Theme.Number)
+        {
+            Anchor = Anchor.Left,
+            MaxWidth = PlayerManagementUnitView.FeedbackWidth,
+            SmallestSize = Theme.SmallestText,
+            StaysInSight = true,
+        };
 
     public void Play(Vector2 canvasPosition, string text, Color color)
     {
