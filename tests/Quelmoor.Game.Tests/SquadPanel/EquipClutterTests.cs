@@ -10,7 +10,7 @@ public sealed class EquipClutterTests : SquadPanelTest
     [InlineData("w", "ja")]
     public void An_item_dragged_onto_a_creature_leaves_its_name_and_stats_in_sight(string item, string language)
     {
-        Host.Stage.Localization.SelectedLocale = Host.Stage.Localization.FindLocale(language)!;
+        SelectLanguage(language);
         Open($"{item}|||");
         var card = Cards[0];
         Pilot.MoveEquipment(Slot(Stash), Slot(0));

@@ -45,7 +45,7 @@ public sealed class TooltipPlacementTests : VisitTest
         string language
     )
     {
-        Host.Stage.Localization.SelectedLocale = Host.Stage.Localization.FindLocale(language)!;
+        SelectLanguage(language);
         var plinth = Pilot.VisitShrines(1).UnitChoiceView.Offers.First();
         Host.Run(seconds: 3);
         foreach (var control in (Node[])[plinth.Figure, plinth.RecruitButton])
