@@ -3,8 +3,8 @@ using SkiaSharp;
 namespace Quelmoor.Engine.Tests;
 
 /// <summary>
-/// Texts set as their fonts would have their letters side by side. Open Sans has no kerning; a font for Japanese may kern
-/// its kana.
+/// Texts set as their fonts would have their letters side by side. Open Sans has no kerning; a font for Japanese may
+/// kern its kana.
 /// </summary>
 public sealed class ShapingTests : LabelTest
 {

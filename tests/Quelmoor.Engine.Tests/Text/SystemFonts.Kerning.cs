@@ -88,7 +88,7 @@ public static partial class SystemFonts
             m_Font.SetScale(UnitsPerEm, UnitsPerEm);
         }
 
-        /// <summary>Positive where the letters are set closer than their own advances, as a fraction of the em.</summary>
+        /// <summary>Positive where the letters are set closer than their advances, as a fraction of the em.</summary>
         public float Kern(string pair)
         {
             m_Buffer.ClearContents();
