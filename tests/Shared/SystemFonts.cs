@@ -12,8 +12,8 @@ namespace Quelmoor.Testing;
 /// </summary>
 public static partial class SystemFonts
 {
-    /// <summary>Set to "true" where every test must run, so that a font that is missing fails the run.</summary>
-    public const string RequiredWhere = "CI";
+    /// <summary>Where this is "true", as CI sets it, every test must run, and a font that is missing fails the test.</summary>
+    public const string StrictVariable = "CI";
 
     static readonly Lazy<SKFont> s_Shipped = new(() =>
         new(
@@ -22,7 +22,7 @@ public static partial class SystemFonts
         )
     );
 
-    static bool IsRequired => Environment.GetEnvironmentVariable(RequiredWhere) is "true" or "1";
+    static bool IsStrict => Environment.GetEnvironmentVariable(StrictVariable) is "true" or "1";
 
     /// <summary>
     /// The letters of a language as its texts list them for the game to decide whether to offer it: the name that it
@@ -70,8 +70,8 @@ public static partial class SystemFonts
     [DoesNotReturn]
     static T Lack<T>(string need)
     {
-        if (IsRequired)
-            Assert.Fail($"Needs {need} ({RequiredWhere}=true, where every test must run)");
+        if (IsStrict)
+            Assert.Fail($"Needs {need} ({StrictVariable}=true, where every test must run)");
         Assert.Skip($"Needs {need}");
         throw new UnreachableException();
     }
