@@ -17,7 +17,7 @@ public sealed unsafe partial class DesktopHost
     public const string ShowedFirstFrame = "Showed the first frame.";
 
     readonly FramePacer m_Pacer = new(TimeProvider.System);
-    readonly YoungGeneration m_YoungGeneration = new();
+    readonly YoungGeneration m_YoungGeneration = new(Collector.Process);
     bool m_HasDrawn;
 
     public void Run()

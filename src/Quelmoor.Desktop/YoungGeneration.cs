@@ -6,23 +6,23 @@ namespace Quelmoor.Desktop;
 /// holds some tens of megabytes for objects that lived a frame. The game makes a few kilobytes a frame, so away from
 /// loading this comes once in some hundreds of frames, after one has been drawn.
 /// </summary>
-public sealed class YoungGeneration
+public sealed class YoungGeneration(Collector collector)
 {
     public const long CollectedAfterBytes = 4 << 20;
 
-    long m_MadeAtLast = GC.GetTotalAllocatedBytes();
-    int m_Collections = GC.CollectionCount(0);
+    long m_MadeAtLast = collector.AllocatedBytes;
+    int m_Collections = collector.YoungCollections;
 
     public void CollectIfDue()
     {
-        long made = GC.GetTotalAllocatedBytes();
-        int collections = GC.CollectionCount(0);
+        long made = collector.AllocatedBytes;
+        int collections = collector.YoungCollections;
         if (collections != m_Collections)
             (m_Collections, m_MadeAtLast) = (collections, made);
         else if (made - m_MadeAtLast >= CollectedAfterBytes)
         {
-            GC.Collect(0, GCCollectionMode.Forced, blocking: true);
-            (m_Collections, m_MadeAtLast) = (GC.CollectionCount(0), GC.GetTotalAllocatedBytes());
+            collector.CollectYoungest();
+            (m_Collections, m_MadeAtLast) = (collector.YoungCollections, collector.AllocatedBytes);
         }
     }
 }

@@ -48,6 +48,16 @@ public abstract class GameTest : IDisposable
 
     protected string PathOf(string file) => Path.Combine(m_DataFolder.FullName, file);
 
+    /// <summary>Shows the game in a language; where the system has no font for it, the test is skipped.</summary>
+    protected void SelectLanguage(string code)
+    {
+        SystemFonts.RequireLanguage(code);
+        var texts = Host.Stage.Localization;
+        texts.SelectedLocale =
+            texts.FindLocale(code)
+            ?? throw new InvalidOperationException($"The system can show {code}, but the game does not offer it");
+    }
+
     /// <summary>The errors logged since the last call, which the test thereby expects.</summary>
     protected string[] TakeErrors()
     {

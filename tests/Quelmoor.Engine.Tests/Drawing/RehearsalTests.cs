@@ -5,7 +5,7 @@ namespace Quelmoor.Engine.Tests;
 public sealed class RehearsalTests : DrawingTest
 {
     [Theory]
-    [InlineData(1000)]
+    [InlineData(int.MaxValue)]
     [InlineData(0)]
     public void Rehearsing_in_steps_ends_and_leaves_the_canvas_and_paints_as_they_were_and_the_next_frame_unchanged(
         int milliseconds

@@ -68,7 +68,7 @@ public sealed class LabelDrawingTests : LabelTest
         Frame();
         // Its picture may be made aside and taken up a few frames later; after that, a frame allocates nothing.
         for (int frame = 0; frame < 60 && Allocated() > 0; frame++)
-            Thread.Sleep(5);
+            Stage.Art.Rasters.AwaitTracings();
         Assert.Equal(0, Allocated());
 
         long Allocated()

@@ -27,6 +27,7 @@ public sealed class LabelLayoutTests : LabelTest
     [InlineData("あいう十五回", "あいう十五", "あいう|十五回")]
     public void Lines_break_where_a_reader_expects(string text, string asWideAs, string lines)
     {
+        SystemFonts.RequireLetters(text);
         var label = Show(new Label(Body, text) { Wraps = true, Width = WidthOf(asWideAs) });
         Assert.Equal(lines, Lines(label));
         Assert.Equal(label.LineCount * Body.Size * Body.LineHeight, label.Height, 0.01);

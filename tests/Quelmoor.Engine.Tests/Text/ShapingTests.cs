@@ -2,52 +2,60 @@ using SkiaSharp;
 
 namespace Quelmoor.Engine.Tests;
 
-/// <summary>Texts set as their fonts would have their letters side by side. Open Sans has no kerning; the kana do.</summary>
+/// <summary>
+/// Texts set as their fonts would have their letters side by side. Open Sans has no kerning; a font for Japanese may
+/// kern its kana.
+/// </summary>
 public sealed class ShapingTests : LabelTest
 {
     static readonly TextStyle s_Large = Body with { Size = 80 };
 
     [Theory]
-    [InlineData("える", 0)]
-    [InlineData("え<color=#ff0000>る</color>", 0)]
-    [InlineData("Deal 4 える", 7)]
-    [InlineData("2<sprite name=x>える", 2)]
+    [InlineData("{0}{1}", 0)]
+    [InlineData("{0}<color=#ff0000>{1}</color>", 0)]
+    [InlineData("Deal 4 {0}{1}", 7)]
+    [InlineData("2<sprite name=x>{0}{1}", 2)]
     public void A_kerned_pair_is_set_closer_than_its_letters_side_by_side(string text, int first)
     {
-        float apart = WidthOf("え") + WidthOf("る");
-        Assert.InRange(WidthOf("える"), apart - 4, apart - 0.5f);
+        var pair = SystemFonts.RequireKernedPair(Stage.Fonts, Body.Weight);
+        float apart = WidthOf(pair.First) + WidthOf(pair.Second);
+        Assert.Equal(apart - pair.Kern * Body.Size, WidthOf(pair.Text), 0.01);
 
-        var characters = Show(new Label(Body, text)).Characters;
-        Assert.Equal(WidthOf("える"), characters[first + 1].Bounds.Right - characters[first].Bounds.Left, 0.01);
+        var characters = Show(new Label(Body, string.Format(text, pair.First, pair.Second))).Characters;
+        Assert.Equal(WidthOf(pair.Text), characters[first + 1].Bounds.Right - characters[first].Bounds.Left, 0.01);
     }
 
     [Fact]
     public void A_line_breaks_where_the_shaped_widths_say()
     {
-        float fourApart = 4 * WidthOf("え");
-        var label = Show(new Label(Body, "えるえるえる") { Wraps = true, Width = fourApart - 1 });
-        Assert.Equal("えるえる|える", Lines(label));
+        var pair = SystemFonts.RequireKernedPair(Stage.Fonts, Body.Weight);
+        float fourApart = 2 * (WidthOf(pair.First) + WidthOf(pair.Second));
+        var label = Show(new Label(Body, string.Concat(Enumerable.Repeat(pair.Text, 3))) { Wraps = true });
+        label.Width = fourApart - 1;
+        Assert.Equal($"{pair.Text}{pair.Text}|{pair.Text}", Lines(label));
     }
 
     [Fact]
     public void A_line_that_ends_inside_a_kerned_pair_is_set_without_the_kern_against_the_next_line()
     {
-        float alone = WidthOf("あえ");
-        float kern = WidthOf("え") + WidthOf("る") - WidthOf("える");
-        var label = Show(new Label(Body, "あえるあ") { Wraps = true, Width = alone + 1 });
-        Assert.Equal("あえ|るあ", Lines(label));
+        var pair = SystemFonts.RequireKernedPair(Stage.Fonts, Body.Weight);
+        string alone = pair.Text + pair.First;
+        float kern = pair.Kern * Body.Size;
+        var label = Show(new Label(Body, pair.Text + pair.Text) { Wraps = true, Width = WidthOf(alone) + 1 });
+        Assert.Equal($"{alone}|{pair.Second}", Lines(label));
         var characters = label.Characters;
-        Assert.Equal(alone, characters[1].Bounds.Right - characters[0].Bounds.Left, 0.01);
-        Assert.Equal(label.Width / 2, (characters[0].Bounds.Left + characters[1].Bounds.Right) / 2, 0.01);
+        Assert.Equal(WidthOf(alone), characters[2].Bounds.Right - characters[0].Bounds.Left, 0.01);
+        Assert.Equal(label.Width / 2, (characters[0].Bounds.Left + characters[2].Bounds.Right) / 2, 0.01);
 
-        // The first line fits only if the kern is taken off it.
-        label.Width = alone - kern / 2;
-        Assert.Equal("あ|える|あ", Lines(label));
+        // The first line would fit if the kern were taken off it.
+        label.Width = WidthOf(alone) - kern / 2;
+        Assert.Equal($"{pair.Text}|{pair.Text}", Lines(label));
     }
 
     [Fact]
     public void Letters_of_other_fonts_and_sprites_take_their_places_in_a_line_and_are_drawn_there()
     {
+        SystemFonts.RequireLetters("ダメ");
         var label = Show(new Label(s_Large, "Té <sprite name=x>fi ダメ!") { Position = new(10, 10) });
         var characters = label.Characters.ToArray();
         for (int i = 1; i < characters.Length; i++)
@@ -76,6 +84,7 @@ public sealed class ShapingTests : LabelTest
     [Fact]
     public void The_typewriter_reveals_shaped_glyphs_in_order_where_they_stand_in_the_whole_text()
     {
+        SystemFonts.RequireLetters("えるダメ");
         var label = Show(new Label(s_Large, "えるfiダメ") { Position = new(10, 10) });
         var whole = Ink();
         var shown = new List<int>();

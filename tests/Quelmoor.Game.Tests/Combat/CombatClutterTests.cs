@@ -9,7 +9,7 @@ public sealed class CombatClutterTests : FightTest
     public void The_seed_in_the_corner_keeps_clear_of_the_line_under_the_dice(string language)
     {
         Restart(options: new(Seed: "WMWMWMWM"));
-        Host.Stage.Localization.SelectedLocale = Host.Stage.Localization.FindLocale(language)!;
+        SelectLanguage(language);
         Start(new Skirmish { Dice = ["Attack", "Brace", "Sidestep", "Mend"] });
         var seed = GameManager.Instance.SeedText;
         Assert.Equal("WMWMWMWM", seed.Text);

@@ -107,7 +107,7 @@ public sealed class CompendiumTests : TitleTest
     [InlineData("fr")]
     public void Every_entry_fits_on_its_page(string language)
     {
-        Host.Stage.Localization.SelectedLocale = Host.Stage.Localization.FindLocale(language)!;
+        SelectLanguage(language);
         Profile.UnlockAll();
         var book = Pilot.OpenCompendium();
         ReadAll(book.UnitView);

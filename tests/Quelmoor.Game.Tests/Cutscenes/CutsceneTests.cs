@@ -42,7 +42,7 @@ public class CutsceneTests : GameTest
     [InlineData(CutsceneType.True, 4, "fr")]
     public void A_replay_shows_each_line_whole_and_goes_back_to_the_title(CutsceneType type, int lines, string language)
     {
-        Host.Stage.Localization.SelectedLocale = Host.Stage.Localization.FindLocale(language)!;
+        SelectLanguage(language);
         Pilot.WaitForTitle().OnReplayCutscene(type);
         var cutscene = Pilot.Find<CutsceneManager>();
         var text = cutscene.SubtitleManager.Text;

@@ -150,10 +150,7 @@ public class OptionsTests : OptionsScreenTest
     [InlineData("ja")]
     public void No_button_of_the_screen_has_to_shrink_its_words_below_its_neighbours(string language)
     {
-        var locale = Host.Stage.Localization.FindLocale(language)!;
-        if (!Host.Stage.Localization.AvailableLocales.Contains(locale))
-            return; // no font on this machine shows it
-        Host.Stage.Localization.SelectedLocale = locale;
+        SelectLanguage(language);
         var view = Open();
 
         var shrunk = view.FindAll<GenericTextButtonView>()
@@ -214,17 +211,15 @@ public class OptionsTests : OptionsScreenTest
     [Fact]
     public void A_first_start_follows_the_systems_language_and_writes_it_only_when_the_options_close()
     {
-        Restart(languages: ["ja-JP", "en-US"]);
+        Restart(languages: ["fr-CA", "en-US"]);
 
-        // Japanese is offered only where a font of this machine can show it; English stands in for it elsewhere.
-        string expected = Host.Stage.Fonts.CanShow("日本語") ? "ja" : "en";
         Assert.Equal(
-            (expected, expected, false),
+            ("fr", "fr", false),
             (Options.LocaleId, Host.Stage.Localization.SelectedLocale.Code, File.Exists(PathOf(OptionsSave.FileName)))
         );
 
         Pilot.Press(Open().BackButton);
-        Assert.Contains($"\"LocaleId\": \"{expected}\"", File.ReadAllText(PathOf(OptionsSave.FileName)));
+        Assert.Contains("\"LocaleId\": \"fr\"", File.ReadAllText(PathOf(OptionsSave.FileName)));
     }
 
     [Fact]

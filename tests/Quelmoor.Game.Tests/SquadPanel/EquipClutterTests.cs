@@ -13,7 +13,7 @@ public sealed class EquipClutterTests : SquadPanelTest
         string language
     )
     {
-        Host.Stage.Localization.SelectedLocale = Host.Stage.Localization.FindLocale(language)!;
+        SelectLanguage(language);
         Open($"{item}|||");
         var card = Cards[0];
         Pilot.MoveEquipment(Slot(Stash), Slot(0));

@@ -8,10 +8,7 @@ public sealed class PanelHintTests : SquadPanelTest
     [InlineData("ja")]
     public void The_hint_under_the_cards_keeps_clear_of_the_journals_edge(string language)
     {
-        var locale = Host.Stage.Localization.FindLocale(language);
-        if (locale is null || !Host.Stage.Localization.AvailableLocales.Contains(locale))
-            return; // no font on this machine shows it
-        Host.Stage.Localization.SelectedLocale = locale;
+        SelectLanguage(language);
         Pilot.OpenSquadPanel();
         Host.Step();
 

@@ -83,7 +83,7 @@ public sealed class PlayerChoiceTests : SquadPanelTest
     [InlineData("ja")]
     public void A_cards_choice_button_keeps_clear_of_its_name_and_stats(string language)
     {
-        Host.Stage.Localization.SelectedLocale = Host.Stage.Localization.FindLocale(language)!;
+        SelectLanguage(language);
         Open("|ppppp||", prepare: () => Run.PlayerChoiceManager.Activate(new() { UnitChoice = UnitChoiceType.All }));
         Host.Run(seconds: 0.5);
 

@@ -196,11 +196,10 @@ public class MainMenuTests : TitleTest
     [Fact]
     public void The_logo_follows_the_language_chosen_by_its_flag()
     {
+        SystemFonts.RequireLanguage("ja");
         var title = Pilot.WaitForTitle().TitlePage;
         string english = title.Logo.Sprite!.Name;
         var flags = Pilot.All<LanguageSelectionView>().ToDictionary(flag => flag.Locale.Code);
-        if (!flags.ContainsKey("ja"))
-            return; // no font on this machine shows it, so it is not offered
 
         Pilot.Press(flags["ja"]);
         Assert.NotEqual(english, title.Logo.Sprite!.Name);

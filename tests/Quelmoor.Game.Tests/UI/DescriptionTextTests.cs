@@ -33,7 +33,7 @@ public sealed class DescriptionTextTests : GameTest
     [InlineData("fr")]
     public void Every_description_in_the_game_formats_fits_and_finds_its_icons(string language)
     {
-        Host.Stage.Localization.SelectedLocale = Host.Stage.Localization.FindLocale(language)!;
+        SelectLanguage(language);
         var card = Pilot.ShowAlone(new DescriptionCard());
         foreach (var request in EveryDescription)
         {

@@ -50,7 +50,7 @@ public sealed class TooltipPlacementTests : VisitTest
     [InlineData("ja")]
     public void A_tooltip_at_the_shrine_leaves_the_creatures_name_stats_and_the_buttons_clear(string language)
     {
-        Host.Stage.Localization.SelectedLocale = Host.Stage.Localization.FindLocale(language)!;
+        SelectLanguage(language);
         var shrine = Pilot.VisitShrines(1);
         var plinth = shrine.UnitChoiceView.Offers.First();
         Host.Run(seconds: 3);

@@ -62,34 +62,31 @@ public sealed class AdventureSceneTests : VisitTest
         Assert.Equal("Ask after its health.", Dialog.Buttons[0].Text.Text);
     }
 
-    [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(2560, 1080)]
-    [InlineData(1440, 1080)]
-    public void Every_page_of_every_story_fits_the_box_in_every_language(int width, int height)
+    public static TheoryData<int, int, string> WindowsAndLanguages =>
+        new(
+            from size in (Vec2Int[])[new(1280, 720), new(2560, 1080), new(1440, 1080)]
+            from language in (string[])["en", "fr", "ja"]
+            select (size.x, size.y, language)
+        );
+
+    [Theory, MemberData(nameof(WindowsAndLanguages))]
+    public void Every_page_of_every_story_fits_the_box_in_every_language(int width, int height, string language)
     {
         Host.Window.PixelSize = new(width, height);
         Pilot.Visit("Signpost", gold: 0);
-        var texts = Host.Stage.Localization;
+        SelectLanguage(language);
         var stories = ApplicationManager.Instance.GameScriptable.Encounters.OfType<GenericEncounterScriptable>();
         List<string> faults = [];
-        foreach (var locale in texts.AvailableLocales)
+        foreach (var page in stories.SelectMany(story => story.Pages))
         {
-            texts.SelectedLocale = locale;
-            foreach (var page in stories.SelectMany(story => story.Pages))
-            {
-                var dialog = new DialogManagerData();
-                var request = new DialogRequest(null) { Description = new(page.Description.Text) };
-                request.Options.AddRange(page.Options.Select(option => new DialogElement(option.Dialog.Text)));
-                dialog.Activate(request);
-                Dialog.Refresh(dialog);
-                Dialog.DescriptionText.MaxVisibleCharacters = int.MaxValue;
-                faults.AddRange(
-                    TextFit.Look(Host.Stage).Faults.Select(fault => $"{locale.Code} {page.PageName}: {fault}")
-                );
-            }
+            var dialog = new DialogManagerData();
+            var request = new DialogRequest(null) { Description = new(page.Description.Text) };
+            request.Options.AddRange(page.Options.Select(option => new DialogElement(option.Dialog.Text)));
+            dialog.Activate(request);
+            Dialog.Refresh(dialog);
+            Dialog.DescriptionText.MaxVisibleCharacters = int.MaxValue;
+            faults.AddRange(TextFit.Look(Host.Stage).Faults.Select(fault => $"{page.PageName}: {fault}"));
         }
-        Assert.Equal(3, texts.AvailableLocales.Count);
         Assert.Empty(faults);
     }
 

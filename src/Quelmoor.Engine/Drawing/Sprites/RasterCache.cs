@@ -194,6 +194,10 @@ public sealed class RasterCache
 
     internal void ForgetAsked() => m_Asked.Clear();
 
+    /// <summary>Waits for what is being traced on other threads, to be taken up as a frame may.</summary>
+    internal void AwaitTracings() =>
+        Task.WaitAll([.. m_Foreseen.Values, .. m_Tracings.Values.Select(pending => pending.Work)]);
+
     /// <summary>Takes up what has been traced of all that was foreseen, as much of it as a frame may.</summary>
     /// <param name="target">The frame's, which the pixels are to be drawn on.</param>
     internal void TakeUpForeseen(SKCanvas target)

@@ -26,6 +26,8 @@ sealed class FontFace(SKTypeface typeface)
         BaselineSnap = false,
     };
 
+    public SKTypeface Typeface { get; } = typeface;
+
     /// <summary>The face's one font, good until the next call.</summary>
     public SKFont AtSize(float size)
     {
