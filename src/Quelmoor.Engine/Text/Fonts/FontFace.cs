@@ -9,10 +9,15 @@ readonly record struct Glyph(FontFace Face, ushort ID, float Advance)
 }
 
 /// <summary>One weight of one family. Faces are loaded once and kept for the life of the process.</summary>
+/// <remarks>
+/// Faces are shared by every stage of the process, whatever its thread, as its shaper says: what a face keeps is read and
+/// written under its lock, so that no stage finds a glyph missing or mismeasured because another was looking one up.
+/// </remarks>
 sealed class FontFace(SKTypeface typeface)
 {
     const float MeasuringSize = 256;
 
+    readonly Lock m_Lock = new();
     readonly Dictionary<int, Glyph> m_Glyphs = [];
     readonly RunShaper m_Shaper = new(typeface);
 
@@ -28,11 +33,14 @@ sealed class FontFace(SKTypeface typeface)
 
     public SKTypeface Typeface { get; } = typeface;
 
-    /// <summary>The face's one font, good until the next call.</summary>
-    public SKFont AtSize(float size)
+    /// <summary>Room for a run of glyphs in this face at a size, which the builder copies the font into.</summary>
+    public SKRawRunBuffer<SKPoint> AllocateRun(SKTextBlobBuilder builder, float size, int count)
     {
-        m_Font.Size = size;
-        return m_Font;
+        lock (m_Lock)
+        {
+            m_Font.Size = size;
+            return builder.AllocateRawPositionedRun(m_Font, count);
+        }
     }
 
     /// <inheritdoc cref="RunShaper.Shape"/>
@@ -40,9 +48,13 @@ sealed class FontFace(SKTypeface typeface)
 
     public Glyph GetGlyph(int codePoint)
     {
-        if (m_Glyphs.TryGetValue(codePoint, out var glyph))
-            return glyph;
-        ushort id = m_Font.GetGlyph(codePoint);
-        return m_Glyphs[codePoint] = new(this, id, AtSize(MeasuringSize).MeasureText([id]) / MeasuringSize);
+        lock (m_Lock)
+        {
+            if (m_Glyphs.TryGetValue(codePoint, out var glyph))
+                return glyph;
+            ushort id = m_Font.GetGlyph(codePoint);
+            m_Font.Size = MeasuringSize;
+            return m_Glyphs[codePoint] = new(this, id, m_Font.MeasureText([id]) / MeasuringSize);
+        }
     }
 }

@@ -22,15 +22,20 @@ public sealed class FontFamily
 
     readonly string m_Names;
     readonly Dictionary<FontWeight, FontFace?> m_Faces = [];
+    readonly Lock m_Lock = new();
 
     FontFamily(string names) => m_Names = names;
 
     public override string ToString() => m_Names;
 
+    /// <remarks>Families are shared by the stages of every thread, as their faces are.</remarks>
     internal FontFace? GetFace(FontWeight weight)
     {
-        if (!m_Faces.TryGetValue(weight, out var face))
-            m_Faces[weight] = face = FontLoader.FindInstalled(m_Names.Split(", "), weight);
-        return face;
+        lock (m_Lock)
+        {
+            if (!m_Faces.TryGetValue(weight, out var face))
+                m_Faces[weight] = face = FontLoader.FindInstalled(m_Names.Split(", "), weight);
+            return face;
+        }
     }
 }

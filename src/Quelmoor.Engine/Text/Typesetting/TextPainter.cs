@@ -11,7 +11,9 @@ sealed class TextPainter
     // The side of a sprite's square as a multiple of the text's size. Drawings bring their own margin.
     const float SpriteSide = 1.25f;
 
-    static readonly SKTextBlobBuilder s_Builder = new();
+    // One for each thread, as a stage may stand on any.
+    [ThreadStatic]
+    static SKTextBlobBuilder? t_Builder;
 
     readonly List<(SKTextBlob Blob, Ink Ink)> m_Runs = [];
     readonly List<(Sprite Sprite, Rect Rect, Color? Tint)> m_Sprites = [];
@@ -160,7 +162,8 @@ sealed class TextPainter
         if (count == 0)
             return;
 
-        var run = s_Builder.AllocateRawPositionedRun(face.AtSize(m_Size), count);
+        var builder = t_Builder ??= new();
+        var run = face.AllocateRun(builder, m_Size, count);
         for (int i = 0, next = 0; i < cells.Length; i++)
         {
             var bounds = places[i].Bounds;
@@ -173,7 +176,7 @@ sealed class TextPainter
             }
         }
 
-        var blob = s_Builder.Build()!;
+        var blob = builder.Build()!;
         m_Bounds = m_Runs.Count == 0 ? blob.Bounds : SKRect.Union(m_Bounds, blob.Bounds);
         m_OutlineWidth = Math.Max(m_OutlineWidth, cells[0].Ink.Outline.Ratio * m_Size);
         m_Runs.Add((blob, cells[0].Ink));
