@@ -32,4 +32,15 @@ public sealed class PanelHintTests : SquadPanelTest
         Host.Step();
         Assert.Equal("Equipment only works while it is worn. Press <b>Enter</b> on it to move it.", Panel.Hint.Text);
     }
+
+    [Theory]
+    [InlineData(Device.Pointer, "Pick a place for it.")]
+    [InlineData(Device.Keyboard, "Press <b>Enter</b> on a place for it.")]
+    public void A_carried_item_asks_for_its_place_by_what_the_hand_presses(Device hand, string hint)
+    {
+        Open("w|||", hand);
+        Pilot.PressInMenu(Slot(Stash), SquadPanelText.EquipTo);
+        Host.Step();
+        Assert.Equal(hint, Panel.Hint.Text);
+    }
 }

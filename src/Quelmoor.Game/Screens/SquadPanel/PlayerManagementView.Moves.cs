@@ -147,9 +147,13 @@ public sealed partial class PlayerManagementView
 
     // Only the pointer can drag, and the device that leads may change while the panel is open.
     LocalizedString HintText =>
-        SourceSlot is not null ? SquadPanelText.CarryHint
-        : Controller.CurrentMode == InputMode.Controller ? SquadPanelText.ControllerHint
-        : SquadPanelText.Hint;
+        (SourceSlot is not null, Controller.CurrentMode == InputMode.Controller) switch
+        {
+            (true, true) => SquadPanelText.ControllerCarryHint,
+            (true, false) => SquadPanelText.CarryHint,
+            (false, true) => SquadPanelText.ControllerHint,
+            (false, false) => SquadPanelText.Hint,
+        };
 
     void FollowHand() =>
         CarriedItem.CanvasPosition = Controller.GetSelection() is PlayerManagementTargetView { Slot: { } slot }

@@ -12,6 +12,7 @@ public static class SquadPanelText
     public static readonly LocalizedString Hint = new(Table, nameof(Hint));
     public static readonly LocalizedString ControllerHint = new(Table, "Hint_Controller");
     public static readonly LocalizedString CarryHint = new(Table, nameof(CarryHint));
+    public static readonly LocalizedString ControllerCarryHint = new(Table, "CarryHint_Controller");
     public static readonly LocalizedString EquipTo = new(Table, nameof(EquipTo));
     public static readonly LocalizedString Unequip = new(Table, nameof(Unequip));
     public static readonly LocalizedString Delete = new(Table, nameof(Delete));
