@@ -35,7 +35,7 @@ public class BindingsTests : OptionsScreenTest
 
         page = Pilot.OpenBindings(Open(hand));
         Pilot.Press(page.ResetOptionsButton);
-        Assert.Equal("Escape", page.Rows.Single(row => row.KeyboardAction.Slot == s_Cancel).KeyboardAction.Text);
+        Assert.Equal("Esc", page.Rows.Single(row => row.KeyboardAction.Slot == s_Cancel).KeyboardAction.Text);
     }
 
     [Fact]

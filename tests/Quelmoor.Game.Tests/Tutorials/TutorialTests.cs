@@ -180,6 +180,20 @@ public sealed class TutorialTests : GameTest
     }
 
     [Theory]
+    [InlineData("en", "Press <b>Home</b> to open it")]
+    [InlineData("fr", "Appuyez sur <b>Origine</b> pour l’ouvrir")]
+    [InlineData("ja", "<b>Homeキー</b>を押して開けば")]
+    public void A_key_that_bears_a_word_is_named_in_the_players_language(string language, string words)
+    {
+        SelectLanguage(language);
+        Pilot.Hand = Device.Keyboard;
+        Pilot.TakeTheLead();
+        Pilot.Reach(ShowPlayerManagement);
+        Assert.True(Controller.Rebind(new(ControllerManager.LeftShoulder2Action), Key.Home));
+        Assert.Contains(words, Page.SpeechBubble.Text.Text);
+    }
+
+    [Theory]
     [InlineData(PadFamily.Generic, "glyphs/generic/lefttrigger")]
     [InlineData(PadFamily.Playstation, "glyphs/playstation/lefttrigger")]
     public void A_controller_in_hand_is_shown_its_own_button_until_the_keyboard_is_taken_up(

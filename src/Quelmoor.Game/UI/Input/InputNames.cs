@@ -33,7 +33,7 @@ public static class InputNames
         if (ControllerManager.GetMainButton(slot, device) is not { } button)
             return "";
         if (device == Device.Keyboard)
-            return $"<b>{Stage.Current.Host.GetKeyName((Key)button.Code)}</b>";
+            return $"<b>{KeyNames.Of((Key)button.Code)}</b>";
         var family = (controller.ActivePad ?? ControllerManager.GetLastActiveJoystick())?.Family ?? PadFamily.Generic;
         return ControllerResourceScriptable.GetSpriteGamepadTemplate(family, (PadButton)button.Code) is { } glyph
             ? $"<sprite name=\"{glyph}\">"

@@ -72,7 +72,7 @@ public sealed class OptionsBindingsActionButtonView : BaseButtonView
         m_ColorLerp.Stop();
         var button = ControllerManager.GetMainButton(Slot, Device);
         if (Device == Device.Keyboard)
-            Show(button is { } key ? Stage.Host.GetKeyName((Key)key.Code) : "", glyph: null);
+            Show(button is { } key ? KeyNames.Of((Key)key.Code) : "", glyph: null);
         else
             Show("", m_Pad is null ? null : FindGlyph(m_Pad.Family, button));
     }
