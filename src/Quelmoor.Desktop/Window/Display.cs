@@ -12,6 +12,7 @@ static class Display
         // With XInput2, a quick click arrives twice under window managers that catch clicks and pass them on.
         SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
         X11Errors.Tolerate();
+        SoftwareRenderer.LeaveRoom();
 
         if (SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) && (driverChosen || SDL_GetCurrentVideoDriver() != "offscreen"))
             return;

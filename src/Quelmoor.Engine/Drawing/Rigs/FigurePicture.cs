@@ -312,34 +312,12 @@ sealed class FigurePicture : IDisposable
             var boxToAssembly =
                 Matrix3x2.CreateScale(picture.m_Rig.Size) * RigToPixels * Matrix3x2.CreateScale(picture.m_Detail);
             // Of the same kind of pixels as the assembly.
-            var info = new SKImageInfo(painted.Width, painted.Height);
-            if (!finish.IsShiny)
-            {
-                using var bitmap = new SKBitmap(info);
-                using var from = m_Assembly!.PeekPixels();
-                using var to = bitmap.PeekPixels();
-                FigureShader.Wobble(from, boxToAssembly, to, SKRectI.Create(info.Size), boxToPixels, finish);
-                bitmap.SetImmutable();
-                return SKImage.FromBitmap(bitmap);
-            }
-            Matrix3x2.Invert(boxToAssembly, out var assemblyToBox);
-            using var assembled = m_Assembly!.Snapshot();
-            using var figure = assembled.ToShader(
-                SKShaderTileMode.Clamp,
-                SKShaderTileMode.Clamp,
-                Paints.Smooth,
-                assemblyToBox.ToSkia()
-            );
-            using var shader = FigureShader.Create(figure, finish);
-            using var surface =
-                SKSurface.Create(info)
-                ?? throw new InvalidOperationException($"No surface of {info.Size} for a figure.");
-            var canvas = surface.Canvas;
-            (m_Paint.Color, m_Paint.Shader, m_Paint.BlendMode) = (SKColors.White, shader, SKBlendMode.Src);
-            canvas.SetMatrix(boxToPixels.ToSkia());
-            canvas.DrawPaint(m_Paint);
-            (m_Paint.Shader, m_Paint.BlendMode) = (null, SKBlendMode.SrcOver);
-            return surface.Snapshot();
+            using var bitmap = new SKBitmap(new SKImageInfo(painted.Width, painted.Height));
+            using var from = m_Assembly!.PeekPixels();
+            using var to = bitmap.PeekPixels();
+            FigureShader.Shade(from, boxToAssembly, to, SKRectI.Create(bitmap.Info.Size), boxToPixels, finish);
+            bitmap.SetImmutable();
+            return SKImage.FromBitmap(bitmap);
         }
     }
 }

@@ -17,61 +17,17 @@ readonly record struct FigureFinish(
 /// <summary>Wobbles a figure's line as if each frame were drawn by hand, and gives a shiny one its colours and sheen.</summary>
 static class FigureShader
 {
-    const string WobbleSource = """
-        uniform shader _MainTex;
-        uniform int _DoodleTimeValue;
-        uniform float4 _DoodleNoiseIntensity, _DoodleNoiseScale;
-
-        half4 wobbled(float2 uv) {
-            float2 seed = float(_DoodleTimeValue) * float2(2.399, 4.113);
-            float2 place = uv * _DoodleNoiseScale.xy * 3.5;
-            float2 noise = sin(place.yx + seed) + 0.6 * sin(1.7 * (place + place.yx) - 2 * seed.yx);
-            return _MainTex.eval(uv + noise * _DoodleNoiseIntensity.xy * 0.6);
-        }
-
-        """;
-
-    const string PlainSource = WobbleSource + "half4 main(float2 uv) { return wobbled(uv); }";
-
-    // The sheen crosses the figure once while the doodle counter goes round its 24 values.
-    const string ShinySource =
-        WobbleSource
-        + ColourShaders.ShiftSource
-        + """
-            uniform shader _HoloTex;
-            uniform float _HoloIntensity, _HoloMin, _HoloMax;
-
-            half4 main(float2 uv) {
-                half4 texel = wobbled(uv);
-                float3 colour = shift(unpremul(texel).rgb);
-                float light = luma(colour);
-                float weight = smoothstep(_HoloMin - 0.05, _HoloMin, light) * (1 - smoothstep(_HoloMax, _HoloMax + 0.05, light));
-                half4 sheen = _HoloTex.eval(float2(uv.x + 0.6 * uv.y - float(_DoodleTimeValue) / 24, 0));
-                float3 lit = mix(colour, sheen.rgb * (0.85 + 0.5 * light), sheen.a);
-                return half4(saturate(mix(colour, lit, weight * paint(colour) * _HoloIntensity)) * texel.a, texel.a);
-            }
-            """;
-
-    static readonly SKRuntimeShaderBuilder s_Plain = SKRuntimeEffect.BuildShader(PlainSource);
-    static readonly SKRuntimeShaderBuilder s_Shiny = SKRuntimeEffect.BuildShader(ShinySource);
-
-    static readonly SKShader s_Rainbow = SKShader.CreateLinearGradient(
-        new(0, 0),
-        new(1, 0),
-        [0x30ff8ad0, 0x90ffe070, 0xf0ffffff, 0xa070ffd8, 0x7070b0ff, 0x40c890ff, 0x10ff8ad0, 0x30ff8ad0],
-        SKShaderTileMode.Repeat
-    );
-
     /// <summary>
-    /// Wobbles a figure's line in memory as the plain shader does, with the same waves, in a small share of the time that
-    /// the shader takes there: each wave runs along a row, a column or a diagonal, so each row and column works out its
-    /// share of them once.
+    /// Shades a figure put together into pixels of its own: wobbles its line, and gives a shiny one its colours and sheen.
+    /// This is done in memory, in a small share of the time that a shader takes there: each wave runs along a row, a
+    /// column or a diagonal, so each row and column works out its share of them once. A shader cost some 18 ms a pose
+    /// for a shiny figure, and a shiny creature held a core of its own.
     /// </summary>
     /// <param name="source">The figure put together, premultiplied, four bytes a pixel.</param>
     /// <param name="boxToSource">From the figure's box, 0 to 1, to the source's pixels; it only scales and moves.</param>
     /// <param name="target">Of the same kind of pixels as the source, each of <paramref name="area"/> written.</param>
     /// <param name="boxToTarget">As for the source.</param>
-    public static unsafe void Wobble(
+    public static unsafe void Shade(
         SKPixmap source,
         Matrix3x2 boxToSource,
         SKPixmap target,
@@ -87,6 +43,7 @@ static class FigureShader
         var scale = new Vector2(finish.NoiseScale.X, finish.NoiseScale.Y) * 3.5f;
         var reach = new Vector2(finish.NoiseIntensity.X, finish.NoiseIntensity.Y) * 0.6f;
         int columns = area.Width;
+        var sheen = finish.IsShiny ? new Sheen(finish, target.ColorType) : (Sheen?)null;
         var shares = System.Buffers.ArrayPool<float>.Shared.Rent(6 * columns);
         try
         {
@@ -116,7 +73,9 @@ static class FigureShader
                     float noiseY = share[1] + 0.6f * (share[4] * rowCos + share[5] * rowSin);
                     float x = (share[0] + noiseX * reach.X) * boxToSource.M11 + boxToSource.M31 - 0.5f;
                     float yy = (v + noiseY * reach.Y) * boxToSource.M22 + boxToSource.M32 - 0.5f;
-                    to[i] = Bilinear(from, fromRow, width, height, x, yy);
+                    to[i] = sheen is { } shiny
+                        ? shiny.Shade(Texel(from, fromRow, width, height, x, yy), share[0], v)
+                        : Bilinear(from, fromRow, width, height, x, yy);
                 }
             }
         }
@@ -162,32 +121,135 @@ static class FigureShader
         return result;
     }
 
-    /// <param name="figure">Like the result, it spans the figure's box from 0 to 1.</param>
-    public static SKShader Create(SKShader figure, in FigureFinish finish)
+    // As Bilinear, but in bytes' worth that are not rounded, so that a faint edge keeps its colour to be shaded.
+    static unsafe Vector4 Texel(byte* pixels, int rowBytes, int width, int height, float x, float y)
     {
-        var builder = finish.IsShiny ? s_Shiny : s_Plain;
-        // Figures are posed on several threads at once.
-        lock (builder)
-            return Build(builder, figure, finish);
+        float left = MathF.Floor(x),
+            top = MathF.Floor(y);
+        float fx = x - left,
+            fy = y - top;
+        int x0 = Math.Clamp((int)left, 0, width - 1),
+            x1 = Math.Clamp((int)left + 1, 0, width - 1);
+        int y0 = Math.Clamp((int)top, 0, height - 1),
+            y1 = Math.Clamp((int)top + 1, 0, height - 1);
+        var upper = (uint*)(pixels + (long)y0 * rowBytes);
+        var lower = (uint*)(pixels + (long)y1 * rowBytes);
+        uint a = upper[x0],
+            b = upper[x1],
+            c = lower[x0],
+            d = lower[x1];
+        if ((a | b | c | d) == 0)
+            return Vector4.Zero;
+        return (1 - fx) * (1 - fy) * Bytes(a)
+            + fx * (1 - fy) * Bytes(b)
+            + (1 - fx) * fy * Bytes(c)
+            + fx * fy * Bytes(d);
+
+        static Vector4 Bytes(uint pixel) => new(pixel & 0xff, (pixel >> 8) & 0xff, (pixel >> 16) & 0xff, pixel >> 24);
     }
 
-    static SKShader Build(SKRuntimeShaderBuilder builder, SKShader figure, in FigureFinish finish)
+    /// <summary>
+    /// A shiny figure's colours: those in the shift's range of hues are recoloured, ink aside, and a rainbow crosses the
+    /// figure once while the doodle counter goes round its 24 values, over colours whose brightness lies in a range.
+    /// </summary>
+    readonly struct Sheen(in FigureFinish finish, SKColorType pixels)
     {
-        var uniforms = builder.Uniforms;
-        uniforms["_DoodleTimeValue"] = finish.DoodleTime;
-        uniforms["_DoodleNoiseIntensity"] = new SKColorF(finish.NoiseIntensity.X, finish.NoiseIntensity.Y, 0, 0);
-        uniforms["_DoodleNoiseScale"] = new SKColorF(finish.NoiseScale.X, finish.NoiseScale.Y, 0, 0);
-        if (finish.IsShiny)
+        readonly HSVShiftParameters? m_Shift = finish.Shift.IsNeutral ? null : finish.Shift;
+        readonly HoloParameters m_Holo = finish.Holo;
+        readonly float m_Turn = finish.DoodleTime / 24f;
+        readonly bool m_RedFirst = pixels == SKColorType.Rgba8888;
+
+        /// <param name="texel">The wobbled figure's, premultiplied, in bytes' worth in the pixels' order.</param>
+        /// <param name="u">Across the figure's box, 0 to 1, where the pixel's middle is.</param>
+        /// <param name="v">Down it.</param>
+        public uint Shade(Vector4 texel, float u, float v)
         {
-            ColourShaders.WriteShift(uniforms, finish.Shift);
-            uniforms["_HoloIntensity"] = finish.Holo.HoloIntensity;
-            uniforms["_HoloMin"] = finish.Holo.HoloMin;
-            uniforms["_HoloMax"] = finish.Holo.HoloMax;
-            builder.Children["_HoloTex"] = s_Rainbow;
+            float alpha = texel.W / 255;
+            uint alphaByte = (uint)(texel.W + 0.5f);
+            if (alphaByte == 0)
+                return 0;
+            var premultiplied =
+                (m_RedFirst ? new Vector3(texel.X, texel.Y, texel.Z) : new(texel.Z, texel.Y, texel.X)) / 255;
+            var colour = premultiplied / Math.Max(alpha, 1e-4f);
+            if (m_Shift is not null)
+                colour = Shifted(colour, m_Shift);
+            float light = Luma(colour);
+            float weight =
+                SmoothStep(m_Holo.HoloMin - 0.05f, m_Holo.HoloMin, light)
+                * (1 - SmoothStep(m_Holo.HoloMax, m_Holo.HoloMax + 0.05f, light));
+            var (sheen, sheenAlpha) = Rainbow(u + 0.6f * v - m_Turn);
+            var lit = Vector3.Lerp(colour, sheen * (0.85f + 0.5f * light), sheenAlpha);
+            var shone = Saturate(Vector3.Lerp(colour, lit, weight * Paint(colour) * m_Holo.HoloIntensity)) * alpha;
+            var bytes = Vector3.Min(shone * 255 + new Vector3(0.5f), new Vector3(alphaByte));
+            var (first, last) = m_RedFirst ? (bytes.X, bytes.Z) : (bytes.Z, bytes.X);
+            return (uint)first | (uint)bytes.Y << 8 | (uint)last << 16 | alphaByte << 24;
         }
-        builder.Children["_MainTex"] = figure;
-        var shader = builder.Build();
-        builder.Children.Reset();
-        return shader;
     }
+
+    // The rainbow's stops, evenly spaced over a turn, in straight colour; it repeats, and is met premultiplied.
+    static readonly Vector4[] s_RainbowStops =
+    [
+        .. new uint[]
+        {
+            0x30ff8ad0,
+            0x90ffe070,
+            0xf0ffffff,
+            0xa070ffd8,
+            0x7070b0ff,
+            0x40c890ff,
+            0x10ff8ad0,
+            0x30ff8ad0,
+        }.Select(static argb => new Vector4((argb >> 16) & 0xff, (argb >> 8) & 0xff, argb & 0xff, argb >> 24) / 255f),
+    ];
+
+    static (Vector3 Colour, float Alpha) Rainbow(float along)
+    {
+        float place = (along - MathF.Floor(along)) * (s_RainbowStops.Length - 1);
+        int stop = Math.Min((int)place, s_RainbowStops.Length - 2);
+        var mixed = Vector4.Lerp(s_RainbowStops[stop], s_RainbowStops[stop + 1], place - stop);
+        return (new Vector3(mixed.X, mixed.Y, mixed.Z) * mixed.W, mixed.W);
+    }
+
+    // As the colour filters' shift() does it; see ColourShaders.
+    static Vector3 Shifted(Vector3 colour, HSVShiftParameters shift)
+    {
+        var hsv = ToHsv(colour);
+        float span = shift.HSVRangeMax - shift.HSVRangeMin + (shift.HSVRangeMax < shift.HSVRangeMin ? 1 : 0);
+        float outside = MathF.Abs(Fract(hsv.X - shift.HSVRangeMin - span / 2 + 0.5f) - 0.5f) - span / 2;
+        float weight = (1 - SmoothStep(0, 0.02f, outside)) * Paint(colour);
+        var shifted = ToRgb(new(hsv.X + shift.HueShift, Math.Clamp(hsv.Y * (1 + shift.SaturationShift), 0, 1), hsv.Z));
+        shifted *= MathF.Sqrt(Math.Min(1, Luma(colour) / (Luma(shifted) + 1e-5f)));
+        var contrasted = Saturate((shifted - new Vector3(0.5f)) * (1 + shift.ContrastShift) + new Vector3(0.5f));
+        return Vector3.Lerp(colour, contrasted, weight);
+    }
+
+    static Vector3 ToHsv(Vector3 c)
+    {
+        var p = c.Y < c.Z ? new Vector4(c.Z, c.Y, -1, 2f / 3) : new Vector4(c.Y, c.Z, 0, -1f / 3);
+        var q = c.X < p.X ? new Vector4(p.X, p.Y, p.W, c.X) : new Vector4(c.X, p.Y, p.Z, p.X);
+        float chroma = q.X - Math.Min(q.W, q.Y);
+        return new(MathF.Abs(q.Z + (q.W - q.Y) / (6 * chroma + 1e-5f)), chroma / (q.X + 1e-5f), q.X);
+    }
+
+    static Vector3 ToRgb(Vector3 hsv)
+    {
+        static float Pure(float hue) => Math.Clamp(MathF.Abs(Fract(hue) * 6 - 3) - 1, 0, 1);
+        var pure = new Vector3(Pure(hsv.X + 1), Pure(hsv.X + 2f / 3), Pure(hsv.X + 1f / 3));
+        return hsv.Z * Vector3.Lerp(Vector3.One, pure, hsv.Y);
+    }
+
+    static float Luma(Vector3 colour) => Vector3.Dot(colour, new(0.3f, 0.59f, 0.11f));
+
+    // 0 for ink, 1 for anything lighter.
+    static float Paint(Vector3 colour) => SmoothStep(0.21f, 0.33f, Math.Max(colour.X, Math.Max(colour.Y, colour.Z)));
+
+    static float SmoothStep(float from, float to, float x)
+    {
+        float t = Math.Clamp((x - from) / (to - from), 0, 1);
+        return t * t * (3 - 2 * t);
+    }
+
+    static float Fract(float x) => x - MathF.Floor(x);
+
+    static Vector3 Saturate(Vector3 colour) => Vector3.Clamp(colour, Vector3.Zero, Vector3.One);
 }
