@@ -85,43 +85,15 @@ static class FigureShader
         }
     }
 
-    // Texel centres are at halves, and the edges are held beyond the image, as an image shader clamps.
+    // Rounded to bytes as the pixels are.
     static unsafe uint Bilinear(byte* pixels, int rowBytes, int width, int height, float x, float y)
     {
-        float left = MathF.Floor(x),
-            top = MathF.Floor(y);
-        float fx = x - left,
-            fy = y - top;
-        int x0 = Math.Clamp((int)left, 0, width - 1),
-            x1 = Math.Clamp((int)left + 1, 0, width - 1);
-        int y0 = Math.Clamp((int)top, 0, height - 1),
-            y1 = Math.Clamp((int)top + 1, 0, height - 1);
-        var upper = (uint*)(pixels + (long)y0 * rowBytes);
-        var lower = (uint*)(pixels + (long)y1 * rowBytes);
-        uint a = upper[x0],
-            b = upper[x1],
-            c = lower[x0],
-            d = lower[x1];
-        if ((a | b | c | d) == 0)
-            return 0;
-        float wa = (1 - fx) * (1 - fy),
-            wb = fx * (1 - fy),
-            wc = (1 - fx) * fy,
-            wd = fx * fy;
-        uint result = 0;
-        for (int shift = 0; shift < 32; shift += 8)
-        {
-            float channel =
-                wa * ((a >> shift) & 0xff)
-                + wb * ((b >> shift) & 0xff)
-                + wc * ((c >> shift) & 0xff)
-                + wd * ((d >> shift) & 0xff);
-            result |= (uint)(channel + 0.5f) << shift;
-        }
-        return result;
+        var texel = Texel(pixels, rowBytes, width, height, x, y) + new Vector4(0.5f);
+        return (uint)texel.X | (uint)texel.Y << 8 | (uint)texel.Z << 16 | (uint)texel.W << 24;
     }
 
-    // As Bilinear, but in bytes' worth that are not rounded, so that a faint edge keeps its colour to be shaded.
+    // Texel centres are at halves, and the edges are held beyond the image, as an image shader clamps. In bytes' worth
+    // that are not rounded, so that a faint edge keeps its colour to be shaded.
     static unsafe Vector4 Texel(byte* pixels, int rowBytes, int width, int height, float x, float y)
     {
         float left = MathF.Floor(x),
