@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Quelmoor.Engine;
@@ -36,6 +37,7 @@ sealed class FigurePicture : IDisposable
     (FigurePose, FigureFinish)? m_Shown;
     SKImage? m_Image;
     SKRectI m_Painted;
+    RowBand[] m_Bands = [];
     long m_ImageBytes;
 
     // What the poser's tracings and surfaces held when a pose was last taken from it.
@@ -93,7 +95,16 @@ sealed class FigurePicture : IDisposable
         );
         bool exact = onPixels && context.TryFitPixels(ref place, m_Painted.Size);
         var paint = Unsmoothed(colouring.ToPaint(context.Alpha));
-        context.Canvas.DrawImage(m_Image, place.ToSkia(), exact ? Paints.Exact : Paints.Smooth, paint);
+        var sampling = exact ? Paints.Exact : Paints.Smooth;
+        // A figure's box is much of it clear, which costs as much to draw as the rest where there is no graphics card.
+        if (m_Bands.Length > 0 && context.Canvas.TotalMatrix is { SkewX: 0, SkewY: 0 })
+            new ImagePlace(context.Canvas, m_Image, SKRectI.Create(m_Painted.Size), place.ToSkia(), sampling).Draw(
+                m_Bands,
+                middle: null,
+                paint
+            );
+        else
+            context.Canvas.DrawImage(m_Image, place.ToSkia(), sampling, paint);
     }
 
     /// <summary>Whether it has a picture to show, and nothing on the way.</summary>
@@ -192,14 +203,14 @@ sealed class FigurePicture : IDisposable
         m_PoserBytes = m_Poser.Bytes;
         m_Image?.Dispose();
         m_Image = posed.Image is null ? null : Raster.Upload(posed.Image, target);
-        (m_Painted, m_Shown) = (posed.Painted, (posed.Pose, posed.Finish));
+        (m_Painted, m_Bands, m_Shown) = (posed.Painted, posed.Bands, (posed.Pose, posed.Finish));
         m_ImageBytes = (long)m_Painted.Width * m_Painted.Height * sizeof(uint);
         art.FigureBytes += m_ImageBytes;
     }
 
     /// <param name="Image">In memory; none where no part reaches the frame.</param>
     /// <remarks>A class, so that the tasks that make it share the code made ahead of time for every task of a class.</remarks>
-    sealed record Posed(SKImage? Image, SKRectI Painted, FigurePose Pose, FigureFinish Finish);
+    sealed record Posed(SKImage? Image, SKRectI Painted, RowBand[] Bands, FigurePose Pose, FigureFinish Finish);
 
     /// <summary>Makes a picture's poses in memory: its parts' tracings and the surface that a pose is put together on.</summary>
     sealed class Poser(FigurePicture picture) : IDisposable
@@ -215,8 +226,9 @@ sealed class FigurePicture : IDisposable
         {
             var painted = Assemble(pose);
             if (painted.IsEmpty)
-                return new(null, painted, pose, finish);
-            return new(Shade(painted, finish), painted, pose, finish);
+                return new(null, painted, [], pose, finish);
+            var image = Shade(painted, finish, out var bands);
+            return new(image, painted, bands, pose, finish);
         }
 
         public void Dispose()
@@ -302,7 +314,8 @@ sealed class FigurePicture : IDisposable
         }
 
         /// <returns>The painted part, shaded, in pixels of its own.</returns>
-        SKImage Shade(SKRectI painted, in FigureFinish finish)
+        /// <param name="bands">The bands to draw a large one in, if any.</param>
+        SKImage Shade(SKRectI painted, in FigureFinish finish, out RowBand[] bands)
         {
             // From the box to the painted part's own pixels.
             var boxToPixels =
@@ -316,8 +329,15 @@ sealed class FigurePicture : IDisposable
             using var from = m_Assembly!.PeekPixels();
             using var to = bitmap.PeekPixels();
             FigureShader.Shade(from, boxToAssembly, to, SKRectI.Create(bitmap.Info.Size), boxToPixels, finish);
+            var all = SKRectI.Create(bitmap.Info.Size);
+            bands =
+                painted.Width * painted.Height < Raster.LargePixels
+                    ? []
+                    : RowBand.Of(Pixels(bitmap), bitmap.RowBytes / sizeof(uint), all, withMiddles: false, out _);
             bitmap.SetImmutable();
             return SKImage.FromBitmap(bitmap);
         }
+
+        static ReadOnlySpan<uint> Pixels(SKBitmap bitmap) => MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
     }
 }

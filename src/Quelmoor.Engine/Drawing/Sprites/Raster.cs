@@ -5,13 +5,16 @@ namespace Quelmoor.Engine;
 /// <summary>A sprite's pixels at one size, on the graphics card if there is one.</summary>
 sealed class Raster : IDisposable
 {
-    const int LargePixels = 160 * 160;
+    internal const int LargePixels = 160 * 160;
 
     /// <summary>The row of the image from which all is opaque, as the ground is below a skyline.</summary>
     readonly int m_SolidFrom;
 
     /// <summary>A rectangle of the image that is opaque, with a pixel to spare all round; perhaps empty.</summary>
     readonly SKRectI m_Core;
+
+    readonly RowBand[] m_Bands;
+    readonly SKColorF? m_Middle;
 
     readonly SKImage m_Own;
     SKShader? m_Tiles;
@@ -26,7 +29,7 @@ sealed class Raster : IDisposable
     public Raster(Tracing tracing, SKCanvas target)
     {
         (Size, IsTrimmed, Area) = (tracing.Size, tracing.IsTrimmed, tracing.Area);
-        (m_SolidFrom, m_Core) = (tracing.SolidFrom, tracing.Core);
+        (m_SolidFrom, m_Core, m_Bands, m_Middle) = (tracing.SolidFrom, tracing.Core, tracing.Bands, tracing.Middle);
         m_Own = Upload(tracing.Image, target);
     }
 
@@ -81,40 +84,30 @@ sealed class Raster : IDisposable
         }
 
         // Without a graphics card, smoothing the edges and blending with what lies behind are paid for on every pixel:
-        // what is opaque is copied over what lies behind instead.
+        // what is opaque is copied over what lies behind instead, and what is clear is left out where it can be.
         paint.IsAntialias = false;
+        var parts = new ImagePlace(canvas, Image, Source, place.ToSkia(), sampling);
+        if (m_Bands.Length > 0)
+        {
+            parts.Draw(m_Bands, m_Middle, paint);
+            return;
+        }
         bool fades = paint.ColorF.Alpha < 1;
         int solidFrom = fades ? Area.Height : m_SolidFrom;
         var core = fades ? SKRectI.Empty : m_Core with { Bottom = Math.Min(m_Core.Bottom, solidFrom) };
         if (core.Width <= 0 || core.Height <= 0)
-            DrawPart(new(0, 0, Area.Width, solidFrom));
+            parts.Draw(new SKRectI(0, 0, Area.Width, solidFrom), paint);
         else
         {
-            DrawPart(new(0, 0, Area.Width, core.Top));
-            DrawPart(new(0, core.Top, core.Left, core.Bottom));
-            DrawPart(new(core.Right, core.Top, Area.Width, core.Bottom));
-            DrawPart(new(0, core.Bottom, Area.Width, solidFrom));
+            parts.Draw(new SKRectI(0, 0, Area.Width, core.Top), paint);
+            parts.Draw(new SKRectI(0, core.Top, core.Left, core.Bottom), paint);
+            parts.Draw(new SKRectI(core.Right, core.Top, Area.Width, core.Bottom), paint);
+            parts.Draw(new SKRectI(0, core.Bottom, Area.Width, solidFrom), paint);
             paint.BlendMode = SKBlendMode.Src;
-            DrawPart(core);
+            parts.Draw(core, paint);
         }
         paint.BlendMode = SKBlendMode.Src;
-        DrawPart(new(0, solidFrom, Area.Width, Area.Height));
-
-        void DrawPart(SKRectI part)
-        {
-            if (part.Width <= 0 || part.Height <= 0)
-                return;
-            var pixel = new Vector2(place.Width / Area.Width, place.Height / Area.Height);
-            var drawn = new SKRect(
-                place.Left + part.Left * pixel.X,
-                place.Top + part.Top * pixel.Y,
-                place.Left + part.Right * pixel.X,
-                place.Top + part.Bottom * pixel.Y
-            );
-            var source = part;
-            source.Offset(m_OnSheet);
-            canvas.DrawImage(Image, source, drawn, sampling, paint);
-        }
+        parts.Draw(new SKRectI(0, solidFrom, Area.Width, Area.Height), paint);
     }
 
     /// <summary>Leaves its own texture, or the sheet that it was on, for a place on a sheet.</summary>

@@ -44,6 +44,10 @@ sealed class Tracing : IDisposable
         // One row more than need be, since filtering reaches into the row above.
         SolidFrom = opaque ? 0 : Math.Min(lastClearRow + 2 - Area.Top, Area.Height);
         Core = opaque ? SKRectI.Empty : OpaqueCore(pixels, traced.Width, painted);
+        bool banded = Core.IsEmpty && SolidFrom >= Area.Height && Area.Width * Area.Height >= Raster.LargePixels;
+        uint middle = 0;
+        Bands = banded ? RowBand.Of(pixels, traced.Width, painted, withMiddles: true, out middle) : [];
+        Middle = middle >> 24 == 0 ? null : Unpremultiplied(middle);
         var info = bitmap.Info.WithSize(Area.Size).WithAlphaType(opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
         Image = SKImage.FromPixelCopy(info, bitmap.GetAddress(painted.Left, painted.Top), bitmap.RowBytes);
     }
@@ -65,8 +69,21 @@ sealed class Tracing : IDisposable
     /// </summary>
     public SKRectI Core { get; }
 
+    /// <summary>Where there is neither an opaque core nor opaque rows, the bands to draw it in; perhaps none.</summary>
+    public RowBand[] Bands { get; }
+
+    /// <summary>The colour of the bands' middles, not premultiplied; none where they are clear.</summary>
+    public SKColorF? Middle { get; }
+
     /// <summary>For a tracing that no raster has taken up.</summary>
     public void Dispose() => Image.Dispose();
+
+    static SKColorF Unpremultiplied(uint pixel)
+    {
+        float alpha = (pixel >> 24) / 255f;
+        var (red, green, blue) = ((pixel & 0xff) / 255f, (pixel >> 8 & 0xff) / 255f, (pixel >> 16 & 0xff) / 255f);
+        return new(red / alpha, green / alpha, blue / alpha, alpha);
+    }
 
     /// <returns>The pixels of the whole that the drawing may reach, never none.</returns>
     static SKRectI Reached(Sprite sprite, SKSizeI size)
