@@ -133,6 +133,41 @@ public sealed class AtlasTests : DrawingTest
         Assert.NotEqual(0, sheets[^1]);
     }
 
+    // As the numbers of a fight change: packed as they came, each made the whole filling sheet anew.
+    [Fact]
+    public void Rasters_that_keep_coming_a_few_at_a_time_are_packed_together_now_and_then()
+    {
+        WriteSvg("ring", """<circle cx="100" cy="100" r="90" fill="none" stroke="#0f0" stroke-width="20"/>""");
+        for (int i = 0; i < 12; i++)
+            Show(new Image("ring") { Size = new(1000 + 12 * i), Position = new(120 * i, 300) });
+        for (int frame = 0; frame < 4; frame++)
+            DrawFrame();
+        Assert.Equal(1, Stage.Art.Rasters.SheetsMade);
+
+        // A small one every third frame, each of a sprite of its own.
+        const int Frames = 60;
+        for (int frame = 0; frame < Frames; frame++)
+        {
+            if (frame % 3 == 0)
+            {
+                WriteSvg($"dot{frame}", """<circle cx="100" cy="100" r="90" fill="#ff0"/>""");
+                Show(new Image($"dot{frame}") { Size = new(40 + frame), Position = new(8 * frame, 0) });
+            }
+            DrawFrame();
+        }
+        Assert.InRange(Stage.Art.Rasters.SheetsMade - 1, 1, Frames / 30);
+
+        // A burst as large as a good part of the sheet is packed as soon as it is over.
+        int made = Stage.Art.Rasters.SheetsMade;
+        WriteSvg("ring2", """<circle cx="100" cy="100" r="90" fill="none" stroke="#0ff" stroke-width="20"/>""");
+        for (int i = 0; i < 4; i++)
+            Show(new Image("ring2") { Size = new(1000 + 12 * i), Position = new(120 * i, 600) });
+        for (int frame = 0; frame < 4; frame++)
+            DrawFrame();
+        Assert.Equal(made + 1, Stage.Art.Rasters.SheetsMade);
+        AssertSameWhenPacked();
+    }
+
     /// <returns>What the sheets took with all 24 rings on them, and once those for which it is true are dropped.</returns>
     (long Packed, long Repacked) PackRingsThenDrop(Func<int, bool> dropped)
     {

@@ -36,6 +36,11 @@ sealed class RasterAtlas
     const int SettleFrames = 2;
     const int MostWaitingFrames = 30;
 
+    // Making the filling sheet anew copies all of it, and without a graphics card its fresh texture costs a millisecond
+    // or so of memory to clear: a burst of a few labels, a small part of the sheet, waits for more. In the busiest
+    // fight, where the numbers change every few frames, the sheet was made anew every fifth frame.
+    const int FillingPerWaitingPixel = 8;
+
     readonly List<Raster> m_Waiting = [];
     long m_FirstWaitingFrame;
     long m_LastWaitingFrame;
@@ -60,6 +65,9 @@ sealed class RasterAtlas
     // Nor is the next drawn in the frame that copies one out: drawn over what is being copied, the kept surface would
     // have the renderer finish the copy, and all it had in hand before it, first.
     long m_CopiedInFrame = -1;
+
+    /// <summary>How many sheets have been made, each anew with what the filling one held.</summary>
+    public int SheetsMade { get; private set; }
 
     /// <summary>The pixels of all sheets, holes included.</summary>
     public long SheetPixels
@@ -90,8 +98,15 @@ sealed class RasterAtlas
         m_Waiting.Add(raster);
     }
 
-    bool IsBurstOver =>
-        Time.Frame - m_LastWaitingFrame >= SettleFrames || Time.Frame - m_FirstWaitingFrame >= MostWaitingFrames;
+    bool HasWaitedLongest => Time.Frame - m_FirstWaitingFrame >= MostWaitingFrames;
+
+    bool IsBurstOver => Time.Frame - m_LastWaitingFrame >= SettleFrames || HasWaitedLongest;
+
+    bool IsWorthMakingAnew =>
+        m_Filling is not { Rasters.Count: > 0 } filling
+        || HasWaitedLongest
+        || m_Waiting.Sum(static raster => (long)raster.Area.Width * raster.Area.Height) * FillingPerWaitingPixel
+            >= filling.Pixels;
 
     /// <summary>Puts the rasters that have waited long enough on sheets. Only before a frame is drawn.</summary>
     public void Pack(IHost host)
@@ -99,7 +114,7 @@ sealed class RasterAtlas
         if (m_Drawn is not null || m_CopiedInFrame == Time.Frame)
             return;
         TakeFromSparse();
-        if (m_Waiting.Count == 0 || !IsBurstOver)
+        if (m_Waiting.Count == 0 || !IsBurstOver || !IsWorthMakingAnew)
             return;
         var waiting = m_Waiting
             .Where(raster => !raster.IsDisposed)
@@ -147,7 +162,7 @@ sealed class RasterAtlas
             return;
         // Packed at once: these are not new, and come one sheet at a time.
         if (m_Waiting.Count == 0)
-            (m_FirstWaitingFrame, m_LastWaitingFrame) = (Time.Frame, Time.Frame - SettleFrames);
+            (m_FirstWaitingFrame, m_LastWaitingFrame) = (Time.Frame - MostWaitingFrames, Time.Frame - SettleFrames);
         m_Waiting.AddRange(sparse.Rasters);
     }
 
@@ -209,6 +224,7 @@ sealed class RasterAtlas
         if (moving.Count > 0 && m_Drawing is not null)
         {
             var sheet = new RasterSheet(m_Drawing.CopyOf(used));
+            SheetsMade++;
             foreach (var (raster, at) in moving)
                 raster.MoveTo(sheet, at);
             m_Filling = sheet;

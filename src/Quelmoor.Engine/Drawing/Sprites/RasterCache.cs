@@ -66,6 +66,9 @@ public sealed class RasterCache
     /// <summary>What the sheets that small rasters share take, with the holes that dropped ones left.</summary>
     public long SheetBytes => m_Atlas.SheetPixels * sizeof(uint);
 
+    /// <summary>How many sheets that small rasters share have been made.</summary>
+    public int SheetsMade => m_Atlas.SheetsMade;
+
     /// <summary>How many times a sprite has been rasterised.</summary>
     public int Made { get; private set; }
 
