@@ -102,10 +102,15 @@ public sealed class SoundLibraryTests
               Form: a
             """;
 
-    /// <summary>As a sound card would take it, a little at a time, so that a stream can keep ahead.</summary>
+    /// <summary>
+    /// As a sound card would take it, a little at a time, each once the stream has made it: however slow the pool, the
+    /// stream is not left behind, which a sound card's pace would hear as silence.
+    /// </summary>
     float[] HearFromItsStart(AudioVoice voice, int frames)
     {
         const int Chunk = Rate / 50;
+        // What the smoothing between samples reads beyond the place.
+        const int Reach = 4;
         float at = voice.Position;
         voice.Play();
         List<float> heard = [];
@@ -115,8 +120,9 @@ public sealed class SoundLibraryTests
             heard = [.. m_Mixer.Hear(64)];
         while (heard.Count < frames)
         {
-            Thread.Sleep(1000 / 50);
-            heard.AddRange(m_Mixer.Hear(Math.Min(Chunk, frames - heard.Count)));
+            int chunk = Math.Min(Chunk, frames - heard.Count);
+            WaitFor(() => voice.StreamedAhead is not { } ahead || ahead >= chunk + Reach);
+            heard.AddRange(m_Mixer.Hear(chunk));
         }
         return [.. heard];
     }

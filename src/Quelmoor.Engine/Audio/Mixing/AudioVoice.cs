@@ -146,6 +146,16 @@ public sealed class AudioVoice
 
     bool IsWaiting => IsPlaying && m_Head.Samples is null;
 
+    /// <summary>How many frames its stream has made beyond where it has come; none for a clip kept whole.</summary>
+    internal long? StreamedAhead
+    {
+        get
+        {
+            lock (m_Mixer.Gate)
+                return m_Head.Stream is { } stream ? stream.Written - (long)Math.Ceiling(m_Head.Streamed) : null;
+        }
+    }
+
     static Vector2 Balance(float pan)
     {
         float farSide = float.CosPi(Math.Min(Math.Abs(pan), 1) / 2);
